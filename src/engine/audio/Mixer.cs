@@ -51,7 +51,7 @@ public sealed class Mixer
             ThreadPool.UnsafeQueueUserWorkItem(Prepare, sound, preferLocal: false);
 
         // The log belongs to the frame loop, so a fault met in the background is reported with a later sound.
-        while (failures.TryDequeue(out var failure))
+        if (failures.TryDequeue(out var failure))
             throw failure;
     }
 

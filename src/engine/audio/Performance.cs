@@ -25,8 +25,8 @@ internal sealed class Performance : ISampleSource
         semitones = recipe.SemitonesOf(choice);
         var lines = recipe.TracksOf(choice).Select(track => (Track: track, Music: new Notation(track.Notes, recipe))).ToList();
         int steps = lines.Max(line => line.Music.Steps);
-        if (recipe.Loop && (steps == 0 || lines.Any(line => line.Music.Steps != steps)))
-            throw new FormatException($"The tracks of a loop must be of one length: {string.Join(", ", lines.Select(line => line.Music.Steps))}");
+        if (recipe.Loop && lines.Find(line => line.Music.Steps != steps).Track is { } shorter)
+            throw new FormatException($"The {shorter.Play} track is shorter than the loop's {steps} steps");
 
         loopFrames = FrameOf(steps);
         cues =

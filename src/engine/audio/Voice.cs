@@ -28,7 +28,8 @@ internal sealed class Voice(SoundInstance sound, ISampleSource source)
         Span<float> ownRight = stackalloc float[left.Length];
         bool more = source.Read(ownLeft, ownRight);
 
-        var target = Stereo.Pan(Math.Clamp(sound.Position.X * PanPerUnit, -WidestPan, WidestPan)) * sound.Volume * masterVolume * fade;
+        float pan = Math.Clamp(sound.Position.X * PanPerUnit, -WidestPan, WidestPan);
+        var target = Stereo.Pan(pan) * sound.Volume * masterVolume * fade;
         if (!float.IsFinite(target.X))
             target = Vector2.Zero;
         var gain = lastGain ?? target;
