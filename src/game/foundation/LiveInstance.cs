@@ -1,0 +1,19 @@
+namespace PipFlock.Foundation;
+
+/// <summary>
+/// The run's slot behind the static <c>Instance</c> of a component that announces itself instead of being searched for.
+/// It reads as absent once that component is destroyed.
+/// </summary>
+public static class LiveInstance<T> where T : Component
+{
+    public static T? Value
+    {
+        get => Run.Current.State<Slot>().Held.OrNull();
+        set => Run.Current.State<Slot>().Held = value;
+    }
+
+    private sealed class Slot
+    {
+        public T? Held { get; set; }
+    }
+}
