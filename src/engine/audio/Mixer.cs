@@ -16,7 +16,7 @@ public sealed class Mixer
     private readonly ContentLibrary content;
     private readonly bool offline;
     private readonly ConcurrentQueue<Voice> arrivals = new();
-    private readonly ConcurrentQueue<Exception> failures = new();
+    private readonly ConcurrentQueue<string> failures = new();
     private readonly List<Voice> voices = [];
     private readonly Reverb reverb = new();
     private readonly Limiter limiter = new();
@@ -51,8 +51,8 @@ public sealed class Mixer
             ThreadPool.UnsafeQueueUserWorkItem(Prepare, sound, preferLocal: false);
 
         // The log belongs to the frame loop, so a fault met in the background is reported with a later sound.
-        if (failures.TryDequeue(out var failure))
-            throw failure;
+        while (failures.TryDequeue(out string? failure))
+            Log.Fault(failure);
     }
 
     private void Prepare(SoundInstance sound)
@@ -63,7 +63,7 @@ public sealed class Mixer
         }
         catch (Exception error)
         {
-            failures.Enqueue(new InvalidDataException($"The sound '{sound.Event}' cannot be played", error));
+            failures.Enqueue($"The sound '{sound.Event}' cannot be played: {error}");
         }
     }
 

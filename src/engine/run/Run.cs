@@ -29,6 +29,7 @@ public sealed class Run : IDisposable
         Data = options.Data;
         Content = options.Content;
         Host = options.Host;
+        Audio = new Audio(Content);
         Clock = new RunClock(options.Calendar);
         Journal = new Journal(Data, Clock);
         Settings = new SettingsStore(Data, Journal);
@@ -44,6 +45,7 @@ public sealed class Run : IDisposable
     public DataFolder Data { get; }
     public ContentLibrary Content { get; }
     public Host Host { get; }
+    public Audio Audio { get; }
     public Journal Journal { get; }
     public SettingsStore Settings { get; }
 

@@ -1,0 +1,66 @@
+namespace PipFlock.Foundation;
+
+/// <summary>The game's sound events, each as the name of its recipe in content/sounds.</summary>
+public static class SoundEventTable
+{
+    public const string LinkEvent = "link";
+    public const string BurstEvent = "burst";
+    public const string BoosterButtonClickEvent = "booster-button-click";
+    public const string RocketPlacementEvent = "rocket-placement";
+    public const string RocketPopEvent = "rocket-pop";
+    public const string RocketFeverEvent = "rocket-fever";
+    public const string BombPlacementEvent = "bomb-placement";
+    public const string BombPopEvent = "bomb-pop";
+    public const string SwapEvent = "swap";
+    public const string WinEvent = "win";
+    public const string StarCollectEvent = "star-collect";
+    public const string LeaderboardScrollEvent = "leaderboard-scroll";
+    public const string LeaderboardScrollStopEvent = "leaderboard-scroll-stop";
+    public const string LeaderboardStarEvent = "leaderboard-star";
+    public const string InGameBackgroundEvent = "level-music";
+    public const string QuestNotificationEvent = "quest-notification";
+    public const string GlassShatteringEvent = "glass-shattering";
+    public const string RoomChangeTextureEvent = "room-change-texture";
+    public const string RoomPlaceObjectEvent = "room-place-object";
+    public const string WheelStopEvent = "wheel-stop";
+    public const string MunchEvent = "munch";
+    public const string FuseEvent = "fuse";
+    public const string SwitchToggleEvent = "switch-toggle";
+    public const string SwitchBreakEvent = "switch-break";
+    public const string HPBallEatEvent = "hp-ball-eat";
+    public const string SheepEvent = "sheep";
+    public const string GrassEvent = "grass";
+    public const string CoinDropEvent = "coin-drop";
+    public const string PowerupEvent = "powerup";
+    public const string BalloonEvent = "balloon";
+    public const string OwlFlightEvent = "owl-flight";
+    public const string BullAlertEvent = "bull-alert";
+    public const string BullChargeEvent = "bull-charge";
+    public const string SelectEventLegacy = "select-legacy";
+    public const string DeselectEventLegacy = "deselect-legacy";
+    public const string BallBreakEventLegacy = "ball-break-legacy";
+    public const string GemEventLegacy = "gem-legacy";
+    public const string BoxBreakEventLegacy = "box-break-legacy";
+    public const string DropEventLegacy = "drop-legacy";
+    public const string SwapEventLegacy = "swap-legacy";
+    public const string CoinEventLegacy = "coin-legacy";
+    public const string ClaimEventLegacy = "claim-legacy";
+    public const string ScrollEventLegacy = "scroll-legacy";
+    public const string LevelCompleteEventLegacy = "level-complete-legacy";
+    public const string PiggyBankEventLegacy = "piggy-bank-legacy";
+    public const string PiggyCoinEventLegacy = "piggy-coin-legacy";
+    public const string FortuneWheelEventLegacy = "fortune-wheel-legacy";
+    public const string BackgroundEventLegacy = "menu-music";
+    public const string CollectItem = "collect-item";
+    public const string LoadingFill = "loading-fill";
+    public const string Jump = "jump";
+    public const string Gift = "gift";
+    public const string Bill = "bill";
+    public const string Click = "click";
+    public const string Ice = "ice";
+    public const string Water = "water";
+    public const string Drop = "drop";
+    public const string Spong = "spong";
+    public const string ColorBoom = "color-boom";
+    public const string ColorBoomPop = "color-boom-pop";
+}
