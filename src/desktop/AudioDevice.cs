@@ -23,7 +23,7 @@ internal sealed unsafe class AudioDevice : IDisposable
         stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixer));
     }
 
-    /// <summary>Null when there is no device, and the game stays silent. Open it before the first frame; dispose it before SDL quits.</summary>
+    /// <summary>Null when there is no device. Open it before the first frame, and dispose it before SDL quits.</summary>
     public static IDisposable? TryOpen(Audio audio)
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))

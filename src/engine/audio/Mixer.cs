@@ -34,7 +34,7 @@ public sealed class Mixer
     /// <summary>How many sounds the last <see cref="Read"/> left playing.</summary>
     public int VoiceCount => voices.Count;
 
-    /// <summary>Fills the buffer with left and right samples in turn, at <see cref="Audio.SampleRate"/>. One thread at a time.</summary>
+    /// <summary>Fills the buffer with interleaved stereo at <see cref="Audio.SampleRate"/>. One thread at a time.</summary>
     public void Read(Span<float> samples)
     {
         while (arrivals.TryDequeue(out var voice))

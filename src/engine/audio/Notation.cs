@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace PipFlock.Engine;
 
-/// <summary>A note on a grid of steps. Keys count semitones, with middle C at 60; it glides from the first to the second.</summary>
+/// <summary>A note on a grid of steps. It glides from one key to the other, in semitones with middle C at 60.</summary>
 public readonly record struct Note(int Step, int Steps, int Key, int EndKey, float Velocity);
 
 /// <summary>

@@ -34,7 +34,8 @@ internal sealed class Performance : ISampleSource
             .. from line in lines
                from note in line.Music.Notes
                orderby note.Step
-               select new Cue(FrameOf(note.Step), (float)(note.Steps * recipe.Step), note, line.Track, instruments[line.Track.Play]),
+               let seconds = (float)(note.Steps * recipe.Step)
+               select new Cue(FrameOf(note.Step), seconds, note, line.Track, instruments[line.Track.Play]),
         ];
     }
 

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 
 namespace PipFlock.Engine;
 
-/// <summary>The instruments and recipes of content/sounds, and the effects rendered from them so far. Safe on any thread.</summary>
+/// <summary>The instruments and recipes of content/sounds, and the effects rendered so far. Safe on any thread.</summary>
 public sealed class SoundBank
 {
     private const string Folder = "sounds";

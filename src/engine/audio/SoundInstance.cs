@@ -52,7 +52,8 @@ public sealed class SoundInstance
     }
 
     /// <summary>An effect reads its parameter when it starts; music follows it while it plays.</summary>
-    public void SetParameter(string name, float value) => parameters = [.. parameters.Where(old => old.Name != name), (name, value)];
+    public void SetParameter(string name, float value) =>
+        parameters = [.. parameters.Where(old => old.Name != name), (name, value)];
 
     /// <summary>Plays the sound. An instance plays once: starting it again, or after its release, does nothing.</summary>
     public void Start()

@@ -32,7 +32,8 @@ public sealed partial class GameAudioManager
     public void PlayBallBreakEventLegacy() =>
         BreakPitch = Climb(SoundEventTable.BallBreakEventLegacy, BreakPitch, ResetBreakPitch, QuickResetSeconds);
 
-    public void PlayGemEventLegacy() => GemPitch = Climb(SoundEventTable.GemEventLegacy, GemPitch, ResetGemPitch, QuickResetSeconds);
+    public void PlayGemEventLegacy() =>
+        GemPitch = Climb(SoundEventTable.GemEventLegacy, GemPitch, ResetGemPitch, QuickResetSeconds);
 
     public void PlayBill(int Index) =>
         BillPitch = Climb(SoundEventTable.Bill, BillPitch, BillPitchReset, BillResetSeconds, (IndexParameter, Index));

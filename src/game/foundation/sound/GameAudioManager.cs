@@ -77,7 +77,8 @@ public sealed partial class GameAudioManager : Component
     }
 
     /// <summary>Plays an event once; null when the sound is switched off.</summary>
-    private SoundInstance? Play(string eventName, (string Name, int Value)? parameter = null, float pitch = 1, Vector3? point = null)
+    private SoundInstance? Play(
+        string eventName, (string Name, int Value)? parameter = null, float pitch = 1, Vector3? point = null)
     {
         if (!IsSoundOn())
             return null;
