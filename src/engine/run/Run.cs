@@ -38,6 +38,7 @@ public sealed class Run : IDisposable
         Scheduler = new Scheduler(this);
         Tweens = new TweenRunner(this);
         Tree = new SceneTree(this);
+        Input = new InputSystem(this);
     }
 
     public static Run Current => current ?? throw new InvalidOperationException("This thread has no current run.");
@@ -48,6 +49,7 @@ public sealed class Run : IDisposable
     public Audio Audio { get; }
     public Journal Journal { get; }
     public SettingsStore Settings { get; }
+    public InputSystem Input { get; }
 
     /// <summary>The game has asked to end; the owner of the run stops stepping it.</summary>
     public bool QuitRequested { get; private set; }
@@ -96,7 +98,7 @@ public sealed class Run : IDisposable
         Tree.StartNewcomers();
         for (int due = posted.Count; due > 0 && posted.TryDequeue(out var action); due--)
             Guard(action);
-        //INPUT
+        Input.Process();
         Scheduler.FireTimers();
         Tree.RunPhase(Phase.Update);
         Scheduler.ResumeRoutines(endOfFrame: false);

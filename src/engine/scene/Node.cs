@@ -68,6 +68,8 @@ public sealed partial class Node : SceneObject
         }
     }
 
+    internal Canvas? Canvas { get; private set; }
+
     public void BringToFront() => SiblingIndex = int.MaxValue;
 
     public void SendToBack() => SiblingIndex = 0;
@@ -131,6 +133,7 @@ public sealed partial class Node : SceneObject
         component.Node = this;
         component.IsDestroyed = IsDestroyed;
         components.Add(component);
+        Canvas = component as Canvas ?? Canvas;
         if (component is Layout layout)
         {
             Layout = layout;

@@ -30,10 +30,14 @@ internal sealed class NodeTween(Node node, Channel channel, float duration, Func
     private protected override void Apply(float progress) => channel.Write(node, curve(from, progress));
 }
 
-internal sealed class NumberTween(SceneObject owner, float from, float to, float duration, Action<float> apply)
+internal sealed class NumberTween(SceneObject owner, Func<float> read, float to, float duration, Action<float> apply)
     : Tween(owner, duration, Ease.OutQuad)
 {
+    private float from;
+
     private protected override float Distance => Math.Abs(to - from);
+
+    private protected override void Begin() => from = read();
 
     private protected override void Apply(float progress) => apply(float.Lerp(from, to, progress));
 }

@@ -7,7 +7,11 @@ public static class Tweens
 {
     /// <summary>Runs a number from one value to another, for as long as the owner lives.</summary>
     public static Tween Tween(this SceneObject owner, float from, float to, float duration, Action<float> apply) =>
-        new NumberTween(owner, from, to, duration, apply);
+        new NumberTween(owner, () => from, to, duration, apply);
+
+    /// <summary>Runs a number from what it is when the tween begins.</summary>
+    public static Tween TweenFrom(this SceneObject owner, Func<float> read, float to, float duration, Action<float> apply) =>
+        new NumberTween(owner, read, to, duration, apply);
 
     public static Sequence Sequence(this SceneObject owner) => new(owner);
 

@@ -1,0 +1,164 @@
+using SkiaSharp;
+
+namespace PipFlock.Engine;
+
+/// <summary>Draws a run's tree: the canvases behind the world, the world through its camera, then the other canvases.</summary>
+public sealed class Renderer(Run run) : IDisposable
+{
+    private readonly Painter painter = new();
+    private readonly List<Canvas> canvases = [];
+    private readonly List<Camera> cameras = [];
+    private readonly List<WorldItem> worldItems = [];
+    private Matrix3x2 screenToPixels;
+
+    /// <summary>The colour behind everything.</summary>
+    public static Color Backdrop => Color.Hex(0x1a1433);
+
+    /// <summary>The largest rectangle of the screen's shape in the middle of a surface, on whole pixels.</summary>
+    public static SKRectI Fit(int width, int height)
+    {
+        int fitted = Math.Max(1, Math.Min(width, (int)MathF.Round(height * (float)Screen.Width / Screen.Height)));
+        int tall = Math.Min(height, (int)MathF.Round(fitted * (float)Screen.Height / Screen.Width));
+        return SKRectI.Create((width - fitted) / 2, (height - tall) / 2, fitted, tall);
+    }
+
+    /// <summary>Draws the screen into a rectangle of a Skia canvas. It only reads the tree.</summary>
+    public void Draw(SKCanvas target, SKRectI viewport)
+    {
+        float scale = (float)viewport.Width / Screen.Width;
+        screenToPixels = new Matrix3x2(scale, 0, 0, -(float)viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
+        int depth = target.Save();
+        try
+        {
+            target.ClipRect(viewport);
+            painter.Begin(target, new Rect(new Vector2(viewport.Left, viewport.Top), new Vector2(viewport.Width, viewport.Height)), scale);
+            cameras.Clear();
+            run.Tree.Find(cameras);
+            var camera = cameras.Count > 0 ? cameras[0] : null;
+            target.Clear((camera?.Background ?? Backdrop).ToSkia());
+            Canvas.FindInDrawOrder(run, canvases);
+            DrawCanvases(behindWorld: true);
+            if (camera is not null)
+                DrawWorld(camera);
+            DrawCanvases(behindWorld: false);
+        }
+        catch (Exception error)
+        {
+            run.Journal.Fault(error);
+        }
+
+        target.RestoreToCount(depth);
+    }
+
+    /// <summary>Draws the screen on the CPU into a new image.</summary>
+    public SKImage Capture(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear(Backdrop.ToSkia());
+        Draw(surface.Canvas, Fit(width, height));
+        return surface.Snapshot();
+    }
+
+    /// <summary>The screen as it is now, as a PNG file's bytes.</summary>
+    public byte[] CapturePng(int width, int height)
+    {
+        using var image = Capture(width, height);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    private void DrawCanvases(bool behindWorld)
+    {
+        painter.RestScale = screenToPixels.M11;
+        foreach (var canvas in canvases)
+        {
+            if (canvas.SortOrder < 0 != behindWorld)
+                continue;
+            var inherited = new Inherited(canvas.Node.Parent!.WorldMatrix, 1, false);
+            for (var above = canvas.Node.Parent; above is not null; above = above.Parent)
+                inherited = inherited with { Alpha = inherited.Alpha * above.Alpha, Grey = inherited.Grey || above.Grey };
+            DrawInterface(canvas.Node, inherited);
+        }
+    }
+
+    private void DrawInterface(Node node, in Inherited outer)
+    {
+        var state = outer.Into(node);
+        if (state.Alpha <= 0)
+            return;
+        var m = state.Matrix;
+        var transform = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42) * screenToPixels;
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { IsRunning: true, IsDestroyed: false } graphic)
+                Draw(graphic, transform, state);
+        }
+
+        if (node.ClipsChildren)
+        {
+            painter.Transform = transform;
+            if (!painter.IsVisible(node.Rect))
+                return;
+            painter.PushClip(node.Rect, node.ClipRadius);
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { ActiveInHierarchy: true } child && child.Canvas is not { IsRunning: true })
+                DrawInterface(child, state);
+        }
+
+        if (node.ClipsChildren)
+            painter.PopClip();
+    }
+
+    private void DrawWorld(Camera camera)
+    {
+        var everything = new Inherited(Matrix4x4.Identity, 1, false);
+        Collect(run.Tree.Scene, everything);
+        Collect(run.Tree.Lasting, everything);
+        worldItems.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        painter.RestScale = screenToPixels.M11 * camera.ScaleAt(0);
+        var eye = camera.Node.Position;
+        foreach (var (graphic, state, _) in worldItems)
+        {
+            var m = state.Matrix;
+            var transform = new Matrix3x2(m.M11, m.M13, m.M31, m.M33, m.M41 - eye.X, m.M43 - eye.Z) * camera.ScaleAt(m.M42);
+            transform.Translation += Screen.Center;
+            Draw(graphic, transform * screenToPixels, state);
+        }
+
+        worldItems.Clear();
+    }
+
+    private void Collect(Node node, in Inherited outer)
+    {
+        if (!node.ActiveInHierarchy || node.Alpha <= 0 || node.Canvas is not null)
+            return;
+        var state = outer.Into(node);
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            // Heights are rounded, so that rounding noise in a turned or scaled node does not reorder its parts.
+            if (node.Components[i] is Graphic { IsRunning: true, IsDestroyed: false } graphic)
+                worldItems.Add(new WorldItem(graphic, state, (graphic.SortOrder, (int)MathF.Round(state.Matrix.M42 * 2000), worldItems.Count)));
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+            Collect(node.Children[i], state);
+    }
+
+    private void Draw(Graphic graphic, Matrix3x2 transform, in Inherited state)
+    {
+        (painter.Transform, painter.Alpha, painter.Grey) = (transform, state.Alpha, state.Grey);
+        graphic.Draw(painter);
+    }
+
+    private readonly record struct Inherited(Matrix4x4 Matrix, float Alpha, bool Grey)
+    {
+        public Inherited Into(Node node) => new(node.LocalMatrix * Matrix, Alpha * Math.Min(1, node.Alpha), Grey || node.Grey);
+    }
+
+    private readonly record struct WorldItem(Graphic Graphic, Inherited State, (int SortOrder, int Height, int TreeOrder) Key);
+}
