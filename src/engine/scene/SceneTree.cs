@@ -16,12 +16,14 @@ internal sealed class SceneTree(Run run)
     public Node Scene { get; private set; } = Node.NewRoot("");
     public string? PendingScene { get; set; }
 
+    public long NextSerial() => serial++;
+
     public void Register(Component component)
     {
         if (!byType.TryGetValue(component.GetType(), out var list))
             byType[component.GetType()] = list = [];
         component.IndexSlot = list.Count;
-        component.Serial = serial++;
+        component.Serial = NextSerial();
         list.Add(component);
     }
 

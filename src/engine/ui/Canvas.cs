@@ -6,7 +6,9 @@ namespace PipFlock.Engine;
 /// </summary>
 public sealed class Canvas(int sortOrder = 0) : Component
 {
-    /// <summary>Higher is in front; below 0 is behind the world.</summary>
+    private long shownAt;
+
+    /// <summary>Higher is in front, and of two equal ones the one shown later. Below 0 is behind the world.</summary>
     public int SortOrder { get; set; } = sortOrder;
 
     /// <summary>When false, the pointer passes through this canvas.</summary>
@@ -36,7 +38,7 @@ public sealed class Canvas(int sortOrder = 0) : Component
         canvases.Clear();
         run.Tree.Find(canvases);
         canvases.RemoveAll(static canvas => !canvas.IsRunning);
-        canvases.Sort(static (a, b) => (a.SortOrder, a.Serial).CompareTo((b.SortOrder, b.Serial)));
+        canvases.Sort(static (a, b) => (a.SortOrder, a.shownAt).CompareTo((b.SortOrder, b.shownAt)));
     }
 
     protected override void OnCreate()
@@ -44,6 +46,8 @@ public sealed class Canvas(int sortOrder = 0) : Component
         if (Node.Parent?.GetInParents<Canvas>() is null)
             CoverScreen();
     }
+
+    protected override void OnEnable() => shownAt = Run.Tree.NextSerial();
 
     private void CoverScreen()
     {

@@ -1,0 +1,16 @@
+namespace PipFlock.Foundation;
+
+public enum HapticKind { Selection, Success, Warning, Failure, LightImpact, MediumImpact, HeavyImpact, RigidImpact, SoftImpact, None }
+
+public static class UtilsVibrate
+{
+    /// <summary>Despite its name, the key is non-zero when haptics are on. They start off.</summary>
+    public const string SwitchKey = "vibMuted";
+
+    /// <summary>Gives one light pulse. The kind only says what the caller means.</summary>
+    public static void Vibrate(HapticKind type = HapticKind.LightImpact)
+    {
+        if (Prefs.GetInt(SwitchKey) != 0)
+            Run.Current.Host.Rumble();
+    }
+}
