@@ -188,7 +188,7 @@ public static class RoomPainter
         }
     }
 
-    /// <summary>A soft shadow on the floor, a tight one where the piece touches it, and one on each wall that it is close to.</summary>
+    /// <summary>A soft shadow on the floor, a tight one where the piece touches it, and one on each wall that it is close to unless it shines.</summary>
     private static IEnumerable<(SKPoint[][] Hulls, float Opacity, float Blur)> Shadows(RoomLayer layer, Solid[] solids)
     {
         var casters = solids.Where(solid => solid.IsMatter && solid.Form != Form.Wire).Select(solid => (Skin: solid.Skin().ToArray(), Box: solid.Extent()))
@@ -202,6 +202,8 @@ public static class RoomPainter
             yield return (Hulls(box => box.Min.Z < 0.5f, p => Iso.Project(p.X + 0.3f, p.Y + 0.3f, 0)), 0.22f, 0.45f);
         }
 
+        if (solids.Any(solid => solid.Form == Form.Glow))
+            yield break;
         if (layer.Extent.Min.Y < 2)
             yield return (Hulls(box => box.Min.Y < 5, p => Iso.Project(p.X + 1.2f, 0, MathF.Max(p.Z - 1.3f, 0))), 0.22f, ShadowBlur * 0.7f);
         if (layer.Extent.Min.X < 2)
