@@ -13,7 +13,7 @@ public sealed class GameData : BaseData
     /// <summary>A lower number is a better rank.</summary>
     public int RankLeaderboard;
 
-    public int Energy = new EnergySystemConfig().InitialValue;
+    public int Energy = ABTestManager.EnergySystemConfig.InitialValue;
 
     /// <summary>Levels won in the second level set.</summary>
     public int DotsLevels;

@@ -24,6 +24,57 @@ public sealed class RRenData : BaseData
     public DateTime leagueEndDate;
     public DateTime leagueStartDate;
 
+    public bool IsInThemePeriod() => ABTestManager.RRenConfigs.Themed2 && InThemePeriod_2;
+
+    public bool IsInThemedMode() => IsInThemePeriod() && ThemedRoomActive_2;
+
+    public bool IsAllRoomsCompleted(bool includeThemedRoom) =>
+        Rooms.TrueForAll(room => room.Completed) && (!includeThemedRoom || !IsInThemePeriod() || ThemedRoomDone_2);
+
+    /// <summary>Whether the last room is finished. Unless <paramref name="ignoreAB"/> is set, only while paint is capped.</summary>
+    public bool IsMaxRoomsUnlocked(bool ignoreThemedRoom, bool ignoreAB) =>
+        (ignoreAB || ABTestManager.RRenConfigs.CapPaint)
+        && (ignoreThemedRoom || !IsInThemedMode() || ThemedRooms_2 is [.., { Completed: true }])
+        && Rooms is [.., { Completed: true }];
+
+    public bool IsEndLeagueOn() => IsMaxRoomsUnlocked(ignoreThemedRoom: true, ignoreAB: true);
+
+    public bool IsEndLeagueActive() => Clock.Now < leagueEndDate;
+
+    /// <summary>Adds paint to the rooms being renovated and, with <paramref name="both"/>, to the other kind as well.</summary>
+    public void AddPaint(int PaintToAdd, bool both)
+    {
+        bool isThemedRoomOpen = IsInThemePeriod() && !ThemedRoomDone_2;
+        bool isInThemedRoom = isThemedRoomOpen && ThemedRoomActive_2;
+        if (both || !isInThemedRoom)
+            Paint += PaintToAdd;
+        if (isInThemedRoom || (both && isThemedRoomOpen))
+            ThemedPaint_2 += PaintToAdd;
+        Save();
+    }
+
+    public void AddCrowns(int value)
+    {
+        leagueCrowns += value;
+        Save();
+    }
+
+    /// <summary>Starts the normal rooms over. The themed room and the league are left alone.</summary>
+    public void ResetRoomData()
+    {
+        CurrentRoom = CurrentGroup = CurrentViewedGroup = 1;
+        nextRoomReady = false;
+        Paint = 0;
+        foreach (var room in Rooms)
+        {
+            room.Completed = false;
+            foreach (var task in room.Tasks)
+                (task.goldItem, task.Option, task.freshComplete) = (false, TaskData.NoOption, false);
+        }
+
+        Save();
+    }
+
     /// <summary>The themed room and the league stay as this record has them.</summary>
     public override void Merge(BaseData other)
     {

@@ -1,0 +1,78 @@
+namespace PipFlock.Foundation;
+
+/// <summary>
+/// The only way to change scenes. Each scene has its own fader, used once: it covers the screen, outlives the load,
+/// fades over the new scene and destroys itself.
+/// </summary>
+public sealed partial class BlackoutFader : Component
+{
+    private const float CoverSeconds = 0.1f;
+    private const float TimeFade = 0.05f;
+    private const float FullProgress = 100;
+
+    private readonly Node cover;
+    private float progress;
+
+    private BlackoutFader(Node cover) => this.cover = cover;
+
+    /// <summary>Whether <see cref="GoToScene"/> has been called; further calls do nothing.</summary>
+    public bool IsLeaving { get; private set; }
+
+    /// <summary>Tells <see cref="FadeAndRemove"/> that the wait is over.</summary>
+    public bool didTimeEnd { get; set; }
+
+    /// <summary>Leaves for a scene. On the mini-game schedule a request for "Game" leads to a mini game instead.</summary>
+    public void GoToScene(string name)
+    {
+        if (IsLeaving)
+            return;
+        string? miniGame = MiniGameInPlaceOf(name);
+        Prefs.SetBool("DrawLevels", miniGame is not null);
+        string scene = miniGame ?? name;
+        if (!Stage.IsDefined(scene))
+        {
+            Log.Fault($"There is no scene \"{scene}\".");
+            return;
+        }
+
+        IsLeaving = true;
+        Node.KeepAcrossScenes();
+        cover.Show();
+        After(CoverSeconds, () => StartRoutine(Replace(scene)), realTime: true);
+    }
+
+    /// <summary>The way out with a progress bar: it creeps up until <see cref="didTimeEnd"/> is set, then fills and fades.</summary>
+    public void FadeAndRemove()
+    {
+        this.Tween(progress, didTimeEnd ? FullProgress : Math.Min(progress + 10, FullProgress), didTimeEnd ? 0.18f : 0.1f, SetProgress);
+        if (didTimeEnd)
+            FadeOut(delay: 0.2f);
+        else
+            After(0.1f, FadeAndRemove);
+    }
+
+    protected override void OnCreate() => cover.Hide();
+
+    private static string? MiniGameInPlaceOf(string name)
+    {
+        int forced = Prefs.GetInt("ForcedMiniGame");
+        if (forced > 0 && name is SceneNames.Game or SceneNames.DrawGame)
+            return forced > 1 && Stage.IsDefined(SceneNames.MiniGame(forced)) ? SceneNames.MiniGame(forced) : SceneNames.DrawGame;
+        return name == SceneNames.Game && IsMiniGameDue() ? SceneNames.DrawGame : null;
+    }
+
+    private static bool IsMiniGameDue()
+    {
+        var config = ABTestManager.GlobalConfig;
+        int level = DataManager.Get<GameData>().Level + 1;
+        return config.MiniGame && (level == config.MiniGameStart || (config.MiniGameSpacing != 0 && level % config.MiniGameSpacing == 0));
+    }
+
+    private IEnumerable<Wait> Replace(string scene)
+    {
+        yield return Stage.Load(scene);
+        FadeOut(delay: CoverSeconds);
+    }
+
+    private void FadeOut(float delay) => cover.FadeTo(0, TimeFade).Delay(delay).RealTime().OnComplete(Node.Destroy);
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using PipFlock.Economy;
+
+namespace PipFlock.Foundation;
+
+/// <summary>Leads start-up: waits for the SDK and the save records, applies the remote configuration and opens the menu.</summary>
+public sealed partial class ABTestManager(SplashSceneMaster splash) : SingletonMB<ABTestManager>
+{
+    private const int OldControlMaxLevels = 684;
+
+    public bool IsBrakkaOrviReady { get; private set; }
+
+    protected override void OnCreate() => Node.KeepAcrossScenes();
+
+    protected override void OnStart() => StartRoutine(StartUp());
+
+    private IEnumerable<Wait> StartUp()
+    {
+        BrakkaVelm.Sdk.InitFinished += _ => IsBrakkaOrviReady = true;
+        var records = DataManager.Required;
+        records.Init();
+        // Every other object of the splash scene has started by the next frame.
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => IsBrakkaOrviReady && records.IsInitComplete);
+        OnLoadingFinished();
+    }
+
+    private void OnLoadingFinished()
+    {
+        PullRemoteConfiguration();
+        BrakkaVelm.Sdk.OpenStartGate();
+        GrantStartCoins();
+        if (GlobalConfig.OldControl)
+            DotsConfig.MaxLevels = OldControlMaxLevels;
+        GlobalConfig.LessVibrate = true;
+        splash.ReplaceGameScene();
+    }
+
+    private static void GrantStartCoins()
+    {
+        if (Prefs.GetInt("SeedingCoins") != 0 || DataManager.Get<GameData>().Level != 0)
+            return;
+        Prefs.SetInt("SeedingCoins", 1);
+        EconomyManager.Required.SetCoins(EconomyConfig.SpeedCoins, 0, CurrencyUsed.Non, null, PlacementType.Seeding, null, null);
+        Prefs.Save();
+    }
+
+    private static void ApplyThemedPeriod()
+    {
+        if (!TryParseDate(RRenConfigs.ThemedStarDate2, out var start) || !TryParseDate(RRenConfigs.ThemedEndDate2, out var end))
+        {
+            Log.Error("[CONFIG] The themed room's dates are not year-month-day hour:minute");
+            return;
+        }
+
+        var rooms = DataManager.Get<RRenData>();
+        rooms.InThemePeriod_2 = start < Clock.Now && Clock.Now < end;
+        if (!rooms.InThemePeriod_2)
+        {
+            rooms.ThemedRoomActive_2 = false;
+            rooms.Save();
+        }
+        else if (Prefs.GetBool("FirstHalloween", fallback: true))
+        {
+            rooms.ThemedRoomActive_2 = true;
+            rooms.Save();
+            Prefs.SetBool("FirstHalloween", false);
+        }
+    }
+
+    private static bool TryParseDate(string text, out DateTime date) =>
+        DateTime.TryParseExact(text, "yyyy-M-d H:m", CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out date);
+}

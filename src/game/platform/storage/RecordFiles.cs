@@ -1,0 +1,107 @@
+using System.Text;
+
+namespace PipFlock.Platform;
+
+/// <summary>
+/// The device's copies of the save records: "NakamaLocal_{device id}/{name}.data" holds the Base64 of the UTF-8 JSON.
+/// A refusal of the file system is logged and play goes on.
+/// </summary>
+public sealed class RecordFiles(DataFolder data, string deviceId)
+{
+    private const string FolderPrefix = "NakamaLocal_";
+
+    private readonly HashSet<string> failing = [];
+    private readonly HashSet<string> unread = [];
+
+    /// <summary>
+    /// The id in the name of the record folder; a new one, with its folder, on a fresh installation.
+    /// Keeping it nowhere else means that no lost file can orphan the records.
+    /// </summary>
+    public static string DeviceIdOf(DataFolder data)
+    {
+        string id = Guid.NewGuid().ToString("N");
+        try
+        {
+            if (Directory.CreateDirectory(data.Root).EnumerateDirectories(FolderPrefix + "*").MaxBy(folder => folder.LastWriteTimeUtc) is { } found)
+                return found.Name[FolderPrefix.Length..];
+            Directory.CreateDirectory(data.PathOf(FolderPrefix + id));
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            Log.Error($"[STORAGE] The data folder cannot be used: {error.Message}");
+        }
+
+        return id;
+    }
+
+    public static string Encode(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
+
+    public string FileOf(string name) => $"{FolderPrefix}{deviceId}/{name}.data";
+
+    /// <summary>A record's text; empty when there is none. Content that is not Base64 is returned as it is: old files hold plain JSON.</summary>
+    public string Read(string name)
+    {
+        string? content = null;
+        if (!Try("read", FileOf(name), file => content = data.ReadText(file)))
+            unread.Add(name);
+        if (content is null)
+            return "";
+
+        var bytes = new byte[content.Length];
+        string text = Convert.TryFromBase64String(content, bytes, out int length) ? Encoding.UTF8.GetString(bytes, 0, length) : content;
+        if (text.Length == 0)
+            KeepAside(name);
+        return text;
+    }
+
+    /// <summary>Replaces a record's file atomically, and tells whether that was done.</summary>
+    public bool Write(string name, string json)
+    {
+        // A file that could not be read may be whole, so it is never overwritten.
+        if (unread.Contains(name) && !KeepAside(name))
+            return false;
+        return Try("write", FileOf(name), file => data.WriteText(file, Encode(json)));
+    }
+
+    /// <summary>Moves a record's file to another name, so that the device has no copy and has seen no online version.</summary>
+    public bool KeepAside(string name)
+    {
+        Try("delete", VersionFileOf(name), data.Delete);
+        bool isOutOfTheWay = !data.Exists(FileOf(name))
+            || Try("keep aside", FileOf(name), file => Log.Warning($"[STORAGE] {file} is kept as {data.KeepAside(file)}"));
+        if (isOutOfTheWay)
+            unread.Remove(name);
+        else
+            unread.Add(name);
+        return isOutOfTheWay;
+    }
+
+    /// <summary>The version of the online copy that the record's file already includes, or null.</summary>
+    public string? ReadVersion(string name)
+    {
+        string? version = null;
+        Try("read", VersionFileOf(name), file => version = data.ReadText(file));
+        return version;
+    }
+
+    public void WriteVersion(string name, string version) => Try("write", VersionFileOf(name), file => data.WriteText(file, version));
+
+    private string VersionFileOf(string name) => Path.ChangeExtension(FileOf(name), ".version");
+
+    private bool Try(string verb, string file, Action<string> operation)
+    {
+        try
+        {
+            operation(file);
+            failing.Remove(verb + file);
+            return true;
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            // Once per outage: a full disk would otherwise log every coin.
+            if (failing.Add(verb + file))
+                Log.Error($"[STORAGE] Cannot {verb} {file}: {error.Message}");
+            return false;
+        }
+    }
+}
