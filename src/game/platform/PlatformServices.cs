@@ -1,0 +1,22 @@
+namespace PipFlock.Platform;
+
+/// <summary>Gives a run the publisher SDK's stand-in and the connection to the game server.</summary>
+public static class PlatformServices
+{
+    /// <param name="analytics">Takes the analytics events in place of the file in the data folder.</param>
+    public static void Install(Run run, GameConfiguration configuration, Action<AnalyticsEvent>? analytics = null)
+    {
+        run.Provide(configuration);
+        foreach (string warning in configuration.Warnings)
+            Log.Warning($"[CONFIG] {warning}");
+
+        string deviceId = RecordFiles.DeviceIdOf(run.Data);
+        var server = configuration.Get<GameServerSettings>();
+        run.Provide<IGameServer>(
+            server.Address.Length == 0 ? new OfflineGameServer(deviceId) : new NakamaGameServer(server, run.Data, deviceId));
+
+        var sdk = new LocalPublisherSdk(configuration, run.Content, deviceId, analytics ?? new AnalyticsFile(run.Data).Append);
+        run.Provide<IPublisherSdk>(run.Provide(sdk));
+        sdk.Initialise();
+    }
+}

@@ -1,0 +1,29 @@
+using PipFlock.Economy;
+
+namespace PipFlock.Scenes;
+
+/// <summary>The first scene, loaded once. Apart from its picture and its fader, everything in it lives for the whole run.</summary>
+public static class SplashScene
+{
+    public static IEnumerable<SceneObject?> Build()
+    {
+        var fader = BlackoutFader.Build();
+        var splash = new SplashSceneMaster(fader);
+        return
+        [
+            new TimeManager(),
+            new NakamaManager(),
+            new DataManager(),
+            new GameAudioManager(),
+            new AdaptiveFPSManager(),
+            new EconomyManager(),
+            new TrackingManager(),
+            new NotificationsManager(),
+            FirstIn.ForThisEdition(),
+            splash,
+            new ABTestManager(splash),
+            SplashScreen.Build(),
+            fader,
+        ];
+    }
+}
