@@ -8,12 +8,6 @@ public sealed partial class BlackoutFader : Component
 {
     private const float CoverSeconds = 0.1f;
     private const float TimeFade = 0.05f;
-    private const float FullProgress = 100;
-
-    private readonly Node cover;
-    private float progress;
-
-    private BlackoutFader(Node cover) => this.cover = cover;
 
     /// <summary>Whether <see cref="GoToScene"/> has been called; further calls do nothing.</summary>
     public bool IsLeaving { get; private set; }
@@ -38,20 +32,24 @@ public sealed partial class BlackoutFader : Component
         IsLeaving = true;
         Node.KeepAcrossScenes();
         cover.Show();
+        Input.Suspend(this);
         After(CoverSeconds, () => StartRoutine(Replace(scene)), realTime: true);
     }
 
     /// <summary>The way out with a progress bar: it creeps up until <see cref="didTimeEnd"/> is set, then fills and fades.</summary>
     public void FadeAndRemove()
     {
-        this.Tween(progress, didTimeEnd ? FullProgress : Math.Min(progress + 10, FullProgress), didTimeEnd ? 0.18f : 0.1f, SetProgress);
+        progressBar.Show();
         if (didTimeEnd)
+        {
+            progressBar.SlideTo(1, 0.18f);
             FadeOut(delay: 0.2f);
-        else
-            After(0.1f, FadeAndRemove);
-    }
+            return;
+        }
 
-    protected override void OnCreate() => cover.Hide();
+        progressBar.SlideTo(progressBar.Value + 0.1f, 0.1f);
+        After(0.1f, FadeAndRemove);
+    }
 
     private static string? MiniGameInPlaceOf(string name)
     {

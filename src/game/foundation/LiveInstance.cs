@@ -12,6 +12,20 @@ public static class LiveInstance<T> where T : Component
         set => Run.Current.State<Slot>().Held = value;
     }
 
+    /// <summary>Makes the first component of its type the instance for the whole run. A later one is destroyed, and gets false.</summary>
+    public static bool ClaimForRun(T component)
+    {
+        if (Value is not null)
+        {
+            component.Node.Destroy();
+            return false;
+        }
+
+        Value = component;
+        component.Node.KeepAcrossScenes();
+        return true;
+    }
+
     private sealed class Slot
     {
         public T? Held { get; set; }

@@ -74,11 +74,6 @@ public sealed partial class EconomyManager : SingletonMB<EconomyManager>
 
     private static void Change(GameItemType item, ref int balance, int value, Deal? deal)
     {
-        if (value < 0 && item == GameItemType.Coin)
-            TrackingManager.Instance?.Add_used_coins(-value);
-        else if (value < 0)
-            TrackingManager.Instance?.Add_used_boosters(-value);
-
         balance += value;
         Balances.Save();
         if (deal is not null)
@@ -93,9 +88,7 @@ public sealed partial class EconomyManager : SingletonMB<EconomyManager>
             GameItemType.Stars => ItemType.other,
             _ => ItemType.consumable,
         };
-        TrackingManager.Instance?.TrackItemTransaction(
-            item, kind, Math.Abs(value), deal.UnitCost, value < 0 ? TransactionType.Out : TransactionType.In,
-            deal.Currency, deal.LocalCurrency, balance, deal.Placement, deal.PlacementId, deal.SubPlacement);
+        _ = kind;
     }
 
     /// <summary>What paid for a change, and where it happened.</summary>

@@ -14,14 +14,8 @@ public sealed class NakamaManager : Component, IAccountMergeHandler
 
     protected override void OnCreate()
     {
-        if (Instance is not null)
-        {
-            Node.Destroy();
+        if (!LiveInstance<NakamaManager>.ClaimForRun(this))
             return;
-        }
-
-        LiveInstance<NakamaManager>.Value = this;
-        Node.KeepAcrossScenes();
         server.Start(BrakkaVelm.Sdk.UserId, this);
         Every(SignInRetrySeconds, server.RetrySignIn, realTime: true);
     }

@@ -39,20 +39,10 @@ public sealed class AdaptiveFPSManager(AdaptiveFPSConfig? debugConfig = null) : 
     {
         if (myDeviceGrade != DeviceGrade.potato)
             SetGrade(myDeviceGrade + 1);
-        //OVERLAY AdaptiveFPSCanvasManager.Instance?.ShowCap("Drop FPS Cap:", capFPS);
+        AdaptiveFPSCanvasManager.Instance?.ShowCap("Drop FPS Cap:", capFPS);
     }
 
-    protected override void OnCreate()
-    {
-        if (Instance is not null)
-        {
-            Node.Destroy();
-            return;
-        }
-
-        LiveInstance<AdaptiveFPSManager>.Value = this;
-        Node.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => LiveInstance<AdaptiveFPSManager>.ClaimForRun(this);
 
     protected override void OnStart()
     {
@@ -86,8 +76,8 @@ public sealed class AdaptiveFPSManager(AdaptiveFPSConfig? debugConfig = null) : 
         SetGrade(DeviceGrade.HighEnd);
         if (Config.isAdaptForAndroid)
         {
-            //OVERLAY if (Config.isShowDebugMenu)
-            //OVERLAY     Stage.Add(AdaptiveFPSCanvasManager.Build());
+            if (Config.isShowDebugMenu)
+                Stage.Add(AdaptiveFPSCanvasManager.Build());
             if (Config.isSetTargetFPSBasedOnSpecs)
                 SetTargetFPSBasedOnSpecs();
             timeLeftForSingleFPSCheck = Config.checkInterval;
@@ -120,15 +110,15 @@ public sealed class AdaptiveFPSManager(AdaptiveFPSConfig? debugConfig = null) : 
         Log.Info($"***** Device is {name.ToLowerInvariant()} *****");
         SetGrade(grade);
         Log.Info($"***** Device Cap Target FPS: {capFPS} *****");
-        //OVERLAY AdaptiveFPSCanvasManager.Instance?.ShowCap("FPS Cap:", capFPS);
-        //OVERLAY AdaptiveFPSCanvasManager.Instance?.ShowSpecs(string.Join('\n', [$"Model:{model}", .. figures, $"Device Grade:{name} device"]));
+        AdaptiveFPSCanvasManager.Instance?.ShowCap("FPS Cap:", capFPS);
+        AdaptiveFPSCanvasManager.Instance?.ShowSpecs(string.Join('\n', [$"Model:{model}", .. figures, $"Device Grade:{name} device"]));
     }
 
     private void JudgeWindow()
     {
         bool hasFailed = lowPerformanceCount >= Config.minAmountOfLowPerformanceDetected;
         currentCountOfFPSChecks = lowPerformanceCount = 0;
-        //OVERLAY AdaptiveFPSCanvasManager.Instance?.ShowVerdict(isOnTarget: !hasFailed);
+        AdaptiveFPSCanvasManager.Instance?.ShowVerdict(isOnTarget: !hasFailed);
         if (hasFailed && ++currentFailToReachCapAttempts < Config.failedAttemptsToForceChangeCap)
             return;
 
