@@ -1,0 +1,20 @@
+using PipFlock.Workshop;
+
+Verb[] verbs =
+[
+    new("shots", "DIR [--only PREFIX] [--size WxH]", "Render every named screen state, and contact sheets", ShotsVerb.Run),
+];
+
+try
+{
+    if (verbs.FirstOrDefault(verb => verb.Name == args.FirstOrDefault()) is { } chosen)
+        return chosen.Run(new Arguments(args[1..]));
+    foreach (var verb in verbs)
+        Console.WriteLine($"{verb.Name} {verb.Usage}\n    {verb.Summary}");
+    return args is [] or ["--help"] ? 0 : 2;
+}
+catch (UsageException error)
+{
+    Console.Error.WriteLine($"workshop {args[0]}: {error.Message}");
+    return 2;
+}
