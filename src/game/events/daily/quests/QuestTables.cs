@@ -54,7 +54,7 @@ public static class QuestTables
         Day(DailyQuest.BreakSwitch, "Light up switches", 4, 12, step: 4, stamps: 2, from: 426),
         Day(DailyQuest.EarnPaint, "Earn paint", 3, 6, step: 1, stamps: 1) with { IsRoomQuest = true },
         Day(DailyQuest.Unused, "Take a break", 1, 1, step: 0, stamps: 1, from: Never),
-        Day(DailyQuest.EarnExperience, "Earn experience", 20, 60, step: 20, stamps: 1, from: 21),
+        Day(DailyQuest.EarnExperience, "Earn experience", 20, 60, step: 20, stamps: 1),
         Day(DailyQuest.StartRace, "Join a race", 1, 1, step: 0, stamps: 1, from: 12),
         Day(DailyQuest.OpenChest, "Open a chest or a gift", 1, 1, step: 0, stamps: 1, from: 10),
         Day(DailyQuest.WinDrawLevel, "Win drawing levels", 1, 2, step: 1, stamps: 2),
