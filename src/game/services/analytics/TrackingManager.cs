@@ -13,7 +13,7 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
 
     private static string LevelDefinitionId => AsText(DataManager.Get<GameData>().DotsLevels + 1);
 
-    private static AttributionSettings Tokens => Run.Current.Get<GameConfiguration>().Get<AttributionSettings>();
+    private static AttributionSettings Tokens => Run.Current.Get<AttributionSettings>();
 
     /// <summary>The level being played, and its definition id where it has one.</summary>
     public (string CurrentLevel, string LevelDefinitionId) GetLevel()
@@ -106,7 +106,7 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
 
     public void TrackSkinsBuy(int skin) => Analytics.ToPublisher("player_buy_skin", ("skin", skin), ("current_level", CurrentLevel));
 
-    protected override void Start() => Node.KeepAcrossScenes();
+    protected override void OnStart() => Node.KeepAcrossScenes();
 
     private static GameFinishedParameters FinishedRecord(int levelNumber, bool didWon, LevelFacts level, BoosterFacts boosters)
     {

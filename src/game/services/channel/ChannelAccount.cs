@@ -1,5 +1,3 @@
-using PipFlock.Platform;
-
 namespace PipFlock.Services;
 
 /// <summary>The six account handlers that both <see cref="FirstIn"/> and the edition's platform instance put on the channel SDK.</summary>

@@ -1,5 +1,3 @@
-using PipFlock.Platform;
-
 namespace Qorra;
 
 /// <summary>The link to the running activity. A disabled one holds nothing and calls nothing.</summary>

@@ -9,7 +9,7 @@ public static class AppConfig
     public const string BUILD_DATE_TIME = "230512";
 
     /// <summary>Whether this is the channel edition; the configuration file decides.</summary>
-    public static bool SDK_ON => Run.Current.Get<PipFlock.Platform.ServiceSettings>().Channel.Enabled;
+    public static bool SDK_ON => Run.Current.Get<ChannelSettings>().Enabled;
 }
 
 public enum AppChannel

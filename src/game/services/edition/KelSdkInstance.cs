@@ -1,4 +1,3 @@
-using PipFlock.Platform;
 using PipFlock.Services;
 
 namespace Qorra;

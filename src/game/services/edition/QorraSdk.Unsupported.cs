@@ -1,5 +1,3 @@
-using PipFlock.Platform;
-
 namespace Qorra;
 
 // What other platforms offer and the store channels do not. Each operation answers at once with a fixed result.

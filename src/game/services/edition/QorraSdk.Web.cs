@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using PipFlock.Platform;
 
 namespace Qorra;
 
@@ -11,7 +10,7 @@ public sealed partial class QorraSdk
 
     private string? cachedIp;
 
-    private static EditionSettings Addresses => Run.Current.Get<ServiceSettings>().Edition;
+    private static ChannelSettings Addresses => Run.Current.Get<ChannelSettings>();
 
     /// <param name="timeOut">Seconds; 0 sets no limit.</param>
     public void HttpGet(

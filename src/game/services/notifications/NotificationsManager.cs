@@ -16,7 +16,7 @@ public sealed class NotificationsManager : SingletonMB<NotificationsManager>
     /// <summary>Ends start-up: whatever an earlier run scheduled is cancelled, and the reminders count from now.</summary>
     public void Init()
     {
-        NotificationsEnabled = Prefs.GetInt(EnabledKey) == 1;
+        NotificationsEnabled = Prefs.GetBool(EnabledKey);
         ClearNotification();
         CreateStartNot();
     }
@@ -63,13 +63,13 @@ public sealed class NotificationsManager : SingletonMB<NotificationsManager>
     /// <summary>The platform needs no permission, so this only lets a frame pass.</summary>
     public IEnumerable<Wait> RequestAuthorization()
     {
-        yield return Wait.Frame;
+        yield return Wait.NextFrame;
     }
 
     public void ToggleNotifications(bool IsEnabled)
     {
         NotificationsEnabled = IsEnabled;
-        Prefs.SetInt(EnabledKey, IsEnabled ? 1 : 0);
+        Prefs.SetBool(EnabledKey, IsEnabled);
     }
 
     public bool IsNotificationsEnabled() => NotificationsEnabled;

@@ -63,7 +63,7 @@ public static class QuestsUtils
         if (slot < 0)
             return;
         if (Advance(Key(DAILY_QUEST_PROGRESS, QuestIndex), Value, DailyQuestsMaxProgress, slot))
-            Prefs.SetInt(StampsKey, Prefs.GetInt(StampsKey) + Prefs.GetInt(Key(DAILY_QUEST_REWARD, slot)));
+            Prefs.AddInt(StampsKey, Prefs.GetInt(Key(DAILY_QUEST_REWARD, slot)));
     }
 
     public static void AddWeeklyQuestValue(int QuestIndex, int Value)
