@@ -9,6 +9,7 @@ public static class OutsideServices
         run.Provide<IWebClient>(new HttpWebClient());
         run.Provide<IDevice>(run.Provide(new LocalDevice(deviceId, launchLink ?? "")));
         run.Provide(configuration.Get<AttributionSettings>());
+        run.Provide(configuration.Get<ChannelSettings>());
 
         var notifications = run.Provide(new LocalNotificationCenter(run.Data));
         run.Provide<INotificationCenter>(notifications);
