@@ -1,0 +1,100 @@
+using PipFlock.Testing;
+using Qorra;
+
+namespace PipFlock.Tests.Services;
+
+public sealed class EditionWebTests
+{
+    private readonly List<string> answers = [];
+
+    private static QorraSdk Sdk => QorraSdk.Instance;
+
+    [Theory]
+    [InlineData("/ok", "ok 200 héllo")]
+    [InlineData("/slow", "fail Request timeout")]
+    [InlineData("/error", "fail HTTP/1.1 503")]
+    [InlineData("/hangup", "fail ")]
+    public void ARequestEndsInExactlyOneHandlerCall(string path, string expected)
+    {
+        using var server = new LoopbackServer(request => request.Path switch
+        {
+            "/ok" => LoopbackReply.Ok(request.Body + request.Headers["X-Tail"]),
+            "/slow" => LoopbackReply.Silence,
+            "/error" => new LoopbackReply(503),
+            _ => LoopbackReply.HangUp,
+        });
+        using var rig = new ServiceRig();
+
+        Sdk.HttpPost(server.Address + path, "hé", result => Ok($"{result.StateCode} {result.Data}"), Fail,
+            new Dictionary<string, string> { ["X-Tail"] = "llo" }, timeOut: path == "/slow" ? 1 : 15);
+
+        Assert.StartsWith(expected, OnlyAnswer(rig));
+    }
+
+    [Theory]
+    [InlineData("10.0.0.7|1700000000.9", "ok 1700000000")]
+    [InlineData("no bar here", "fail The answer holds no time")]
+    [InlineData("10.0.0.7|soon", "fail The answer holds no time")]
+    [InlineData("10.0.0.7|NaN", "fail The answer holds no time")]
+    public void NetworkTimeSurvivesGarbage(string body, string expected)
+    {
+        using var server = new LoopbackServer(_ => LoopbackReply.Ok(body));
+        using var rig = new ServiceRig($$"""{ "Channel": { "InfoAddress": "{{server.Address}}" } }""");
+
+        Sdk.GetNTP(time => Ok(time), Fail);
+
+        Assert.Equal(expected, OnlyAnswer(rig));
+    }
+
+    [Theory]
+    [InlineData("""{ "city": "Lyon", "code": 200 }""", "ok Lyon")]
+    [InlineData("<html>", "fail The answer holds no area")]
+    public void TheAreaRequestEscapesTheAddressItWasGiven(string area, string expected)
+    {
+        using var server = new LoopbackServer(request => LoopbackReply.Ok(request.Path == "/json" ? area : "1.2.3.4&admin=1#|0"));
+        using var rig = new ServiceRig(
+            $$"""{ "Channel": { "InfoAddress": "{{server.Address}}/info", "AreaAddress": "{{server.Address}}" } }""");
+
+        Sdk.GetArea(found => Ok(found.city), Fail);
+
+        Assert.Equal(expected, OnlyAnswer(rig));
+        Assert.Equal("ip=1.2.3.4%26admin%3D1%23", server.Requests.Last().Query.TrimStart('?'));
+    }
+
+    [Theory]
+    [InlineData("""{ "a": 1, "b": [true, 1.5] }""", """ok {"a":1,"b":[true,1.5]}""")]
+    [InlineData("[1, 2", "ok {}")]
+    public void AConfigurationFileAlwaysCompletes(string body, string expected)
+    {
+        using var server = new LoopbackServer(_ => LoopbackReply.Ok(body));
+        using var rig = new ServiceRig();
+
+        Sdk.LoadCdnConfig(server.Address + "/config.json", config => Ok(config.ToJson()));
+
+        Assert.Equal(expected, OnlyAnswer(rig));
+        Assert.Equal("=1700000000", server.Requests.Single().Query.TrimStart('?'));
+    }
+
+    [Fact]
+    public void WithNoAddressesEverythingFailsAtOnce()
+    {
+        using var rig = new ServiceRig();
+
+        Sdk.GetNTP(time => Ok(time), Fail);
+        Sdk.GetArea(Ok, Fail);
+
+        Assert.Equal(["fail No address is configured", "fail No address is configured"], answers);
+        Assert.Null(HttpUtil.Post("file:///etc/hostname", "{}", 1));
+    }
+
+    private void Ok(object result) => answers.Add($"ok {result}");
+
+    private void Fail(string error) => answers.Add($"fail {error}");
+
+    private string OnlyAnswer(ServiceRig rig)
+    {
+        rig.Await(() => answers.Count > 0);
+        rig.Play(0.5);
+        return Assert.Single(answers);
+    }
+}
