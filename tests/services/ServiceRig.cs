@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Microsoft.Extensions.Time.Testing;
 using PipFlock.Services;
 
 namespace PipFlock.Tests.Services;
@@ -24,7 +23,7 @@ public sealed class ServiceRig : IDisposable
         run = Start();
     }
 
-    public FakeTimeProvider Calendar { get; } = new(DateTimeOffset.FromUnixTimeSeconds(1_700_000_000));
+    public SteppedCalendar Calendar { get; } = new();
 
     public List<AnalyticsEvent> Sent { get; } = [];
 
@@ -75,5 +74,16 @@ public sealed class ServiceRig : IDisposable
         for (int frame = 0; frame < 100 && !records.IsInitComplete; frame++)
             started.Step(Frame);
         return started;
+    }
+
+    public sealed class SteppedCalendar : TimeProvider
+    {
+        private DateTimeOffset now = DateTimeOffset.FromUnixTimeSeconds(1_700_000_000);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => now;
+
+        public void Advance(TimeSpan time) => now += time;
     }
 }
