@@ -1,5 +1,3 @@
-using PipFlock.Services;
-
 namespace PipFlock.Tests.Services;
 
 public sealed class NotificationTests : IDisposable

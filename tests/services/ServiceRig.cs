@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PipFlock.Services;
 
 namespace PipFlock.Tests.Services;
 

@@ -1,5 +1,4 @@
 using PipFlock.Economy;
-using PipFlock.Services;
 using static PipFlock.Platform.BrakkaVelm.AnalyticsProvider;
 
 namespace PipFlock.Tests.Services;

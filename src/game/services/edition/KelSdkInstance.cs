@@ -1,5 +1,3 @@
-using PipFlock.Services;
-
 namespace Qorra;
 
 /// <summary>The platform instance behind <see cref="QorraSdk"/>: maps its operations onto the channel and applies each store's rules.</summary>
