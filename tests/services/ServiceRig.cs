@@ -62,9 +62,7 @@ public sealed class ServiceRig : IDisposable
     {
         var started = new Run(new RunOptions(new DataFolder(folder.FullName, flushToDisk: false), Content) { Calendar = Calendar });
         started.Journal.Written += log.Add;
-        started.Provide<IPublisherSdk>(new LocalPublisherSdk(configuration, Content, "device", Sent.Add));
-        started.Provide<IGameServer>(new OfflineGameServer("device"));
-        OutsideServices.Install(started, configuration, "device", launchLink);
+        PlatformServices.Install(started, configuration, Sent.Add, launchLink);
         Stage.Add(new NakamaManager());
         Stage.Add(new TrackingManager());
         Stage.Add(new NotificationsManager());

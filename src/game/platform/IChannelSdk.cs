@@ -10,6 +10,7 @@ public interface IChannelSdk
 
     bool SupportsExit { get; }
 
+    void Initialize();
     void Login();
     void Logout();
     void SwitchAccount();

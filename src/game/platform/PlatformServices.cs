@@ -1,10 +1,11 @@
 namespace PipFlock.Platform;
 
-/// <summary>Gives a run the publisher SDK's stand-in and the connection to the game server.</summary>
+/// <summary>Gives a run the stand-ins for the outside services and the connection to the game server.</summary>
 public static class PlatformServices
 {
     /// <param name="analytics">Takes the analytics events in place of the file in the data folder.</param>
-    public static void Install(Run run, GameConfiguration configuration, Action<AnalyticsEvent>? analytics = null)
+    /// <param name="launchLink">The deep link that the game was started with, if any.</param>
+    public static void Install(Run run, GameConfiguration configuration, Action<AnalyticsEvent>? analytics = null, string? launchLink = null)
     {
         run.Provide(configuration);
         foreach (string warning in configuration.Warnings)
@@ -18,5 +19,6 @@ public static class PlatformServices
         var sdk = new LocalPublisherSdk(configuration, run.Content, deviceId, analytics ?? new AnalyticsFile(run.Data).Append);
         run.Provide<IPublisherSdk>(run.Provide(sdk));
         sdk.Initialise();
+        OutsideServices.Install(run, configuration, deviceId, launchLink);
     }
 }

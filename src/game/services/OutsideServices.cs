@@ -9,10 +9,15 @@ public static class OutsideServices
         run.Provide<IWebClient>(new HttpWebClient());
         run.Provide<IDevice>(run.Provide(new LocalDevice(deviceId, launchLink ?? "")));
         run.Provide(configuration.Get<AttributionSettings>());
-        run.Provide(configuration.Get<ChannelSettings>());
 
         var notifications = run.Provide(new LocalNotificationCenter(run.Data));
         run.Provide<INotificationCenter>(notifications);
         Stage.Lasting.Every(1, () => notifications.DeliverDue(Clock.Now));
+
+        var settings = run.Provide(configuration.Get<ChannelSettings>());
+        var channel = new LocalChannelSdk(settings, run);
+        run.Provide<IChannelSdk>(channel);
+        run.Provide<IActivityBridge>(channel);
+        Stage.Define(ChannelTestScene.Name, ChannelTestScene.Build);
     }
 }

@@ -1,3 +1,5 @@
+using PipFlock.Events.Daily;
+
 namespace PipFlock.Economy;
 
 /// <summary>
@@ -69,11 +71,18 @@ public sealed partial class EconomyManager : SingletonMB<EconomyManager>
     private static int ChangeCoins(int value, Deal? deal)
     {
         Change(GameItemType.Coin, ref Balances.Coins, value, deal);
+        if (value < 0)
+            QuestsUtils.Report(DailyQuest.SpendCoins, -value);
         return Balances.Coins;
     }
 
     private static void Change(GameItemType item, ref int balance, int value, Deal? deal)
     {
+        if (value < 0 && item == GameItemType.Coin)
+            TrackingManager.Instance?.Add_used_coins(-value);
+        else if (value < 0)
+            TrackingManager.Instance?.Add_used_boosters(-value);
+
         balance += value;
         Balances.Save();
         if (deal is not null)
@@ -88,7 +97,9 @@ public sealed partial class EconomyManager : SingletonMB<EconomyManager>
             GameItemType.Stars => ItemType.other,
             _ => ItemType.consumable,
         };
-        _ = kind;
+        TrackingManager.Instance?.TrackItemTransaction(
+            item, kind, Math.Abs(value), deal.UnitCost, value < 0 ? TransactionType.Out : TransactionType.In,
+            deal.Currency, deal.LocalCurrency, balance, deal.Placement, deal.PlacementId, deal.SubPlacement);
     }
 
     /// <summary>What paid for a change, and where it happened.</summary>

@@ -1,3 +1,5 @@
+using PipFlock.Events.Daily;
+
 namespace Game.Scripts.Data;
 
 /// <summary>Room renovation: the rooms, the seasonal themed room and the champions league that follows the last room.</summary>
@@ -44,6 +46,12 @@ public sealed class RRenData : BaseData
     /// <summary>Adds paint to the rooms being renovated and, with <paramref name="both"/>, to the other kind as well.</summary>
     public void AddPaint(int PaintToAdd, bool both)
     {
+        if (PaintToAdd > 0)
+        {
+            QuestsUtils.Report(WeeklyQuest.EarnPaint, PaintToAdd);
+            QuestsUtils.Report(DailyQuest.EarnPaint, PaintToAdd);
+        }
+
         bool isThemedRoomOpen = IsInThemePeriod() && !ThemedRoomDone_2;
         bool isInThemedRoom = isThemedRoomOpen && ThemedRoomActive_2;
         if (both || !isInThemedRoom)

@@ -29,6 +29,8 @@ public sealed partial class ABTestManager(SplashSceneMaster splash) : SingletonM
     {
         PullRemoteConfiguration();
         BrakkaVelm.Sdk.OpenStartGate();
+        NotificationsManager.Required.Init();
+        TrackingManager.Required.LoadTrackPlayerQuality();
         GrantStartCoins();
         if (GlobalConfig.OldControl)
             DotsConfig.MaxLevels = OldControlMaxLevels;

@@ -4,10 +4,12 @@ namespace PipFlock.Foundation;
 public sealed class SplashSceneMaster(BlackoutFader fader) : Component
 {
     private const int FirstPastRank = 17823;
+    private const int ReminderHours = 336;
 
     public void ReplaceGameScene()
     {
-        fader.GoToScene(SceneNames.Menu);
+        fader.GoToScene(ChannelTestScene.IsChosen ? ChannelTestScene.Name : SceneNames.Menu);
+        NotificationsManager.Required.RemindToComeBack(ReminderHours);
     }
 
     /// <summary>For a host that can hide the game: time stands still meanwhile.</summary>

@@ -13,6 +13,7 @@ public sealed class FirstIn : Component
         // From the first moment, because the splash may be over before the delay is.
         Node.KeepAcrossScenes();
         ChannelAccount.Install(SDKManager.Sdk.Callbacks);
+        SDKManager.Sdk.Initialize();
     }
 
     protected override void OnStart() => After(LoginDelay, () =>

@@ -65,6 +65,12 @@ public sealed class SDKManager : Component, IClientEventListener
 
     protected override void OnStart() => ClientEventHub.Instance.Register(this, ClientEvent.ReturnToGame);
 
+    protected override void OnUpdate()
+    {
+        if (Qorra.AppConfig.SDK_ON && (Input.KeyPressed(Key.Escape) || Input.KeyPressed(Key.Home)))
+            Exit();
+    }
+
     protected override void OnDestroy() => ClientEventHub.Instance.Unregister(this);
 
     private static void ShowIfReady(ChannelAd ad)
