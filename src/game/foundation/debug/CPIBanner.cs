@@ -1,0 +1,36 @@
+namespace PipFlock.Foundation;
+
+/// <summary>A row of developer switches, stored as "op0", "op1" and so on.</summary>
+public sealed class CPIBanner : Component
+{
+    private const int SwitchCount = 4;
+    private const string OnSprite = "debug/lamp-on";
+    private const string OffSprite = "debug/lamp-off";
+
+    private readonly Sprite[] buttons = [.. Enumerable.Range(0, SwitchCount).Select(_ => Kit.Picture(OffSprite, 112))];
+
+    public static CPIBanner Build()
+    {
+        var banner = new CPIBanner();
+        var row = Kit.Row(20).Named("CPIBanner");
+        foreach (var (number, lamp) in banner.buttons.Index())
+            row.Add(Kit.Pressable(KeyOf(number), lamp.Add(Kit.Label($"{number}", Theme.Caption, 80)), () => banner.SetOption(number)));
+        return row.Attach(banner);
+    }
+
+    public void SetOption(float v)
+    {
+        Prefs.SetBool(KeyOf(v), Prefs.GetInt(KeyOf(v)) == 0);
+        Redraw();
+    }
+
+    protected override void OnStart() => Redraw();
+
+    private static string KeyOf(float number) => $"op{number}";
+
+    private void Redraw()
+    {
+        foreach (var (number, lamp) in buttons.Index())
+            lamp.Art = Prefs.GetInt(KeyOf(number)) != 0 ? OnSprite : OffSprite;
+    }
+}

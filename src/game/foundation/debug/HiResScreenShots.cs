@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace PipFlock.Foundation;
+
+/// <summary>Developer keys, live only in developer mode: Space pauses; T, S and G write a capture into the data folder.</summary>
+public sealed class HiResScreenShots : Component
+{
+    /// <summary>The grid capture moves the screen up by this much, so that only its lower half is in the picture.</summary>
+    private const int GridShift = 960;
+
+    private static readonly string[] HiddenInLevelFrame = ["Canvas Tutorial", "Background"];
+
+    public static HiResScreenShots? Instance => LiveInstance<HiResScreenShots>.Value;
+
+    protected override void OnCreate() => LiveInstance<HiResScreenShots>.ClaimForRun(this);
+
+    protected override void OnUpdate()
+    {
+        if (Pressed(Key.Space))
+            Clock.TimeScale = Clock.TimeScale == 0 ? 1 : 0;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Pressed(Key.T))
+            StartRoutine(captureScreenshot());
+        else if (Pressed(Key.S))
+            StartRoutine(captureScreenshotStore());
+        else if (Pressed(Key.G))
+            StartRoutine(captureGridImage());
+    }
+
+    private static bool Pressed(Key key) => Input.KeyPressed(key) && !Input.IsTyping && DebugHack.IsOn;
+
+    private IEnumerable<Wait> captureScreenshot()
+    {
+        var hidden = HiddenInLevelFrame.Select(Stage.FindNamed).OfType<Node>().ToList();
+        hidden.ForEach(node => node.Hide());
+        Log.Warning("starting to take screenshot LEVELS");
+        yield return Wait.NextFrame;
+        yield return Wait.EndOfFrame;
+        Write($"Resources/Level Images/{Stage.SceneName}_Frame.png", 0, "screenshot done");
+        hidden.ForEach(node => node.OrNull()?.Show());
+    }
+
+    private IEnumerable<Wait> captureScreenshotStore() => CaptureNumbered("Screenshot", "starting to take screenshot", 0);
+
+    private IEnumerable<Wait> captureGridImage() => CaptureNumbered("GridScreenshot", "starting to take GRID screenshot", GridShift);
+
+    private IEnumerable<Wait> CaptureNumbered(string counterKey, string announcement, int shift)
+    {
+        Prefs.AddInt(counterKey, 1);
+        Log.Info(announcement);
+        yield return Wait.EndOfFrame;
+        // File numbers run one ahead of the stored count: the first capture is number 2.
+        Write($"{Stage.SceneName}_{Prefs.GetInt(counterKey) + 1}_{Screen.Width}X{Screen.Height}.png", shift, "screenshot store done");
+    }
+
+    private void Write(string file, int shift, string report)
+    {
+        using var renderer = new Renderer(Run);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        renderer.Draw(surface.Canvas, SKRectI.Create(0, -shift, Screen.Width, Screen.Height));
+        using var image = surface.Snapshot();
+        using var png = image.Encode();
+        try
+        {
+            Run.Data.WriteBytes(file, png.AsSpan());
+            Log.Info(report);
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            Log.Error($"[CAPTURE] Cannot write {file}: {error.Message}");
+        }
+    }
+}
