@@ -17,7 +17,9 @@ public static class PlatformServices
             server.Address.Length == 0 ? new OfflineGameServer(deviceId) : new NakamaGameServer(server, run.Data, deviceId));
 
         var sdk = new LocalPublisherSdk(configuration, run.Content, deviceId, analytics ?? new AnalyticsFile(run.Data).Append);
-        run.Provide<IPublisherSdk>(run.Provide(sdk));
+        sdk.PrivacySettingsRequested += () =>
+            NakamaManager.Instance?.PopupsController.ShowSingleButtonPopup(Texts.Get("Privacy_Title"), Texts.Get("Privacy_Text"));
+        run.Provide<IPublisherSdk>(sdk);
         sdk.Initialise();
         OutsideServices.Install(run, configuration, deviceId, launchLink);
     }

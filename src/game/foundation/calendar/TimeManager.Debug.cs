@@ -45,8 +45,23 @@ public sealed partial class TimeManager
 
     public void DebugResetWeekendDate() => MoveDebugWeekend(Clock.Now.AddDays(DaysToSaturday));
 
+    public void DebugUseRealWeekend()
+    {
+        SetWeekendDebug(false);
+        RefreshWeekendDates();
+        UpdateDebugTimeText();
+    }
+
     public void UpdateDebugTimeText()
     {
+        string state = "/";
+        if (IsWeekendDebug)
+        {
+            int hoursAhead = (int)MathF.Round((float)(WeekendStartDate - Clock.Now).TotalHours);
+            state = $"Weekend {(hoursAhead > 0 ? '-' : '+')} {Math.Abs(hoursAhead)}h";
+        }
+
+        DebugHack.Instance?.DebugTimeText.Text = $"Debug Time:\n{state}";
     }
 
     private static bool TryParseHours(string text, out int hours) =>
