@@ -6,16 +6,16 @@ public sealed class ChannelTests
 {
     private static QorraSdk Sdk => QorraSdk.Instance;
 
-    private static ServiceRig Edition(int id = 1007, string more = "") =>
-        new($$"""{ "Channel": { "Enabled": true, "Id": {{id}}, {{more}} } }""");
+    private static Harness Edition(int id = 1007, string more = "") =>
+        Harness.Services($$"""{ "Channel": { "Enabled": true, "Id": {{id}}, {{more}} } }""");
 
-    private static IEnumerable<string> Calls(ServiceRig rig) =>
-        rig.Logged.Where(line => line.StartsWith("[CHANNEL] ")).Select(line => line["[CHANNEL] ".Length..]).Except(["Initialize"]);
+    private static IEnumerable<string> Calls(Harness game) =>
+        game.LogLines.Where(line => line.StartsWith("[CHANNEL] ")).Select(line => line["[CHANNEL] ".Length..]).Except(["Initialize"]);
 
     [Fact]
     public void TheDefaultEditionGivesTheSwitchedOffAnswers()
     {
-        using var rig = new ServiceRig();
+        using var game = Harness.Services();
         int successes = 0;
 
         Sdk.Login(() => successes++, null);
@@ -26,24 +26,24 @@ public sealed class ChannelTests
         Assert.Equal((2, false, false, true), (successes, Sdk.HasMoreGame(), Sdk.HasExit(), Sdk.HasVideo()));
         Assert.Equal(("1.0.0.230512_a-1_r", ""), (Sdk.GetVersionCode(), Sdk.GetSDKUserID()));
         Assert.Null(FirstIn.ForThisEdition());
-        Assert.Empty(Calls(rig));
+        Assert.Empty(Calls(game));
     }
 
     [Fact]
     public void TheLoginOutlivesAQuickSplash()
     {
-        using var rig = Edition();
+        using var game = Edition();
         Stage.Add(new FirstIn());
         Stage.Define("Next", () => []);
         Stage.Load("Next");
 
-        rig.Play(0.4);
+        game.Wait(0.4);
         Assert.False(SDKManager.Sdk.Callbacks.IsLogin);
-        rig.Play(0.3);
+        game.Wait(0.3);
         Assert.True(SDKManager.Sdk.Callbacks.IsLogin);
 
         SDKManager.Instance.Login();
-        Assert.Single(rig.Logged, "[CHANNEL] Login");
+        Assert.Single(game.LogLines, "[CHANNEL] Login");
     }
 
     [Theory]
@@ -52,17 +52,17 @@ public sealed class ChannelTests
     [InlineData(2039, true, "ok", "ok")]
     public void ALoginIsReportedOnce(int channel, bool accepted, string atOnce, string inTheEnd)
     {
-        using var rig = Edition(channel, $"\"LoginSucceeds\": {(accepted ? "true" : "false")}");
+        using var game = Edition(channel, $"\"LoginSucceeds\": {(accepted ? "true" : "false")}");
         string reported = "";
 
         Sdk.Login(() => reported += "ok", () => reported += "fail");
         Assert.Equal(atOnce, reported);
-        rig.Play(0.1);
+        game.Wait(0.1);
         SDKManager.Instance.switchAccount();
-        rig.Play(0.1);
+        game.Wait(0.1);
 
         Assert.Equal(inTheEnd, reported);
-        Assert.Contains("Login", Calls(rig));
+        Assert.Contains("Login", Calls(game));
     }
 
     [Theory]
@@ -71,16 +71,16 @@ public sealed class ChannelTests
     [InlineData(2, false)]
     public void PayingNeedsALoginAndOnlySuccessConfirmsDelivery(int code, bool confirmed)
     {
-        using var rig = Edition();
+        using var game = Edition();
         Sdk.Pay(5, "Coin5", "", "");
-        rig.Play(0.1);
-        Assert.Equal(["Login"], Calls(rig));
+        game.Wait(0.1);
+        Assert.Equal(["Login"], Calls(game));
 
         Sdk.Pay(5, "Coin5", "", "");
         SDKManager.Sdk.Callbacks.PaymentResult!(code, "Coin5", "order");
 
-        Assert.Contains("Pay 5 Coin5", Calls(rig));
-        Assert.Equal(confirmed, Calls(rig).Contains("ConfirmDelivery order"));
+        Assert.Contains("Pay 5 Coin5", Calls(game));
+        Assert.Equal(confirmed, Calls(game).Contains("ConfirmDelivery order"));
     }
 
     [Theory]
@@ -89,10 +89,10 @@ public sealed class ChannelTests
     [InlineData(1007, false)]
     public void LoggingOutQuitsOnTwoChannels(int channel, bool quits)
     {
-        using var rig = Edition(channel);
+        using var game = Edition(channel);
         Sdk.Build();
         SDKManager.Instance.Logout();
-        rig.Play(0.1);
+        game.Wait(0.1);
         Assert.Equal(quits, Run.Current.QuitRequested);
     }
 
@@ -101,12 +101,12 @@ public sealed class ChannelTests
     [InlineData("", "")]
     public void AWatchedVideoCallsItsHandlerAndThenTheEvent(string readyAds, string expected)
     {
-        using var rig = Edition(more: $"\"ReadyAds\": [{readyAds}]");
+        using var game = Edition(more: $"\"ReadyAds\": [{readyAds}]");
         string order = "";
         QorraSdk.OnVideoRewardSuccessEvent += () => order += "event ";
 
         Sdk.ShowVideo("any", () => order += "handler ", () => order += "fail ");
-        rig.Play(0.1);
+        game.Wait(0.1);
 
         Assert.Equal(expected, order);
     }
@@ -114,7 +114,7 @@ public sealed class ChannelTests
     [Fact]
     public void DotsAndUserPropertiesReachTheChannelAsJson()
     {
-        using var rig = Edition();
+        using var game = Edition();
 
         Sdk.DotEvent("level_up", "level", 7, EventLevel.Level_2);
         Sdk.DotEvent("tap", "button", "", EventLevel.Level_3);
@@ -130,19 +130,19 @@ public sealed class ChannelTests
             """activity.ReportEvent {"eventName":"bare","data":{},"level":1}""",
             """activity.ReportEvent {"eventName":"end","data":{"coins":5,"win":true},"level":0}""",
             """SetUserProperties {"b":1.5,"a":"Top"}""",
-        ], Calls(rig));
+        ], Calls(game));
     }
 
     [Fact]
     public void TheArchiveKeepsWhatIsWithinItsLimits()
     {
-        using var rig = new ServiceRig();
+        using var game = Harness.Services();
         Prefs.SetString(LocalHostCloudArchiveServer.StorageKey, "{ broken");
 
         Sdk.CloudArchive_SetData("a", 3, new string('x', 32256));
         Assert.Contains("size:64514", Assert.Throws<ArgumentException>(() => Sdk.CloudArchive_SetData("b", 1, new string('x', 32257))).Message);
         Assert.Throws<ArgumentException>(() => Sdk.CloudArchive_SetData("c", 0, ""));
-        rig.Restart();
+        game.Restart();
 
         List<object> answers = [];
         Sdk.CloudArchive_GetKeys(keys => answers.AddRange(keys.KeyVersion), answers.Add);
@@ -153,22 +153,22 @@ public sealed class ChannelTests
     [Fact]
     public void TheArchivesEditorModeUploadsOnItsTimer()
     {
-        using var rig = new ServiceRig();
+        using var game = Harness.Services();
         var server = LocalHostCloudArchiveServer.Instance;
         server.StartServer(0);
         server.IsEditorMode = true;
 
         server.SetData("a", 1, "x");
-        rig.Play(4.9);
+        game.Wait(4.9);
         Assert.Empty(server.Cloud.Data);
-        rig.Play(0.2);
+        game.Wait(0.2);
         Assert.Equal("""{"a":{"Key":"a","Version":1,"Content":"x"}}""", server.Cloud.ToJson());
     }
 
     [Fact]
     public void ThePlatformsPauseRestoresTheTimeScale()
     {
-        using var rig = new ServiceRig();
+        using var game = Harness.Services();
         var native = new IOSSdkInstance(true, new QorraSdkPayResult(), new QorraSdkGiftResult()).Callback!;
         Clock.TimeScale = 0.5f;
 
@@ -180,19 +180,19 @@ public sealed class ChannelTests
         native.OnPayResult("""{ "success": "1", "productId": "Coin1", "orderId": "7" }""");
 
         Assert.Equal((0.5f, 1), (Clock.TimeScale, Run.Current.Audio.Volume));
-        Assert.Single(rig.Logged, line => line.StartsWith("支付成功："));
+        Assert.Single(game.LogLines, line => line.StartsWith("支付成功："));
     }
 
     [Fact]
     public void AToastPopsInStaysAndFades()
     {
-        using var rig = new ServiceRig();
+        using var game = Harness.Services();
         Assert.Equal(1, Sdk.ShowToast("Saved", blocksRaycasts: true, duration: 2));
         var toast = Sdk.GetToast().Node;
 
         foreach (var (seconds, alpha, blocks) in new[] { (0.1, 0.667, true), (2, 1, true), (0.3, 0.5, true), (0.3, 0, false) })
         {
-            rig.Play(seconds);
+            game.Wait(seconds);
             Assert.Equal(alpha, toast.Alpha, 0.01);
             Assert.Equal(blocks, toast.BlocksPointer);
         }

@@ -1,4 +1,3 @@
-using PipFlock.Testing;
 using Qorra;
 
 namespace PipFlock.Tests.Services;
@@ -23,12 +22,12 @@ public sealed class EditionWebTests
             "/error" => new LoopbackReply(503),
             _ => LoopbackReply.HangUp,
         });
-        using var rig = new ServiceRig();
+        using var game = Harness.Services();
 
         Sdk.HttpPost(server.Address + path, "hé", result => Ok($"{result.StateCode} {result.Data}"), Fail,
             new Dictionary<string, string> { ["X-Tail"] = "llo" }, timeOut: path == "/slow" ? 1 : 15);
 
-        Assert.StartsWith(expected, OnlyAnswer(rig));
+        Assert.StartsWith(expected, OnlyAnswer(game));
     }
 
     [Theory]
@@ -39,11 +38,11 @@ public sealed class EditionWebTests
     public void NetworkTimeSurvivesGarbage(string body, string expected)
     {
         using var server = new LoopbackServer(_ => LoopbackReply.Ok(body));
-        using var rig = new ServiceRig($$"""{ "Channel": { "InfoAddress": "{{server.Address}}" } }""");
+        using var game = Harness.Services($$"""{ "Channel": { "InfoAddress": "{{server.Address}}" } }""");
 
         Sdk.GetNTP(time => Ok(time), Fail);
 
-        Assert.Equal(expected, OnlyAnswer(rig));
+        Assert.Equal(expected, OnlyAnswer(game));
     }
 
     [Theory]
@@ -52,12 +51,12 @@ public sealed class EditionWebTests
     public void TheAreaRequestEscapesTheAddressItWasGiven(string area, string expected)
     {
         using var server = new LoopbackServer(request => LoopbackReply.Ok(request.Path == "/json" ? area : "1.2.3.4&admin=1#|0"));
-        using var rig = new ServiceRig(
+        using var game = Harness.Services(
             $$"""{ "Channel": { "InfoAddress": "{{server.Address}}/info", "AreaAddress": "{{server.Address}}" } }""");
 
         Sdk.GetArea(found => Ok(found.city), Fail);
 
-        Assert.Equal(expected, OnlyAnswer(rig));
+        Assert.Equal(expected, OnlyAnswer(game));
         Assert.Equal("ip=1.2.3.4%26admin%3D1%23", server.Requests.Last().Query.TrimStart('?'));
     }
 
@@ -67,18 +66,19 @@ public sealed class EditionWebTests
     public void AConfigurationFileAlwaysCompletes(string body, string expected)
     {
         using var server = new LoopbackServer(_ => LoopbackReply.Ok(body));
-        using var rig = new ServiceRig();
+        using var game = Harness.Services();
 
+        game.Now = DateTime.UnixEpoch.AddSeconds(1_700_000_000);
         Sdk.LoadCdnConfig(server.Address + "/config.json", config => Ok(config.ToJson()));
 
-        Assert.Equal(expected, OnlyAnswer(rig));
+        Assert.Equal(expected, OnlyAnswer(game));
         Assert.Equal("=1700000000", server.Requests.Single().Query.TrimStart('?'));
     }
 
     [Fact]
     public void WithNoAddressesEverythingFailsAtOnce()
     {
-        using var rig = new ServiceRig();
+        using var game = Harness.Services();
 
         Sdk.GetNTP(time => Ok(time), Fail);
         Sdk.GetArea(Ok, Fail);
@@ -87,14 +87,42 @@ public sealed class EditionWebTests
         Assert.Null(HttpUtil.Post("file:///etc/hostname", "{}", 1));
     }
 
+    [Theory]
+    [InlineData("down undated garbled dated", "ok 1700000000")]
+    [InlineData("down undated", "fail header no  key:Date")]
+    public void TheOverseasChannelAsksEachSiteForItsDate(string sites, string expected)
+    {
+        using var game = Harness.Services("""{ "Channel": { "Enabled": true, "Id": 1182 } }""");
+        game.Run.Get<ChannelSettings>().TimeSites = sites.Split(' ');
+        game.Run.Provide<IWebClient>(new DatedSites());
+
+        Sdk.GetNTP(time => Ok(time), Fail);
+
+        Assert.Equal(expected, OnlyAnswer(game));
+    }
+
     private void Ok(object result) => answers.Add($"ok {result}");
 
     private void Fail(string error) => answers.Add($"fail {error}");
 
-    private string OnlyAnswer(ServiceRig rig)
+    private string OnlyAnswer(Harness game)
     {
-        rig.Await(() => answers.Count > 0);
-        rig.Play(0.5);
+        game.WaitUntilReal(() => answers.Count > 0);
+        game.Wait(0.5);
         return Assert.Single(answers);
+    }
+
+    private sealed class DatedSites : IWebClient
+    {
+        public Task<WebResponse> Send(WebRequest request) => Task.FromResult(request.Url switch
+        {
+            "dated" => Dated("Tue, 14 Nov 2023 22:13:20 GMT"),
+            "garbled" => Dated("teatime"),
+            "undated" => new WebResponse(WebResult.Success),
+            _ => WebResponse.Failed("down"),
+        });
+
+        private static WebResponse Dated(string date) =>
+            new(WebResult.Success) { Headers = new Dictionary<string, string> { ["Date"] = date } };
     }
 }

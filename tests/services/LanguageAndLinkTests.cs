@@ -5,14 +5,14 @@ public sealed class LanguageAndLinkTests
     [Fact]
     public void TheLanguageIsChosenStoredAndAnnounced()
     {
-        using var rig = new ServiceRig();
+        using var game = Harness.Services();
         int changes = 0;
         LanguageManager.OnLanguageChanged += () => changes++;
         Assert.Equal("活动", LanguageManager.Instance.GetValue(LanguageID.EVENTS));
 
         LanguageManager.Instance.ChangeLanguage(LanguageType.English);
         LanguageManager.Instance.ChangeLanguage(LanguageType.English);
-        rig.Restart();
+        game.Restart();
 
         Assert.Equal(1, changes);
         Assert.Equal("Hello, Pip!\nWelcome back.", LanguageManager.Instance.GetValueToFormat("WELCOME_BACK", ["Pip"]));
@@ -39,7 +39,7 @@ public sealed class LanguageAndLinkTests
     [InlineData("pipflock://roomrenovation", false, false, false)]
     public void OnlyTheMenuConsumesTheRoomLink(string launchLink, bool isGameScene, bool hasLoader, bool consumed)
     {
-        using var rig = new ServiceRig(launchLink: launchLink);
+        using var game = Harness.Services(link: launchLink);
         var loader = TrackingManager.Required; // Any live component will do.
         Stage.Add(new DeeplinkProcessor { IsGameScene = isGameScene, RoomLoader = hasLoader ? loader : null });
         Assert.Equal(consumed, DeeplinkProcessor.LinkConsumed[0]);

@@ -2,30 +2,31 @@ namespace PipFlock.Tests.Services;
 
 public sealed class NotificationTests : IDisposable
 {
-    private readonly ServiceRig rig = new();
+    private readonly Harness game = Harness.Services();
 
     private static NotificationsManager Notifications => NotificationsManager.Required;
 
     private static LocalNotificationCenter Center => Run.Current.Get<LocalNotificationCenter>();
 
-    private static IEnumerable<double> PendingHours => Center.Pending.Select(entry => (entry.Notification.FireTime - Clock.Now).TotalHours);
+    private static IEnumerable<double> PendingHours =>
+        Center.Pending.Select(entry => Math.Round((entry.Notification.FireTime - Clock.Now).TotalHours, 2));
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void PendingOnesOutliveTheRunUntilStartUpLaysThemAgain()
     {
         Notifications.Init();
         Notifications.CreateNotification("Soon", "", 1, 45, 0, 1);
-        rig.Calendar.Advance(TimeSpan.FromHours(1));
-        rig.Restart();
+        game.Now += TimeSpan.FromHours(1);
+        game.Restart();
         Assert.Equal([71, 167, 335, 0.75], PendingHours);
 
         Center.OpenedFrom = Center.Pending[^1];
         Notifications.Init();
 
         Assert.Equal([72, 168, 336], PendingHours);
-        Assert.Contains("AndroidNotificaiton id: 4 Channel: MainChannel Notification Title: Soon", rig.Logged);
+        Assert.Contains("AndroidNotificaiton id: 4 Channel: MainChannel Notification Title: Soon", game.LogLines);
     }
 
     [Fact]
@@ -42,11 +43,11 @@ public sealed class NotificationTests : IDisposable
     public void ADueNotificationIsLoggedOnce()
     {
         Notifications.CreateNotification("Race!", "Go", 2, 0, 0, 1);
-        rig.Calendar.Advance(TimeSpan.FromHours(2));
-        rig.Play(3);
+        game.Now += TimeSpan.FromHours(2);
+        game.Wait(3);
 
-        Assert.Single(rig.Logged, "[NOTIFICATION] Race! Go");
-        rig.Restart();
+        Assert.Single(game.LogLines, "[NOTIFICATION] Race! Go");
+        game.Restart();
         Assert.Empty(Center.Pending);
     }
 
@@ -70,7 +71,7 @@ public sealed class NotificationTests : IDisposable
     public void AnUnreadableFileStartsEmpty(string text)
     {
         Run.Current.Data.WriteText(LocalNotificationCenter.FileName, text);
-        rig.Restart();
+        game.Restart();
         Assert.Empty(Center.Pending);
     }
 }

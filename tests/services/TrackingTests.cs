@@ -15,11 +15,14 @@ public sealed class TrackingTests : IDisposable
         Boosters = new BoosterFacts(Used: 3, Bombs: 2, Rockets: 1, Shuffles: 0, CoinsSpent: 150),
     };
 
-    private readonly ServiceRig rig = new();
+    private readonly List<AnalyticsEvent> events = [];
+    private readonly Harness game;
+
+    public TrackingTests() => game = Harness.Services(analytics: events.Add);
 
     private static TrackingManager Tracking => TrackingManager.Required;
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(PlacementType.Shop, 120, null, null)]
@@ -33,7 +36,7 @@ public sealed class TrackingTests : IDisposable
         Tracking.TrackItemTransaction(
             GameItemType.Coin, ItemType.hard_currency, -5, 0, TransactionType.Out, CurrencyUsed.Non, null, 95, placement, null, null);
 
-        var record = Assert.IsType<ItemTransactionParameters>(Assert.Single(rig.Sent).Data);
+        var record = Assert.IsType<ItemTransactionParameters>(Assert.Single(events).Data);
         Assert.Equal((level, definitionId, 5, null), (record.level, record.level_definition_id, record.nbUnits, record.currencyUsed));
     }
 
@@ -47,8 +50,8 @@ public sealed class TrackingTests : IDisposable
     {
         Tracking.TrackLevelFinish(level, won, 0, !hasMenu ? null : hasBoosterBar ? Level : Level with { Boosters = null });
 
-        Assert.Equal(expected, string.Join(' ', rig.Sent.Select(sent => sent.Name)));
-        Assert.All(rig.Sent.Where(sent => sent.Name == "lvl040"), sent => Assert.Equal([Adjust], sent.Providers));
+        Assert.Equal(expected, string.Join(' ', events.Select(sent => sent.Name)));
+        Assert.All(events.Where(sent => sent.Name == "lvl040"), sent => Assert.Equal([Adjust], sent.Providers));
     }
 
     [Fact]
@@ -59,7 +62,7 @@ public sealed class TrackingTests : IDisposable
 
         Tracking.TrackLevelFinish(7, didWon: false, 0, Level);
 
-        var record = Assert.IsType<GameFinishedParameters>(rig.Sent[0].Data);
+        var record = Assert.IsType<GameFinishedParameters>(events[0].Data);
         Assert.Equal((0, 150, GameEndReasonType.OutOfMoves), (record.movesLeft, record.hardCurrencyUsed, record.gameEndReason));
         Assert.Equal(
             "nb_bombs_used=2 nb_rockets_used=1 nb_shuffles_used=0 level=7 nb_lives=4 nb_coins=850 nb_bombs=0 nb_rockets=0 "
@@ -71,16 +74,16 @@ public sealed class TrackingTests : IDisposable
     public void ANewPlayerIsScoredOnceAfterADay()
     {
         Tracking.LoadTrackPlayerQuality();
-        rig.Calendar.Advance(TimeSpan.FromMinutes(1440));
+        game.Now += TimeSpan.FromMinutes(1440);
         Tracking.Add_nb_games();
-        Assert.Empty(rig.Sent);
+        Assert.Empty(events);
 
-        rig.Calendar.Advance(TimeSpan.FromSeconds(1));
-        rig.Restart();
+        game.Now += TimeSpan.FromSeconds(1);
+        game.Restart();
         Tracking.LoadTrackPlayerQuality();
         Tracking.Add_nb_games();
 
-        var score = Assert.Single(rig.Sent);
+        var score = Assert.Single(events);
         Assert.Equal("player_quality_test", score.Name);
         Assert.Equal([BrakkaAnalytics, Adjust], score.Providers);
         Assert.Equal(-3.37684, (double)score["x"]!, 5);
@@ -93,10 +96,10 @@ public sealed class TrackingTests : IDisposable
     {
         DataManager.Get<GameData>().Level = 3;
         Tracking.LoadTrackPlayerQuality();
-        rig.Calendar.Advance(TimeSpan.FromDays(2));
+        game.Now += TimeSpan.FromDays(2);
         Tracking.Add_nb_games();
 
-        Assert.Empty(rig.Sent);
+        Assert.Empty(events);
         Assert.Equal(1, Prefs.GetInt("Player_Quality_tracked"));
     }
 
@@ -108,12 +111,12 @@ public sealed class TrackingTests : IDisposable
         Tracking.LoadTrackPlayerQuality();
         for (int i = 0; i < purchases; i++)
             Tracking.AddIAPShare(Champion);
-        rig.Calendar.Advance(TimeSpan.FromDays(2));
+        game.Now += TimeSpan.FromDays(2);
         Tracking.Add_nb_games();
 
-        Assert.Equal(["pqhigh", "player_quality_test"], rig.Sent.Select(sent => sent.Name));
-        Assert.Equal(x, (double)rig.Sent[0]["x"]!, 4);
-        Assert.Equal(1.0, rig.Sent[0]["y"]);
+        Assert.Equal(["pqhigh", "player_quality_test"], events.Select(sent => sent.Name));
+        Assert.Equal(x, (double)events[0]["x"]!, 4);
+        Assert.Equal(1.0, events[0]["y"]);
     }
 
     [Fact]
@@ -121,7 +124,7 @@ public sealed class TrackingTests : IDisposable
     {
         Tracking.AddIAPShare(Champion);
         Prefs.SetInt("Player_Quality_tracked", 1);
-        rig.Restart();
+        game.Restart();
         Tracking.LoadTrackPlayerQuality();
 
         Tracking.AddIAPShare("com.oskaro.pipflock.noads");

@@ -1,11 +1,10 @@
 using PipFlock.Events.Daily;
-using PipFlock.Tests.Services;
 
 namespace PipFlock.Tests.Events.Daily;
 
 public sealed class QuestProgressTests : IDisposable
 {
-    private readonly ServiceRig rig = new();
+    private readonly Harness game = Harness.Services();
 
     public QuestProgressTests()
     {
@@ -16,7 +15,7 @@ public sealed class QuestProgressTests : IDisposable
         Prefs.SetInt("DAILY_QUEST_REWARD_1", 2);
     }
 
-    public void Dispose() => rig.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void StampsArePaidOnlyByTheReportThatCrossesTheTarget()
