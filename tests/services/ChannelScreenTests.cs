@@ -36,7 +36,7 @@ public sealed class ChannelScreenTests
     public void ThePayPanelCountsPaymentsAndGifts()
     {
         using var game = Harness.ChannelTest();
-        game.Tap("Pay");
+        game.Tap("Tab2");
 
         game.Tap("Pay5");
         game.Tap("ChannelPayment/Close");
@@ -57,7 +57,7 @@ public sealed class ChannelScreenTests
     public void TheOtherPanelReadsBackItsArchive()
     {
         using var game = Harness.ChannelTest();
-        game.Tap("Other");
+        game.Tap("Tab3");
 
         game.Tap("Setarchive");
         game.Tap("Getarchive");

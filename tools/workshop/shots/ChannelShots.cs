@@ -10,11 +10,11 @@ internal static class ChannelShots
         using var game = Harness.ChannelTest();
         Shoot("login");
         Shoot("exit", "LoginPanel/Exit");
-        Shoot("ads", "Stay", "Ads", "Showbanner");
+        Shoot("ads", "Stay", "Tab1", "Showbanner");
         Shoot("video", "Hidebanner", "Reward");
-        Shoot("payment", "VideoAd/Close", "Pay", "Pay5");
+        Shoot("payment", "VideoAd/Close", "Tab2", "Pay5");
         Shoot("pay", "ChannelPayment/Pay");
-        Shoot("other", "Other");
+        Shoot("other", "Tab3");
         Shoot("more-games", "Mutualpush");
 
         void Shoot(string state, params string[] taps)
