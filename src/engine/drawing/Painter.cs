@@ -129,11 +129,11 @@ internal sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        DropFilters();
         cache.Dispose();
         imagePaint.Dispose();
         shapePaint.Dispose();
         roundRect.Dispose();
-        DropFilters();
     }
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
