@@ -31,7 +31,7 @@ internal static class Ageing
 
     public static void Sparkle(Brush brush, IReadOnlyList<Solid> solids)
     {
-        Solid[] gilded = [.. solids.Where(solid => solid.IsMatter && solid.Tone.Role is Role.Metal or Role.Wood)];
+        Solid[] gilded = [.. solids.Where(solid => solid.IsMatter && solid.Pigment.Role is Role.Metal or Role.Wood)];
         for (int i = 0; i < Math.Min(SparkleCount, gilded.Length); i++)
         {
             var solid = gilded[gilded.Length - 1 - i * gilded.Length / SparkleCount];

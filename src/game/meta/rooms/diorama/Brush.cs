@@ -31,13 +31,13 @@ internal sealed class Brush(SKCanvas canvas) : IDisposable
 
     public void Fill(SKColor colour, params SKPoint[] corners)
     {
-        using var path = Polygon.Closed(corners);
+        using var path = Paths.Closed(corners);
         Fill(path, colour);
     }
 
     public void Line(SKColor colour, float width, params SKPoint[] points)
     {
-        using var path = Polygon.Open(points);
+        using var path = Paths.Open(points);
         Stroke(path, colour, width);
     }
 
@@ -55,7 +55,7 @@ internal sealed class Brush(SKCanvas canvas) : IDisposable
         using var keep = new SKAutoCanvasRestore(canvas);
         canvas.Translate(centre);
         canvas.Scale(width, height);
-        using var square = Polygon.Closed(new(-1, -1), new(1, -1), new(1, 1), new(-1, 1));
+        using var square = Paths.Closed(new(-1, -1), new(1, -1), new(1, 1), new(-1, 1));
         Fill(square, Radial(default, 1, [colour, colour.Faded(0.35f), colour.WithAlpha(0)], [core, (1 + core) / 2, 1]));
     }
 

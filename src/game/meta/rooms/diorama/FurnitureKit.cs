@@ -55,15 +55,15 @@ public sealed class FurnitureKit
             : throw asker.Error($"'{name}' is not a colour");
 
     /// <summary>Reads "main", "wood--" (darker), "teal+" (lighter) or "white%40" (40% opaque).</summary>
-    internal Tone Tone(string word, DataLine asker)
+    internal Pigment Pigment(string word, DataLine asker)
     {
         string[] parts = word.Split('%');
         string name = parts[0].TrimEnd('+', '-');
         float light = parts[0][name.Length..].Sum(sign => sign == '+' ? LightStep : -LightStep);
         float opacity = parts.Length > 1 ? asker.Whole(parts[1], "an opacity", 0, 100) / 100f : 1;
         return Enum.TryParse(name, ignoreCase: true, out Role role) && Enum.IsDefined(role)
-            ? new Tone(role, default, light, opacity)
-            : new Tone(null, Colour(name, asker), light, opacity);
+            ? new Pigment(role, default, light, opacity)
+            : new Pigment(null, Colour(name, asker), light, opacity);
     }
 
     private void Read(string path, string text)

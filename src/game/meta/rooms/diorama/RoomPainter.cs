@@ -39,7 +39,7 @@ public static class RoomPainter
         static SKPoint P(float x, float y, float z) => Iso.Project(x, y, z);
 
         brush.Halo(new(0, 92), 90, 26, Shadow.Faded(0.45f), 0.55f);
-        using var silhouette = Polygon.Closed(P(t, t, h), P(s, t, h), P(s, t, b), P(s, s, b), P(t, s, b), P(t, s, h));
+        using var silhouette = Paths.Closed(P(t, t, h), P(s, t, h), P(s, t, b), P(s, s, b), P(t, s, b), P(t, s, h));
         brush.Stroke(silhouette, Shadow.Faded(0.45f), 0.9f);
         brush.Fill(silhouette, Plaster.Lit(-0.3f));
         foreach (bool right in (bool[])[false, true])
@@ -69,10 +69,10 @@ public static class RoomPainter
     /// <summary>A task's main piece in one look, as large as fits the box. All four looks are drawn to one scale.</summary>
     public static void PaintOption(SKCanvas canvas, RoomDesign room, int taskId, int look, SKRect box)
     {
-        var layer = room.LayersOf(taskId).MaxBy(piece => piece.Extent.Size.Length())!;
+        var layer = MainLayer(room, taskId);
         bool isCovering = layer.Class != KindClass.Furniture;
-        var sample = Polygon.Hull(new Solid(Form.Box, SampleOf(layer.Class), [0], default).Skin().Select(Iso.Project));
-        var bounds = isCovering ? Polygon.Bounds(sample) : Covered(layer.Looks.SelectMany(solids => solids).Where(solid => solid.IsMatter));
+        var sample = Paths.Hull(new Solid(Form.Box, SampleOf(layer.Class), [0], default).Skin().Select(Iso.Project));
+        var bounds = isCovering ? Paths.Bounds(sample) : Covered(layer.Looks.SelectMany(solids => solids).Where(solid => solid.IsMatter));
         bounds.Inflate(1.5f, 1.5f);
         float scale = MathF.Min(box.Width / bounds.Width, box.Height / bounds.Height);
 
@@ -82,7 +82,7 @@ public static class RoomPainter
         using var brush = new Brush(canvas);
         if (isCovering)
         {
-            using var swatch = Polygon.Closed(sample);
+            using var swatch = Paths.Closed(sample);
             brush.Stroke(swatch, Plinth.Lit(-0.5f), 2.6f);
             brush.Stroke(swatch, Plaster, 1.8f);
             canvas.ClipPath(swatch, antialias: true);
@@ -91,14 +91,13 @@ public static class RoomPainter
         PaintBody(brush, layer, look, glows: false);
     }
 
-    /// <summary>The whole picture units that a layer touches in any look, shadow and light included.</summary>
-    public static SKRect BoundsOf(RoomLayer layer)
+    internal static SKRect Measure(RoomLayer layer)
     {
         var bounds = Covered(layer.Looks.SelectMany(solids => solids));
         if (!layer.IsFlat)
         {
             var shadows = layer.Looks.SelectMany(solids => Shadows(layer, solids)).SelectMany(shadow => shadow.Hulls).SelectMany(hull => hull);
-            bounds = SKRect.Union(bounds, Polygon.Bounds(shadows.Append(bounds.Location)));
+            bounds = SKRect.Union(bounds, Paths.Bounds(shadows.Append(bounds.Location)));
         }
 
         bounds.Inflate(ShadowBlur * 3, ShadowBlur * 3);
@@ -112,7 +111,7 @@ public static class RoomPainter
     /// <summary>Where a task's marker and its purchase effect belong: on the piece, or on a clear spot of a wall, floor or rug.</summary>
     public static SKPoint MarkerOf(RoomDesign room, int taskId)
     {
-        var layer = room.LayersOf(taskId).MaxBy(piece => piece.Extent.Size.Length())!;
+        var layer = MainLayer(room, taskId);
         if (!layer.IsFlat)
             return ToPicture.MapPoint(Iso.Project(layer.Extent.Centre));
 
@@ -123,6 +122,9 @@ public static class RoomPainter
         SKPoint[] taken = [.. room.Layers.Where(other => other != layer && other.Class == KindClass.Furniture).Select(other => Iso.Project(other.Extent.Centre))];
         return ToPicture.MapPoint(spots.Select(Iso.Project).MaxBy(spot => taken.Select(other => SKPoint.Distance(spot, other)).DefaultIfEmpty().Min()));
     }
+
+    private static RoomLayer MainLayer(RoomDesign room, int taskId) =>
+        room.LayersOf(taskId).MaxBy(piece => piece.Extent.Size.Length())!;
 
     /// <summary>The corners of the piece of wall or floor that an option picture shows.</summary>
     private static Vector3[] SampleOf(KindClass covering) =>
@@ -159,7 +161,7 @@ public static class RoomPainter
         (Vector3 Along, Vector3 Away)[] edges = covering == KindClass.Wall ? [(z, x * 0.3f), (z, y * 0.3f)] : [(x, y * 0.14f), (y, x * 0.14f)];
         foreach (var (along, away) in edges)
         {
-            using var strip = Polygon.Closed(default, Iso.Project(along), Iso.Project(along + away), Iso.Project(away));
+            using var strip = Paths.Closed(default, Iso.Project(along), Iso.Project(along + away), Iso.Project(away));
             brush.Fill(strip, SKShader.CreateLinearGradient(
                 default, new(0, 1), [Shadow.Faded(0.17f), Shadow.Faded(0.05f), Shadow.WithAlpha(0)], [0, 0.4f, 1], SKShaderTileMode.Clamp, Iso.Plane(default, along, away)));
         }
@@ -169,7 +171,7 @@ public static class RoomPainter
     {
         using var keep = new SKAutoCanvasRestore(brush.Canvas);
         const float s = Iso.Side, h = Iso.WallHeight;
-        using var inside = Polygon.Closed(
+        using var inside = Paths.Closed(
             Iso.Project(0, 0, h), Iso.Project(s, 0, h), Iso.Project(s, 0, 0), Iso.Project(s, s, 0), Iso.Project(0, s, 0), Iso.Project(0, s, h));
         brush.Canvas.ClipPath(inside);
 
@@ -178,12 +180,12 @@ public static class RoomPainter
         {
             Vector3 centre = patch.Points[0];
             using var path = patch.Outline!.ToPath(Iso.Plane(centre with { Z = 0 }, patch.Points[1] - centre, patch.Points[2] - centre));
-            brush.Blur(path, layer.Palettes[look][patch.Tone], 0.5f);
+            brush.Blur(path, layer.Palettes[look][patch.Pigment], 0.5f);
         }
 
         foreach (var (hulls, opacity, blur) in Shadows(layer, solids))
         {
-            using var path = Polygon.Union(hulls);
+            using var path = Paths.Union(hulls);
             brush.Blur(path, Shadow.Faded(opacity), blur);
         }
     }
@@ -194,7 +196,7 @@ public static class RoomPainter
         var casters = solids.Where(solid => solid.IsMatter && solid.Form != Form.Wire).Select(solid => (Skin: solid.Skin().ToArray(), Box: solid.Extent()))
             .Where(caster => caster.Box.Size.Length() > 4 || caster.Box.Min.Z < 0.5f).ToArray();
         SKPoint[][] Hulls(Func<Extent, bool> casts, Func<Vector3, SKPoint> fall) =>
-            [.. casters.Where(caster => casts(caster.Box)).Select(caster => Polygon.Hull(caster.Skin.Select(fall))).Where(hull => hull.Length > 2)];
+            [.. casters.Where(caster => casts(caster.Box)).Select(caster => Paths.Hull(caster.Skin.Select(fall))).Where(hull => hull.Length > 2)];
 
         if (layer.Extent.Min.Z < 1)
         {

@@ -18,7 +18,7 @@ internal sealed class RoomReader(FurnitureKit kit, string source)
     private static readonly string[] Metals = ["steel", "copper", "gold"];
     private static readonly string[] PlacementOptions = ["up", "size", "turned", "away", "swap"];
 
-    private readonly List<Palette> finishes = [];
+    private readonly List<RoomPalette> finishes = [];
     private readonly List<RoomTask> tasks = [];
     private readonly List<RoomLayer> layers = [];
     private (RoomSeries Series, int Id, string Name)? heading;
@@ -104,13 +104,13 @@ internal sealed class RoomReader(FurnitureKit kit, string source)
             ? name
             : throw line.Error($"a name has 1 to {LongestName} printable characters");
 
-    private Palette Finish(DataLine line)
+    private RoomPalette Finish(DataLine line)
     {
         if (finishes.Count == Metals.Length)
             throw line.Error("a room has three finishes");
         var metal = kit.Colour(Metals[finishes.Count], line);
         var thread = finishes.Count + 1 == RoomDesign.Gold ? metal.Lit(0.15f) : SKColors.White.Faded(0.5f);
-        return new Palette(
+        return new RoomPalette(
             [.. Enumerable.Range(1, WrittenRoles).Select(i => kit.Colour(line[i], line)), metal, thread], kit.Outline(line[WrittenRoles + 1], line));
     }
 
@@ -125,7 +125,7 @@ internal sealed class RoomReader(FurnitureKit kit, string source)
             throw line.Error($"'{kind.Name}' is only a part of other kinds");
 
         var places = Places(kind, line);
-        Palette[] palettes = [finishes[0] with { Dust = kind.Class == KindClass.Furniture ? FurnitureDust : CoveringDust }, .. finishes];
+        RoomPalette[] palettes = [finishes[0] with { Dust = kind.Class == KindClass.Furniture ? FurnitureDust : CoveringDust }, .. finishes];
         int Shown(int look) => taskId == 0 ? 1 : look;
         var looks = Enumerable.Range(0, RoomDesign.LookCount).Select(Shown);
         var layer = new RoomLayer(

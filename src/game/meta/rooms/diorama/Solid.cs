@@ -29,20 +29,20 @@ internal enum Form
 
 /// <summary>A figure repeated over a surface every <paramref name="Size"/> units, or stretched over it once when that is 0.</summary>
 /// <param name="Figure">Null for the motif of the room's finish.</param>
-internal sealed record Pattern(Outline? Figure, Tone Tone, float Size);
+internal sealed record Pattern(Outline? Figure, Pigment Pigment, float Size);
 
 /// <summary>One shape of a piece of furniture.</summary>
-internal sealed record Solid(Form Form, Vector3[] Points, float[] Radii, Tone Tone)
+internal sealed record Solid(Form Form, Vector3[] Points, float[] Radii, Pigment Pigment)
 {
     public Outline? Outline { get; init; }
 
     public Pattern[] Patterns { get; init; } = [];
 
     /// <summary>The colour that a plate fades to at its foot.</summary>
-    public Tone? Fade { get; init; }
+    public Pigment? Fade { get; init; }
 
     /// <summary>The colour of a plate's frame (as wide as its radius), or of what fills a lathe or caps a rod.</summary>
-    public Tone? Edge { get; init; }
+    public Pigment? Edge { get; init; }
 
     /// <summary>Light falling on the floor: it takes up no space and is left out of option pictures.</summary>
     public bool IsSunlight { get; init; }
@@ -66,7 +66,7 @@ internal sealed record Solid(Form Form, Vector3[] Points, float[] Radii, Tone To
     /// <summary>What the solid covers in the picture, in room units.</summary>
     public SKRect PictureBounds()
     {
-        var bounds = Polygon.Bounds(Skin().Select(Iso.Project));
+        var bounds = Paths.Bounds(Skin().Select(Iso.Project));
         float margin = 0.3f + Form switch { Form.Glow => Radii[0], Form.Ball => Radii[0] * 0.15f, Form.Plate or Form.Wire => Radii[0], _ => 0 };
         return SKRect.Inflate(bounds, margin, margin);
     }
@@ -96,57 +96,5 @@ internal sealed record Solid(Form Form, Vector3[] Points, float[] Radii, Tone To
         var v = Vector3.Cross(axis, u);
         for (int i = 0; i < steps; i++)
             yield return centre + (u * MathF.Cos(MathF.Tau * i / steps) + v * MathF.Sin(MathF.Tau * i / steps)) * radius;
-    }
-}
-
-internal static class Polygon
-{
-    public static SKPath Closed(params SKPoint[] points) => Through(points, true);
-
-    public static SKPath Open(params SKPoint[] points) => Through(points, false);
-
-    /// <summary>One path over all the polygons, which must wind the same way.</summary>
-    public static SKPath Union(IEnumerable<SKPoint[]> polygons)
-    {
-        using var path = new SKPathBuilder();
-        foreach (var polygon in polygons)
-            path.AddPoly(polygon, true);
-        return path.Detach();
-    }
-
-    public static SKRect Bounds(IEnumerable<SKPoint> points) =>
-        points.Aggregate(new SKRect(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue), (box, p) =>
-            new SKRect(MathF.Min(box.Left, p.X), MathF.Min(box.Top, p.Y), MathF.Max(box.Right, p.X), MathF.Max(box.Bottom, p.Y)));
-
-    /// <summary>The convex hull, by the monotone chain.</summary>
-    public static SKPoint[] Hull(IEnumerable<SKPoint> points)
-    {
-        SKPoint[] sorted = [.. points];
-        Array.Sort(sorted, (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
-        List<SKPoint> hull = [];
-        for (int half = 0; half < 2; half++)
-        {
-            int start = hull.Count;
-            foreach (var point in sorted)
-            {
-                while (hull.Count >= start + 2 && Cross(hull[^1] - hull[^2], point - hull[^2]) <= 0)
-                    hull.RemoveAt(hull.Count - 1);
-                hull.Add(point);
-            }
-
-            hull.RemoveAt(hull.Count - 1);
-            Array.Reverse(sorted);
-        }
-
-        return [.. hull];
-    }
-
-    public static float Cross(SKPoint a, SKPoint b) => a.X * b.Y - a.Y * b.X;
-
-    private static SKPath Through(SKPoint[] points, bool close)
-    {
-        using var path = new SKPathBuilder();
-        path.AddPoly(points, close);
-        return path.Detach();
     }
 }

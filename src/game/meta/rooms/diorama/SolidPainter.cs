@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace PipFlock.Meta.Rooms;
 
 /// <summary>Paints solids as soft toys: shaded, with a highlight on the rim and a thin line in their own dark shade.</summary>
-internal sealed class SolidPainter(Brush brush, Palette palette)
+internal sealed class SolidPainter(Brush brush, RoomPalette palette)
 {
     private const float LineWidth = 0.42f;
     private const float LineShade = -1.05f;
@@ -17,7 +17,7 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
 
     public void Paint(Solid solid)
     {
-        var colour = palette[solid.Tone];
+        var colour = palette[solid.Pigment];
         switch (solid.Form)
         {
             case Form.Box: Box(solid, colour); break;
@@ -37,7 +37,7 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
     private static SKPath Rounded(SKPoint[] corners, float radius, float lift = 0)
     {
         int steps = radius < 1 ? 12 : 24;
-        return Polygon.Closed(Polygon.Hull(corners.SelectMany(corner => Enumerable.Range(0, steps).Select(i =>
+        return Paths.Closed(Paths.Hull(corners.SelectMany(corner => Enumerable.Range(0, steps).Select(i =>
             new SKPoint(corner.X + radius * MathF.Cos(MathF.Tau * i / steps), corner.Y - lift + radius * MathF.Sin(MathF.Tau * i / steps))))));
     }
 
@@ -95,7 +95,7 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
         if (right.Length() < 0.8f || down.Length() < 0.8f)
             return;
         var plane = Iso.Plane(centre, right, down);
-        using var face = Polygon.Closed(plane.MapPoints([new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)]));
+        using var face = Paths.Closed(plane.MapPoints([new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)]));
         Patterns(solid, face, plane, new SKSize(right.Length(), down.Length()), light);
     }
 
@@ -109,10 +109,10 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
         foreach (var pattern in solid.Patterns)
         {
             var figure = pattern.Figure ?? palette.Motif;
-            using var path = Polygon.Union(Repeats(figure, pattern.Size, half)
+            using var path = Paths.Union(Repeats(figure, pattern.Size, half)
                 .SelectMany(cell => figure.Contours.Select(plane.PreConcat(cell).MapPoints)));
             path.FillType = SKPathFillType.EvenOdd;
-            brush.Fill(path, palette[pattern.Tone].Lit(light));
+            brush.Fill(path, palette[pattern.Pigment].Lit(light));
         }
     }
 
@@ -159,14 +159,14 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
     private void Lathe(Solid solid, SKColor colour)
     {
         SKPoint[][] rings = [.. solid.Points.Select((point, i) => Ring(point, Vector3.UnitZ, solid.Radii[i]))];
-        SKPoint[][] bands = [.. rings.Zip(rings.Skip(1), (lower, upper) => Polygon.Hull([.. lower, .. upper]))];
-        using var body = Polygon.Union(bands);
+        SKPoint[][] bands = [.. rings.Zip(rings.Skip(1), (lower, upper) => Paths.Hull([.. lower, .. upper]))];
+        using var body = Paths.Union(bands);
         var box = body.Bounds;
         SKPoint left = new(box.Left, 0), right = new(box.Right, 0);
         if (colour.Alpha < 255)
         {
             // Glass: the bands must not show through each other.
-            using var hull = Polygon.Closed(Polygon.Hull(bands.SelectMany(band => band)));
+            using var hull = Paths.Closed(Paths.Hull(bands.SelectMany(band => band)));
             Contour(hull, colour);
             brush.Fill(body, Curved(left, right, colour));
         }
@@ -178,7 +178,7 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
                 float upward = MathF.Sin(MathF.Atan2(solid.Radii[i] - solid.Radii[i + 1], solid.Points[i + 1].Z - solid.Points[i].Z));
                 var reach = new SKPoint((box.Width / 2 + 3 * MathF.Max(solid.Radii[i], solid.Radii[i + 1]) * Iso.Swell) / 4, 0);
                 var axis = new SKPoint(box.MidX, 0);
-                using var band = Polygon.Closed(bands[i]);
+                using var band = Paths.Closed(bands[i]);
                 brush.Fill(band, Curved(axis - reach, axis + reach, colour, upward * 0.18f));
             }
         }
@@ -191,12 +191,12 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
     {
         if (radius < 0.3f)
             return;
-        using var cap = Polygon.Closed(Ring(centre, normal, radius));
+        using var cap = Paths.Closed(Ring(centre, normal, radius));
         brush.Fill(cap, colour.Lit(Shading.LightOn(normal) + 0.04f));
         brush.Stroke(cap, colour.Lit(0.8f).Faded(Gloss), 0.22f);
         if (solid.Edge is not { } filling)
             return;
-        using var inside = Polygon.Closed(Ring(centre, normal, radius - Math.Clamp(radius * 0.16f, 0.3f, 1.8f)));
+        using var inside = Paths.Closed(Ring(centre, normal, radius - Math.Clamp(radius * 0.16f, 0.3f, 1.8f)));
         var (box, fill) = (inside.Bounds, palette[filling]);
         brush.Fill(inside, Brush.Linear(new(0, box.Top), new(0, box.Bottom), [fill.Lit(-0.45f), fill, fill.Lit(0.2f)]));
         brush.Stroke(inside, colour.Lit(-0.6f), 0.22f);
@@ -205,7 +205,7 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
     private void Rod(Solid solid, SKColor colour)
     {
         var axis = solid.Points[1] - solid.Points[0];
-        using var body = Polygon.Closed(Polygon.Hull(solid.Points.SelectMany((end, i) => Ring(end, axis, solid.Radii[i]))));
+        using var body = Paths.Closed(Paths.Hull(solid.Points.SelectMany((end, i) => Ring(end, axis, solid.Radii[i]))));
         Contour(body, colour);
         SKPoint along = SKPoint.Normalize(Iso.Project(axis)), middle = Iso.Project(solid.Points[0] + axis / 2);
         float reach = solid.Radii.Max() * Iso.Swell * (along.X * 2 > along.Y ? 1 : -1);
@@ -250,7 +250,7 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
         Vector3 centre = solid.Points[0], right = solid.Points[1] - centre, down = solid.Points[2] - centre, depth = solid.Points[3] - centre;
         var normal = Vector3.Normalize(Vector3.Cross(right, down));
         bool isThick = depth != default, isCard = MathF.Abs(normal.X * normal.Y) > 0.45f;
-        float light = isCard ? 0 : Shading.LightOn(Iso.Nearness(normal) < 0 ? -normal : normal) * (isThick ? 1 : 0.5f);
+        float light = isCard ? 0 : Shading.LightOn(Iso.Nearness(normal) < 0 ? -normal : normal) * (isThick ? 1 : 0.4f);
         var plane = Iso.Plane(Iso.Nearness(depth) > 0 ? centre + depth : centre, right, down);
         using var face = solid.Outline!.ToPath(plane);
 
@@ -266,7 +266,7 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
         else
             brush.Fill(face, colour.Lit(light));
 
-        Patterns(solid, face, plane, new SKSize(right.Length(), down.Length()), light);
+        Patterns(solid, face, plane, new SKSize(right.Length(), down.Length()), solid.Fade is null ? light : light / 2);
         if (solid.Edge is { } edge)
             Tube(face, palette[edge], solid.Radii[0]);
         else if (isThick)
@@ -285,7 +285,7 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
         List<(SKPoint[] Corners, float Light, float Nearness)> flanks = [];
         foreach (var contour in solid.Outline!.Contours)
         {
-            float winding = MathF.Sign(contour.Select((p, i) => Polygon.Cross(p, contour[(i + 1) % contour.Length])).Sum());
+            float winding = MathF.Sign(contour.Select((p, i) => Paths.Cross(p, contour[(i + 1) % contour.Length])).Sum());
             float outward = contour != solid.Outline.Contours[0] && IsHole(contour, solid.Outline.Contours[0]) ? -winding : winding;
             for (int i = 0; i < contour.Length; i++)
             {
@@ -296,19 +296,19 @@ internal sealed class SolidPainter(Brush brush, Palette palette)
             }
         }
 
-        using var all = Polygon.Union(flanks.Select(flank => flank.Corners));
+        using var all = Paths.Union(flanks.Select(flank => flank.Corners));
         Contour(all, colour);
 
         // A coat under the flanks hides the hairlines between them.
         brush.Fill(all, colour.Lit(LeftLight - 0.1f));
         foreach (var flank in flanks.OrderBy(flank => flank.Nearness))
         {
-            using var path = Polygon.Closed(flank.Corners);
+            using var path = Paths.Closed(flank.Corners);
             brush.Fill(path, colour.Lit(flank.Light - 0.05f));
             if (colour.Alpha == 255)
                 brush.Stroke(path, colour.Lit(flank.Light - 0.05f), 0.12f);
         }
     }
 
-    private static bool IsHole(SKPoint[] contour, SKPoint[] outer) => Polygon.Bounds(outer).Contains(Polygon.Bounds(contour));
+    private static bool IsHole(SKPoint[] contour, SKPoint[] outer) => Paths.Bounds(outer).Contains(Paths.Bounds(contour));
 }

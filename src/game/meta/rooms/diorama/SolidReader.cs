@@ -82,7 +82,7 @@ internal sealed class SolidReader
         Solid Make(Form form, int colourAt, Vector3[] points, float[] radii, int listed = 0)
         {
             line.AllowOnly(colourAt + 1 + listed, Options);
-            return Dressed(new Solid(form, points, radii, kit.Tone(InTurn(line[colourAt], copy), line)));
+            return Dressed(new Solid(form, points, radii, kit.Pigment(InTurn(line[colourAt], copy), line)));
         }
 
         Solid Plate(Vector3 centre, Vector3 right, Vector3 down, Vector3 depth)
@@ -138,14 +138,14 @@ internal sealed class SolidReader
 
     private Solid Dressed(Solid solid)
     {
-        var patterns = line.Options("pattern").Select(text => text.Split(',') is [var figure, var tone, var size]
-            ? new Pattern(figure == "motif" ? null : kit.Outline(figure, line), kit.Tone(tone, line), line.Number(size))
+        var patterns = line.Options("pattern").Select(text => text.Split(',') is [var figure, var pigment, var size]
+            ? new Pattern(figure == "motif" ? null : kit.Outline(figure, line), kit.Pigment(pigment, line), line.Number(size))
             : throw line.Error("a pattern is figure,colour,size"));
         return solid with
         {
-            Patterns = [.. line.Has("cloth") ? patterns.Append(new Pattern(null, new Tone(Role.Thread, default, 0, 1), ClothSize)) : patterns],
-            Fade = line.Option("fade") is { } fade ? kit.Tone(fade, line) : null,
-            Edge = line.Option("edge") is { } edge ? kit.Tone(edge.Split(',')[0], line) : null,
+            Patterns = [.. line.Has("cloth") ? patterns.Append(new Pattern(null, new Pigment(Role.Thread, default, 0, 1), ClothSize)) : patterns],
+            Fade = line.Option("fade") is { } fade ? kit.Pigment(fade, line) : null,
+            Edge = line.Option("edge") is { } edge ? kit.Pigment(edge.Split(',')[0], line) : null,
         };
     }
 

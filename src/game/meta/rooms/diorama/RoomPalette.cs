@@ -6,27 +6,27 @@ namespace PipFlock.Meta.Rooms;
 internal enum Role { Main, Accent, Wood, Soft, Wall, Floor, Metal, Thread }
 
 /// <summary>A colour as the kit writes it: a role or a fixed colour, made lighter (above 0) or darker, with an opacity.</summary>
-internal readonly record struct Tone(Role? Role, SKColor Fixed, float Light, float Opacity);
+internal readonly record struct Pigment(Role? Role, SKColor Fixed, float Light, float Opacity);
 
 /// <summary>The colours and the wallpaper and cloth motif of one look of a room.</summary>
 /// <param name="Dust">How much of each colour is lost under grey: 0 in a finish, nearly 1 when worn.</param>
-internal sealed record Palette(SKColor[] Colours, Outline Motif, float Dust = 0)
+internal sealed record RoomPalette(SKColor[] Colours, Outline Motif, float Dust = 0)
 {
     private static readonly SKColor DarkDust = new(0x57, 0x52, 0x6e), PaleDust = new(0xd2, 0xcd, 0xdb);
 
     public bool IsWorn => Dust > 0;
 
-    public SKColor this[Tone tone]
+    public SKColor this[Pigment pigment]
     {
         get
         {
-            var colour = (tone.Role is { } role ? Colours[(int)role] : tone.Fixed).Lit(tone.Light);
-            return (IsWorn ? Dusty(colour) : colour).WithAlpha((byte)(colour.Alpha * tone.Opacity));
+            var colour = (pigment.Role is { } role ? Colours[(int)role] : pigment.Fixed).Lit(pigment.Light);
+            return (IsWorn ? Dusty(colour) : colour).WithAlpha((byte)(colour.Alpha * pigment.Opacity));
         }
     }
 
     /// <summary>The same palette with the main and accent colours exchanged.</summary>
-    public Palette Swapped() => this with { Colours = [Colours[1], Colours[0], .. Colours[2..]] };
+    public RoomPalette Swapped() => this with { Colours = [Colours[1], Colours[0], .. Colours[2..]] };
 
     private SKColor Dusty(SKColor colour)
     {

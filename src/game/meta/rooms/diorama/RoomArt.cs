@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace PipFlock.Meta.Rooms;
+
+/// <summary>A whole room in one square picture, for cards.</summary>
+public sealed record RoomArt : Art
+{
+    private const int BitsPerLook = 2;
+
+    private readonly RoomDesign room;
+
+    // Packed, so that two pictures of the same looks are equal and share a raster.
+    private readonly int looks;
+
+    /// <summary>The room with every task in one look.</summary>
+    public RoomArt(RoomDesign room, int look)
+        : this(room, _ => look)
+    {
+    }
+
+    /// <param name="lookOf">The look for a task's id. A saved option of -1 (not bought) counts as worn.</param>
+    public RoomArt(RoomDesign room, Func<int, int> lookOf)
+    {
+        this.room = room;
+        looks = room.Tasks.Sum(task => Math.Clamp(lookOf(task.Id), RoomDesign.Worn, RoomDesign.Gold) << (task.Id * BitsPerLook));
+    }
+
+    public override float? Aspect => 1;
+
+    /// <summary>Where a task's marker belongs in a room shown at its full size, from the room's centre with y up.</summary>
+    public static Vector2 MarkerOf(RoomDesign room, int taskId) => FromCentre(RoomPainter.MarkerOf(room, taskId));
+
+    public override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        canvas.Scale(size.X / RoomPainter.Size, size.Y / RoomPainter.Size);
+        RoomPainter.PaintRoom(canvas, room, taskId => (looks >> (taskId * BitsPerLook)) % RoomDesign.LookCount);
+    }
+
+    internal static Vector2 FromCentre(SKPoint point) => new(point.X - RoomPainter.Size / 2, RoomPainter.Size / 2 - point.Y);
+}
+
+/// <summary>The empty shell that a room's layers are stacked on. It fills the same square as <see cref="RoomArt"/>.</summary>
+public sealed record RoomShellArt : Art
+{
+    public override float? Aspect => 1;
+
+    public override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        canvas.Scale(size.X / RoomPainter.Size, size.Y / RoomPainter.Size);
+        RoomPainter.PaintShell(canvas);
+    }
+}
+
+/// <summary>One layer in one look, cut to the layer's bounds. Places are from the room's centre with y up, alike for all looks.</summary>
+public sealed record RoomLayerArt(RoomLayer Layer, int Look) : Art
+{
+    public Vector2 Size => new(Layer.Bounds.Width, Layer.Bounds.Height);
+
+    public Vector2 Centre => RoomArt.FromCentre(new SKPoint(Layer.Bounds.MidX, Layer.Bounds.MidY));
+
+    /// <summary>The point that the piece should grow from.</summary>
+    public Vector2 Foot => RoomArt.FromCentre(RoomPainter.FootOf(Layer));
+
+    public override void Paint(SKCanvas canvas, Vector2 size)
+    {
+        canvas.Scale(size.X / Size.X, size.Y / Size.Y);
+        canvas.Translate(-Layer.Bounds.Left, -Layer.Bounds.Top);
+        RoomPainter.PaintLayer(canvas, Layer, Look);
+    }
+}
+
+/// <summary>A task's piece in one look, fitted to the box: the picture on a shop button or a choice.</summary>
+public sealed record RoomOptionArt(RoomDesign Room, int TaskId, int Look) : Art
+{
+    public override float? Aspect => 1;
+
+    public override void Paint(SKCanvas canvas, Vector2 size) =>
+        RoomPainter.PaintOption(canvas, Room, TaskId, Look, SKRect.Create(size.X, size.Y));
+}
