@@ -51,19 +51,22 @@ public sealed record RoomShellArt : Art
     }
 }
 
-/// <summary>One layer in one look, cut to the layer's bounds. Places are from the room's centre with y up, alike for all looks.</summary>
+/// <summary>One layer in one look, cut to the layer's bounds, which are the same for all its looks.</summary>
 public sealed record RoomLayerArt(RoomLayer Layer, int Look) : Art
 {
-    public Vector2 Size => new(Layer.Bounds.Width, Layer.Bounds.Height);
-
-    public Vector2 Centre => RoomArt.FromCentre(new SKPoint(Layer.Bounds.MidX, Layer.Bounds.MidY));
-
-    /// <summary>The point that the piece should grow from.</summary>
-    public Vector2 Foot => RoomArt.FromCentre(RoomPainter.FootOf(Layer));
+    /// <summary>A sprite of the layer, placed for a parent that shows the shell at full size. It scales about the piece's foot.</summary>
+    public Sprite ToSprite()
+    {
+        var (box, foot) = (Layer.Bounds, RoomPainter.FootOf(Layer));
+        var place = RoomArt.FromCentre(foot);
+        return Sprite.Create(this, box.Width, box.Height).Named(Layer.KindName)
+            .PivotAt(new Vector2((foot.X - box.Left) / box.Width, (box.Bottom - foot.Y) / box.Height))
+            .Pin(Edge.Center, place.X, place.Y);
+    }
 
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
-        canvas.Scale(size.X / Size.X, size.Y / Size.Y);
+        canvas.Scale(size.X / Layer.Bounds.Width, size.Y / Layer.Bounds.Height);
         canvas.Translate(-Layer.Bounds.Left, -Layer.Bounds.Top);
         RoomPainter.PaintLayer(canvas, Layer, Look);
     }
