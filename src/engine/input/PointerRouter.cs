@@ -16,7 +16,7 @@ internal sealed class PointerRouter(Run run)
     private Vector2 last;
 
     public static Node? ClickTarget(Node? hit) =>
-        Nearest<IClickHandler>(hit) is { } node && Handlers<IClickHandler>(node).Any(handler => handler.Clickable) ? node : null;
+        Nearest<IClickHandler>(hit) is { } node && Accepts<IClickHandler>(node, static handler => handler.Clickable) ? node : null;
 
     public Node? HitTest(Vector2 position)
     {
@@ -93,11 +93,22 @@ internal sealed class PointerRouter(Run run)
     {
         for (var node = hit; node is not null; node = node.Parent)
         {
-            if (Handlers<T>(node).Any(accepts ?? (_ => true)))
+            if (Accepts(node, accepts))
                 return IsInteractable(node) ? node : null;
         }
 
         return null;
+    }
+
+    private static bool Accepts<T>(Node node, Func<T, bool>? accepts)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is { IsRunning: true, IsDestroyed: false } and T handler && accepts?.Invoke(handler) != false)
+                return true;
+        }
+
+        return false;
     }
 
     private static bool IsInteractable(Node? node) => node is null || (node.Interactable && IsInteractable(node.Parent));

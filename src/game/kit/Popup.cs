@@ -35,9 +35,9 @@ public sealed class Popup : Component
             new StackLayout(Axis.Vertical, 0) { Padding = new Vector2(Margin, Margin + 8) },
             Kit.Box("RibbonRoom", ContentWidth, RibbonRoom - Margin),
             popup.Body);
-        var ribbon = Kit.Ribbon(title, out var titleLabel, accent, 700).OutsideLayout().Pin(Edge.Top, 0, -12);
+        var ribbon = Kit.Ribbon(title, out var titleLabel, accent, 720).OutsideLayout().Pin(Edge.Top, 0, -12);
         popup.Title = titleLabel;
-        popup.CloseButton = onClose is null ? null : Kit.CloseButton(onClose).OutsideLayout().Pin(Edge.TopRight, -24, 12);
+        popup.CloseButton = onClose is null ? null : Kit.CloseButton(onClose).OutsideLayout().Pin(Edge.TopRight, -8, 26);
         popup.Frame = new Node("Frame",
             new Sprite(new SlabArt(accent ?? Tone.Violet, 84) { Lip = 14, Gloss = false }),
             new StackLayout(Axis.Vertical, 0) { Padding = new Vector2(Rim) },

@@ -51,7 +51,7 @@ public sealed record SlabArt(Tone Tone, float Radius) : Art
 /// <summary>The two swallow-tailed ends that show behind a title ribbon.</summary>
 internal sealed record RibbonTailsArt(Tone Tone) : Art
 {
-    private const float TailLength = 190;
+    private const float TailLength = 210;
     private const float Notch = 40;
 
     public override float Bleed => 6;

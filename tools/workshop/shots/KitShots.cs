@@ -32,7 +32,7 @@ internal static class KitShots
         (bar.Value, progress.Text) = (0.75f, "9/12");
         var locked = Kit.Button("Locked", "Locked", null, width: 300, icon: "icons/lock");
         locked.Available = false;
-        var pills = Kit.Row(56,
+        var pills = Kit.Row(48,
             Kit.Pill("Lives", "icons/heart", out var lives, 270, () => { }),
             Kit.Pill("Coins", "icons/coin", out var coins, 300, () => { }),
             Kit.Pill("Paint", "icons/paint", out var paint, 170),

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace PipFlock.Desktop;
+
+/// <summary>Checks that the game can start, in an order that leaves nothing behind when it cannot, and runs the frame loop.</summary>
+internal static class Launcher
+{
+    private const string LockFile = "running.lock";
+    private const int MinimisedFrameRate = 10;
+
+    public static void Play(CommandLine options)
+    {
+        var data = new DataFolder(options.DataFolder);
+        var content = FindContent();
+        var configuration = GameConfiguration.Load(options.ConfigFile, data);
+        if (!Window.StartVideo())
+            throw new LaunchException("there is no display to open a window on.");
+        try
+        {
+            using var claim = Claim(data);
+            using var window = Window.Open(options.Software);
+            using var run = new Run(new RunOptions(data, content) { Seed = options.Seed, Host = window });
+            using var audio = AudioDevice.TryOpen(run.Audio);
+            foreach (string warning in configuration.Warnings)
+                Console.Error.WriteLine($"Pip Flock: {warning}");
+            Log.Info($"[APP] Started with seed {options.Seed}, drawing {window.DrawingMethod}");
+            GameApp.Start(run, configuration, options.Link);
+            Loop(run, window);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static void Loop(Run run, Window window)
+    {
+        using var renderer = new Renderer(run);
+        using var events = new EventPump(run, window);
+        var clock = Stopwatch.StartNew();
+        var lastFrame = TimeSpan.Zero;
+        var nextFrame = TimeSpan.Zero;
+        window.SetIcon("icons/app");
+        while (events.Pump() && !run.QuitRequested)
+        {
+            var now = clock.Elapsed;
+            run.Step((now - lastFrame).TotalSeconds);
+            lastFrame = now;
+            if (!window.IsMinimised)
+                window.Draw(renderer);
+
+            // Frames are paced against a schedule, so that oversleeping one does not slow the next.
+            var period = TimeSpan.FromSeconds(1.0 / (window.IsMinimised ? MinimisedFrameRate : Math.Max(1, window.TargetFrameRate)));
+            nextFrame = nextFrame + period < clock.Elapsed ? clock.Elapsed : nextFrame + period;
+            if (nextFrame - clock.Elapsed is { Ticks: > 0 } rest)
+                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        }
+    }
+
+    private static ContentLibrary FindContent()
+    {
+        try
+        {
+            return ContentLibrary.Locate();
+        }
+        catch (DirectoryNotFoundException error)
+        {
+            throw new LaunchException(error.Message + ".");
+        }
+    }
+
+    /// <summary>Holds the data folder for this process; the system lets go of it however the process ends.</summary>
+    private static FileStream Claim(DataFolder data)
+    {
+        bool usable = false;
+        try
+        {
+            Directory.CreateDirectory(data.Root);
+            File.Create(data.PathOf(Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            usable = true;
+            return new FileStream(data.PathOf(LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            throw new LaunchException(usable && error is IOException
+                ? $"another copy of the game is already using {data.Root}."
+                : $"cannot write to the data folder {data.Root}: {error.Message}");
+        }
+    }
+}
