@@ -15,6 +15,7 @@ public static class SplashScene
             new NakamaManager(),
             new DataManager(),
             new GameAudioManager(),
+            new FXManager(),
             new AdaptiveFPSManager(AdaptiveFPSConfig.Debug()),
             new HiResScreenShots(),
             new EconomyManager(),
