@@ -140,7 +140,8 @@ public sealed class ChannelTests
         Prefs.SetString(LocalHostCloudArchiveServer.StorageKey, "{ broken");
 
         Sdk.CloudArchive_SetData("a", 3, new string('x', 32256));
-        Assert.Contains("size:64514", Assert.Throws<ArgumentException>(() => Sdk.CloudArchive_SetData("b", 1, new string('x', 32257))).Message);
+        Assert.Contains(
+            "size:64514", Assert.Throws<ArgumentException>(() => Sdk.CloudArchive_SetData("b", 1, new string('x', 32257))).Message);
         Assert.Throws<ArgumentException>(() => Sdk.CloudArchive_SetData("c", 0, ""));
         game.Restart();
 

@@ -37,7 +37,8 @@ public sealed class TrackingTests : IDisposable
             GameItemType.Coin, ItemType.hard_currency, -5, 0, TransactionType.Out, CurrencyUsed.Non, null, 95, placement, null, null);
 
         var record = Assert.IsType<ItemTransactionParameters>(Assert.Single(events).Data);
-        Assert.Equal((level, definitionId, 5, null), (record.level, record.level_definition_id, record.nbUnits, record.currencyUsed));
+        Assert.Equal(
+            (level, definitionId, 5, null), (record.level, record.level_definition_id, record.nbUnits, record.currencyUsed));
     }
 
     [Theory]

@@ -1,6 +1,9 @@
 namespace PipFlock.Platform;
 
-/// <summary>What every store channel offers the channel edition. Results arrive later, on the frame loop, in <see cref="Callbacks"/>.</summary>
+/// <summary>
+/// What every store channel offers the channel edition. Results arrive later, on the frame loop, in
+/// <see cref="Callbacks"/>.
+/// </summary>
 public interface IChannelSdk
 {
     ChannelCallbacks Callbacks { get; }

@@ -5,7 +5,8 @@ public static class PlatformServices
 {
     /// <param name="analytics">Takes the analytics events in place of the file in the data folder.</param>
     /// <param name="launchLink">The deep link that the game was started with, if any.</param>
-    public static void Install(Run run, GameConfiguration configuration, Action<AnalyticsEvent>? analytics = null, string? launchLink = null)
+    public static void Install(
+        Run run, GameConfiguration configuration, Action<AnalyticsEvent>? analytics = null, string? launchLink = null)
     {
         run.Provide(configuration);
         foreach (string warning in configuration.Warnings)

@@ -34,7 +34,8 @@ public sealed class QuestProgressTests : IDisposable
         QuestsUtils.Report(DailyQuest.SpendCoins, 9);
         QuestsUtils.Report(WeeklyQuest.ClearRed, 9);
 
-        Assert.Equal((9, 9, 0), (QuestsUtils.GetDailyQuestValue(5), Prefs.GetInt("QUEST_PROGRESS_7"), Prefs.GetInt("DailyQuestsStamps")));
+        Assert.Equal(
+            (9, 9, 0), (QuestsUtils.GetDailyQuestValue(5), Prefs.GetInt("QUEST_PROGRESS_7"), Prefs.GetInt("DailyQuestsStamps")));
     }
 
     [Fact]
@@ -46,7 +47,8 @@ public sealed class QuestProgressTests : IDisposable
         QuestsUtils.Report(DailyQuest.SpendCoins);
         QuestsUtils.Report(WeeklyQuest.ClearRed);
 
-        Assert.DoesNotContain(["DAILY_QUEST_PROGRESS_6", "QUEST_PROGRESS_0", "DAILY_QUEST_PROGRESS_5", "QUEST_PROGRESS_7"], Prefs.HasKey);
+        Assert.DoesNotContain(
+            ["DAILY_QUEST_PROGRESS_6", "QUEST_PROGRESS_0", "DAILY_QUEST_PROGRESS_5", "QUEST_PROGRESS_7"], Prefs.HasKey);
     }
 
     [Theory]

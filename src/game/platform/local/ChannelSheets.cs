@@ -47,7 +47,9 @@ internal static class ChannelSheets
         ], closed: () => answer(paid));
     }
 
-    /// <summary>Shows a sheet above every scene. One that is already up stays as it is: two components ask to exit on one key press.</summary>
+    /// <summary>
+    /// Shows a sheet above every scene. One that is already up stays as it is: two components ask to exit on one key press.
+    /// </summary>
     private static void Show(string name, string title, Func<Action, SceneObject?[]> contents, Action? closed = null)
     {
         if (Stage.FindNamed(name).IsAlive())

@@ -21,8 +21,8 @@ public sealed class LocalChannelSdk(ChannelSettings settings, Run run) : IChanne
     public void Initialize() =>
         Answer("Initialize", () => (settings.InitSucceeds ? Callbacks.Initialized : Callbacks.InitializationFailed)?.Invoke());
 
-    public void Login() =>
-        Answer("Login", () => (settings.InitSucceeds && settings.LoginSucceeds ? Callbacks.LoginSucceeded : Callbacks.LoginFailed)?.Invoke());
+    public void Login() => Answer("Login", () =>
+        (settings.InitSucceeds && settings.LoginSucceeds ? Callbacks.LoginSucceeded : Callbacks.LoginFailed)?.Invoke());
 
     public void Logout() => Answer("Logout", () => Callbacks.LoggedOut?.Invoke());
 

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace PipFlock.Platform;
 
-/// <summary>Keeps notifications in the data folder and logs each when it falls due. None is shown while the game is closed.</summary>
+/// <summary>
+/// Keeps notifications in the data folder and logs each when it falls due. None is shown while the game is closed.
+/// </summary>
 public sealed class LocalNotificationCenter : INotificationCenter
 {
     public const string FileName = "notifications.json";
@@ -76,7 +78,8 @@ public sealed class LocalNotificationCenter : INotificationCenter
     {
         try
         {
-            var stored = data.ReadText(FileName) is { } text ? JsonSerializer.Deserialize<ScheduledNotification?[]>(text, Json) : null;
+            var stored =
+                data.ReadText(FileName) is { } text ? JsonSerializer.Deserialize<ScheduledNotification?[]>(text, Json) : null;
             return [.. stored?.OfType<ScheduledNotification>() ?? []];
         }
         catch (Exception error) when (error is JsonException || DataFolder.IsFailure(error))

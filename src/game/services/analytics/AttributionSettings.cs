@@ -1,6 +1,8 @@
 namespace PipFlock.Services;
 
-/// <summary>The event tokens of the attribution service. The defaults are made up, and readable in the local analytics file.</summary>
+/// <summary>
+/// The event tokens of the attribution service. The defaults are made up, and readable in the local analytics file.
+/// </summary>
 [ConfigSection("Attribution")]
 public sealed class AttributionSettings : ICheckedSection
 {
@@ -31,5 +33,6 @@ public sealed class AttributionSettings : ICheckedSection
             ? null
             : "a token is six lower-case letters or digits";
 
-    private static bool IsToken(string text) => text.Length == 6 && text.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c));
+    private static bool IsToken(string text) =>
+        text.Length == 6 && text.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c));
 }

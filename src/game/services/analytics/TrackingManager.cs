@@ -102,9 +102,11 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
 
     public void TrackNearWin(int GoalsLeft) => TrackInLevel("near_win", ("goals_left", GoalsLeft));
 
-    public void TrackSkins(int CurType) => Analytics.ToPublisher("player_skin", ("skin", CurType), ("current_level", CurrentLevel));
+    public void TrackSkins(int CurType) =>
+        Analytics.ToPublisher("player_skin", ("skin", CurType), ("current_level", CurrentLevel));
 
-    public void TrackSkinsBuy(int skin) => Analytics.ToPublisher("player_buy_skin", ("skin", skin), ("current_level", CurrentLevel));
+    public void TrackSkinsBuy(int skin) =>
+        Analytics.ToPublisher("player_buy_skin", ("skin", skin), ("current_level", CurrentLevel));
 
     protected override void OnStart() => Node.KeepAcrossScenes();
 

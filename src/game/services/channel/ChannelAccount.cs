@@ -1,6 +1,8 @@
 namespace PipFlock.Services;
 
-/// <summary>The six account handlers that both <see cref="FirstIn"/> and the edition's platform instance put on the channel SDK.</summary>
+/// <summary>
+/// The six account handlers that both <see cref="FirstIn"/> and the edition's platform instance put on the channel SDK.
+/// </summary>
 internal static class ChannelAccount
 {
     /// <param name="reportLogin">Told how a login ended. By the channels' rules an account switch counts as a success.</param>

@@ -1,6 +1,8 @@
 namespace PipFlock.Services;
 
-/// <summary>Takes the link that launched the game and those that arrive later. It knows one link, and consumes it once a run.</summary>
+/// <summary>
+/// Takes the link that launched the game and those that arrive later. It knows one link, and consumes it once a run.
+/// </summary>
 public sealed class DeeplinkProcessor : Component
 {
     public const string ROOM_RENOVATION_LINK = "pipflock://roomrenovation";

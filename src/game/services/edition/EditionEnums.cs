@@ -5,7 +5,12 @@ public enum EventLevel { Level_0, Level_1, Level_2, Level_3, Level_4, Level_5, L
 
 public enum BannerType { Bottom, Top }
 
-public enum PivotType { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, BottomLeft, BottomCenter, BottomRight }
+public enum PivotType
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    BottomLeft, BottomCenter, BottomRight,
+}
 
 public enum DeviceType { UnKnown, Window, Android, Ios, Mac, Devtools }
 

@@ -47,9 +47,12 @@ public sealed class IOSSdkInstance : IDotReceiver
     public void Pay(int price, string productId, string productName, string productDesc) { }
     public void CommitOrder(string orderId) { }
 
-    public void SendDotEvent(string eventName, string? data, string value, EventLevel level) => reports.Create(eventName, data, value, level);
-    public void SendDotEvent(string eventName, string? data, float value, EventLevel level) => reports.Create(eventName, data, value, level);
-    public void SendDotEvent(string eventName, string? data, int value, EventLevel level) => reports.Create(eventName, data, value, level);
+    public void SendDotEvent(string eventName, string? data, string value, EventLevel level) =>
+        reports.Create(eventName, data, value, level);
+    public void SendDotEvent(string eventName, string? data, float value, EventLevel level) =>
+        reports.Create(eventName, data, value, level);
+    public void SendDotEvent(string eventName, string? data, int value, EventLevel level) =>
+        reports.Create(eventName, data, value, level);
     public void SendDotEvent(string eventName, object?[] values, EventLevel level) => reports.Create(eventName, values, level);
 }
 

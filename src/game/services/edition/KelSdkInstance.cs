@@ -1,6 +1,9 @@
 namespace Qorra;
 
-/// <summary>The platform instance behind <see cref="QorraSdk"/>: maps its operations onto the channel and applies each store's rules.</summary>
+/// <summary>
+/// The platform instance behind <see cref="QorraSdk"/>: maps its operations onto the channel and applies each store's
+/// rules.
+/// </summary>
 public class KelSdkInstance(bool isEnable) : AndroidSdk(isEnable), IDotReceiver
 {
     private readonly ReportDataCreator reports = new();

@@ -1,6 +1,8 @@
 namespace Qorra;
 
-/// <summary>Serves the cloud archive from the settings store, so that reads and writes answer at once and survive restarts.</summary>
+/// <summary>
+/// Serves the cloud archive from the settings store, so that reads and writes answer at once and survive restarts.
+/// </summary>
 public sealed class LocalHostCloudArchiveServer : Component
 {
     public const string StorageKey = "QORRA_SDK_KEY_LOCAL_HOST_CLOUD_ARCHIVE_SERVER_PLAYER_PREFS_KEY";
@@ -26,7 +28,9 @@ public sealed class LocalHostCloudArchiveServer : Component
 
     public float CurrentTime { get; private set; }
 
-    /// <summary>Imitates a remote archive: writes are buffered and uploaded on a timer. Starting the server turns it off.</summary>
+    /// <summary>
+    /// Imitates a remote archive: writes are buffered and uploaded on a timer. Starting the server turns it off.
+    /// </summary>
     public bool IsEditorMode { get; set; }
 
     private bool IsUnreachable => IsEditorMode && !IsRunning;

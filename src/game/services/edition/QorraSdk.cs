@@ -118,9 +118,12 @@ public sealed partial class QorraSdk : Component
             kel?.SetUserProperty(data);
     }
 
-    public void DotEvent(string eventName, string? field, string value, EventLevel level) => dots?.DotEvent(eventName, field, value, level);
-    public void DotEvent(string eventName, string? field, int value, EventLevel level) => dots?.DotEvent(eventName, field, value, level);
-    public void DotEvent(string eventName, string? field, float value, EventLevel level) => dots?.DotEvent(eventName, field, value, level);
+    public void DotEvent(string eventName, string? field, string value, EventLevel level) =>
+        dots?.DotEvent(eventName, field, value, level);
+    public void DotEvent(string eventName, string? field, int value, EventLevel level) =>
+        dots?.DotEvent(eventName, field, value, level);
+    public void DotEvent(string eventName, string? field, float value, EventLevel level) =>
+        dots?.DotEvent(eventName, field, value, level);
 
     public void DoEventMultipleWithLevel(string eventName, EventLevel level, params object?[] keyValues) =>
         dots?.DotEvent(eventName, keyValues, level);
@@ -157,7 +160,8 @@ public sealed partial class QorraSdk : Component
 
     private static Type? FindType(string className) =>
         Type.GetType(className)
-        ?? AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetType(className)).FirstOrDefault(type => type is not null);
+        ?? AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetType(className))
+            .FirstOrDefault(type => type is not null);
 
     private void Init()
     {

@@ -39,7 +39,8 @@ public sealed class ProductInfoArray : List<ProductInfo>;
 /// <param name="expireTime">Milliseconds since the start of 1970, local time.</param>
 public sealed record SubscribeState(string productId, long expireTime, bool expireVaild)
 {
-    public DateTime GetExpireDateTime() => DateTime.SpecifyKind(DateTime.UnixEpoch, DateTimeKind.Local).AddMilliseconds(expireTime);
+    public DateTime GetExpireDateTime() =>
+        DateTime.SpecifyKind(DateTime.UnixEpoch, DateTimeKind.Local).AddMilliseconds(expireTime);
 }
 
 public enum WebAudioActionType { Play = 1, Stop, Pause, Seek, SetVolume, SetLoop }

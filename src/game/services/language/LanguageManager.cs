@@ -20,7 +20,9 @@ public static class LanguageID
     public const string EVENTS = "EVENTS";
 }
 
-/// <summary>A self-contained text table with a stored choice of language. The game's screens use the publisher's texts instead.</summary>
+/// <summary>
+/// A self-contained text table with a stored choice of language. The game's screens use the publisher's texts instead.
+/// </summary>
 public sealed class LanguageManager
 {
     /// <summary>The column of the first language; column 0 holds the key.</summary>

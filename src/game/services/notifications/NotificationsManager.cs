@@ -21,7 +21,9 @@ public sealed class NotificationsManager : SingletonMB<NotificationsManager>
         CreateStartNot();
     }
 
-    /// <summary>Schedules a notification after a delay. With a <paramref name="key"/> it replaces the pending one of that key.</summary>
+    /// <summary>
+    /// Schedules a notification after a delay. With a <paramref name="key"/> it replaces the pending one of that key.
+    /// </summary>
     public void CreateNotification(string title, string body, int hours, int min, int sec, int badgeNumber, string? key = null) =>
         CreateAndroidNotification(title, body, badgeNumber, Clock.Now.AddSeconds(hours * 3600 + min * 60 + sec), key);
 
@@ -47,7 +49,8 @@ public sealed class NotificationsManager : SingletonMB<NotificationsManager>
     public void ClearNotification()
     {
         if (Center.OpenedFrom is { } opened)
-            Log.Info($"AndroidNotificaiton id: {opened.Id} Channel: {opened.Channel} Notification Title: {opened.Notification.Title}");
+            Log.Info(
+                $"AndroidNotificaiton id: {opened.Id} Channel: {opened.Channel} Notification Title: {opened.Notification.Title}");
         Center.CancelAll();
     }
 
@@ -79,7 +82,8 @@ public sealed class NotificationsManager : SingletonMB<NotificationsManager>
 
     /// <summary>Describes a channel without registering it.</summary>
     public NotificationChannel CreateAndroidNotificationChannel(
-        string id, string name, NotificationImportance importance, string description, bool showBadge, bool showLights, bool vibrate) =>
+        string id, string name, NotificationImportance importance, string description,
+        bool showBadge, bool showLights, bool vibrate) =>
         new(id, name, importance, description, showBadge, showLights, vibrate);
 
     protected override void OnEnable() => Node.KeepAcrossScenes();

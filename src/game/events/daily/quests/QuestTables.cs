@@ -1,6 +1,8 @@
 namespace PipFlock.Events.Daily;
 
-/// <summary>The quest definitions, in index order. Stored progress refers to them by position, so rows are only ever appended.</summary>
+/// <summary>
+/// The quest definitions, in index order. Stored progress refers to them by position, so rows are only ever appended.
+/// </summary>
 public static class QuestTables
 {
     private const int Never = int.MaxValue;

@@ -88,7 +88,9 @@ public static class QuestsUtils
     /// <summary>The slot of a quest in today's list, or -1.</summary>
     public static int GetCurrentDailyQuestOrder(int QuestIndex) => GetCurrentDailyQuests().IndexOf(QuestIndex);
 
-    /// <summary>Swaps a quest out of this week's list for the first one that is not in it. With none free, the quest stays.</summary>
+    /// <summary>
+    /// Swaps a quest out of this week's list for the first one that is not in it. With none free, the quest stays.
+    /// </summary>
     public static void ReplaceExcludedWeeklyQuests(int OldQuestIndex, List<int> AllQuests)
     {
         var current = GetCurrentWeeklyQuests();
@@ -114,13 +116,16 @@ public static class QuestsUtils
     public static void BuildTargetLists()
     {
         Targets.Weekly = [.. QuestTables.Weekly.Select(quest => quest.MaxProgress)];
-        Targets.Daily = [.. Enumerable.Range(0, DAILY_QUESTS_COUNT).Select(slot => Prefs.GetInt(Key(DAILY_QUEST_MAX_PROGRESS, slot)))];
+        Targets.Daily =
+            [.. Enumerable.Range(0, DAILY_QUESTS_COUNT).Select(slot => Prefs.GetInt(Key(DAILY_QUEST_MAX_PROGRESS, slot)))];
     }
 
     /// <summary>One of the key formats, filled with a quest index or a slot.</summary>
     public static string Key(string format, int index) => string.Format(CultureInfo.InvariantCulture, format, index);
 
-    /// <summary>Adds to stored progress and tells whether that crossed the target. Without a known target nothing is crossed.</summary>
+    /// <summary>
+    /// Adds to stored progress and tells whether that crossed the target. Without a known target nothing is crossed.
+    /// </summary>
     private static bool Advance(string key, int amount, IReadOnlyList<int> targets, int position)
     {
         int before = Prefs.GetInt(key);
@@ -131,7 +136,8 @@ public static class QuestsUtils
 
     private static List<int> ReadList(string key) => [.. Prefs.GetString(key).Split('-').Select(ParseIndex).OfType<int>()];
 
-    private static int? ParseIndex(string piece) => int.TryParse(piece, CultureInfo.InvariantCulture, out int index) ? index : null;
+    private static int? ParseIndex(string piece) =>
+        int.TryParse(piece, CultureInfo.InvariantCulture, out int index) ? index : null;
 
     private sealed class TargetLists
     {

@@ -8,7 +8,8 @@ public sealed class ADManager : Component, IClientEventListener
     public static Node Build()
     {
         var manager = new ADManager();
-        manager.placeholders[ClientEvent.ShowBanner] = Kit.Slab(Tone.Gold, 1000, 120, radius: 36).Named("BannerAd").Pin(Edge.Bottom, 0, 76)
+        manager.placeholders[ClientEvent.ShowBanner] =
+            Kit.Slab(Tone.Gold, 1000, 120, radius: 36).Named("BannerAd").Pin(Edge.Bottom, 0, 76)
             .Add(Kit.Label("Banner placeholder", Theme.Outlined(44, Tone.Gold))).Node;
         manager.AddCard(ClientEvent.ShowInterstitial, "InterstitialAd", "Interstitial", "store/house-card-1");
         manager.AddCard(ClientEvent.ShowVideo, "VideoAd", "Video", "store/house-card-2");

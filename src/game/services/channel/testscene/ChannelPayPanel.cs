@@ -3,7 +3,8 @@ namespace PipFlock.Services;
 /// <summary>The test scene's payments and gift codes. Its coins are a counter of its own, not the player's.</summary>
 public sealed class ChannelPayPanel : Component
 {
-    private static readonly IReadOnlyDictionary<string, int> CoinsByProduct = new Dictionary<string, int> { ["Coin1"] = 1, ["Coin5"] = 5 };
+    private static readonly IReadOnlyDictionary<string, int> CoinsByProduct =
+        new Dictionary<string, int> { ["Coin1"] = 1, ["Coin5"] = 5 };
 
     private Label counter = null!;
     private TextField giftCode = null!;

@@ -49,7 +49,8 @@ public static class ChannelTestScene
     ]);
 
     private static Node Panel(string name, params ReadOnlySpan<SceneObject?> contents) =>
-        Kit.Slab(Tone.Cream, PanelWidth, PanelHeight, gloss: false).Named(name).Pin(Edge.Top, 0, -1070).Add(Kit.Column(36, contents)).Node;
+        Kit.Slab(Tone.Cream, PanelWidth, PanelHeight, gloss: false).Named(name).Pin(Edge.Top, 0, -1070)
+            .Add(Kit.Column(36, contents)).Node;
 
     private static Node LoginPanel() => Panel("LoginPanel",
         Kit.Picture("splash/mascot", 620),
