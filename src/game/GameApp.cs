@@ -1,0 +1,22 @@
+using PipFlock.Scenes;
+
+namespace PipFlock;
+
+/// <summary>The composition root: turns a bare run into the game. The window, the tests and the bots all start it here.</summary>
+public static class GameApp
+{
+    /// <summary>Provides the outside services, names the scenes and loads the first, which comes up with the run's next frame.</summary>
+    /// <param name="launchLink">The deep link that the game was started with, if any.</param>
+    /// <param name="analytics">Takes the analytics events in place of the file in the data folder.</param>
+    public static void Start(Run run, GameConfiguration configuration, string? launchLink = null, Action<AnalyticsEvent>? analytics = null)
+    {
+        run.MakeCurrent();
+        PlatformServices.Install(run, configuration, analytics, launchLink);
+
+        Stage.Define(SceneNames.Splash, SplashScene.Build);
+
+        Stage.Define(SceneNames.Menu, () => [Kit.Backdrop("menu/background"), DebugHack.Build(), BlackoutFader.Build()]);
+
+        Stage.Load(SceneNames.Splash);
+    }
+}
