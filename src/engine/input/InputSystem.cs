@@ -20,7 +20,17 @@ public sealed class InputSystem
     public Vector2 Position { get; private set; } = new(-1);
 
     /// <summary>The text field that has the keyboard.</summary>
-    public TextField? Focus { get; internal set; }
+    public TextField? Focus
+    {
+        get;
+        internal set
+        {
+            var previous = field;
+            field = value;
+            if (previous != value)
+                previous?.NotifyFinished();
+        }
+    }
 
     public bool IsSuspended => suspenders.Exists(static owner => !owner.IsDestroyed);
 

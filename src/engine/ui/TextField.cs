@@ -19,6 +19,9 @@ public sealed class TextField(Label label, Node caret, Node? placeholder = null)
     /// <summary>The player pressed Enter.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>The field has lost the keyboard, in whatever way.</summary>
+    public event Action? Finished;
+
     /// <summary>Counted in characters as the player sees them.</summary>
     public int MaxLength { get; init; } = 64;
 
@@ -47,6 +50,12 @@ public sealed class TextField(Label label, Node caret, Node? placeholder = null)
     }
 
     void IClickHandler.OnClick(Vector2 position) => BeginEditing();
+
+    internal void NotifyFinished()
+    {
+        if (!IsDestroyed)
+            Finished?.Invoke();
+    }
 
     internal void Insert(string typed)
     {

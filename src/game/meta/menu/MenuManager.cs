@@ -1,0 +1,126 @@
+using PipFlock.Economy;
+using Qorra;
+
+namespace PipFlock.Meta;
+
+/// <summary>The hub of the menu scene: what happens on every entry, the way into a level, and services for the menu's features.</summary>
+public sealed partial class MenuManager : SingletonMB<MenuManager>
+{
+    /// <summary>The wait between a tap that may bring an interstitial and the request for it.</summary>
+    public const float InterstitialDelay = 0.5f;
+
+    private const string LevelSafeKey = "LevelSafe";
+    private const string LevelDotSafeKey = "LevelDotSafe";
+    private const string LivesKey = "Lives";
+    private const int FullLives = 5;
+    private const float SettleDelay = 0.1f;
+
+    public BlackoutFader? fader { get; set; }
+
+    /// <summary>The saga map, not a room, is the home page.</summary>
+    public bool isMetaOnboarding { get; private set; }
+
+    /// <summary>Every label of the menu that shows the coin balance.</summary>
+    public List<Label> coinTexts { get; } = [];
+
+    /// <summary>The level that the play button starts.</summary>
+    public static int NextLevel => Progress.Level + 1;
+
+    private static GameData Progress => DataManager.Get<GameData>();
+
+    public void UpdateCoinText()
+    {
+        foreach (var label in coinTexts)
+            label.Text = $"{EconomyManager.Required.GetCoins()}";
+    }
+
+    public void AddCoins(int v)
+    {
+        EconomyManager.Required.SetCoinsNoTrack(v);
+        UpdateCoinText();
+    }
+
+    public void DelayShowInter(float delay) => After(delay, ShowInter);
+
+    public void ShowInter()
+    {
+    }
+
+    public void TrackOpenedTabEvent(int TabIndex) =>
+        Analytics.ToPublisher("tab_opened", ("tab_index", TabIndex), ("tab_name", MenuPages.Names.ElementAtOrDefault(TabIndex) ?? ""));
+
+    public void ReplaceScene(string sceneName) => fader?.GoToScene(sceneName);
+
+    public void PlayButtonSagaClicked() => BrakkaVelm.Sdk.PassStartGate(PlayButtonDone);
+
+    public void PlayButtonDone()
+    {
+        FillLivesWhileUnlimited();
+        GoToGameScene();
+        Prefs.SetInt("firstLunch", 1);
+    }
+
+    public void GoToGameScene()
+    {
+        FillLivesWhileUnlimited();
+        if (Prefs.GetInt(LivesKey) == 0)
+            ShowNoLives();
+        else
+            ReplaceScene(SceneNames.Game);
+    }
+
+    public void IsShowMoreAmazing() => btnMoreAmazing.Show(QorraSdk.Instance.HasMoreGame());
+
+    public void ClickMoreAmazing() => QorraSdk.Instance.OpenMoreGame();
+
+    protected override void OnCreate()
+    {
+        if (ABTestManager.GlobalConfig.DailyNotification)
+            DailyReminder.Renew();
+    }
+
+    protected override void OnEnable()
+    {
+        RestoreLostProgress();
+        isMetaOnboarding = NextLevel <= ABTestManager.GlobalConfig2.NoSagaStart;
+        GameAudioManager.Instance?.PlayBackgroundEventLegacy();
+        RefreshDeveloperLabels();
+        TimeManager.Required.SaveCurrentTime();
+        ABTestManager.RRenConfigs.PaintMultiplier = Progress.Level switch { < 6 => 4, <= 10 => 3, < 16 => 2, _ => 1 };
+        if (Prefs.GetBool("UnlimitedLives"))
+            Prefs.SetInt(LivesKey, FullLives);
+        After(SettleDelay, FillLivesWhileUnlimited);
+        SlideSidesIn(SettleDelay);
+    }
+
+    protected override void OnStart()
+    {
+        UpdateCoinText();
+        IsShowMoreAmazing();
+    }
+
+    private static void FillLivesWhileUnlimited()
+    {
+        if (EconomyManager.Required.GetInfinitLives())
+            Prefs.SetInt(LivesKey, FullLives);
+    }
+
+    /// <summary>The level counters never go back on one device, whatever the save record says.</summary>
+    private static void RestoreLostProgress()
+    {
+        KeepHighest(ref Progress.Level, LevelSafeKey);
+        KeepHighest(ref Progress.DotsLevels, LevelDotSafeKey);
+
+        static void KeepHighest(ref int counter, string key)
+        {
+            if (counter >= Prefs.GetInt(key))
+            {
+                Prefs.SetInt(key, counter);
+                return;
+            }
+
+            counter = Prefs.GetInt(key);
+            Progress.Save();
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using PipFlock.Economy;
+
+namespace PipFlock.Meta;
+
+/// <summary>The profile panel, in which the player picks an avatar and buys frames and backgrounds.</summary>
+public sealed partial class AvatarCustomizationManager : Component
+{
+    private const string InitializedKey = "PlayerDataInitialized";
+    private const string BudKey = "NotificationBudFirstTime";
+
+    private readonly List<UnlockableItem> cells = [];
+    private readonly Dictionary<ProfileItemKind, int> selectedIds = [];
+
+    /// <summary>Absent while profiles are switched off.</summary>
+    public static AvatarCustomizationManager? Instance => LiveInstance<AvatarCustomizationManager>.Value;
+
+    /// <summary>The player has come far enough to use the profile.</summary>
+    public static bool IsUnlocked => MenuManager.NextLevel >= ABTestManager.AvatarCustomizationConfig.FeatureUnlockLevel;
+
+    public HashSet<PlayerAvatarController> PlayerAvatars { get; } = [];
+
+    /// <summary>The kind of the cell last touched.</summary>
+    public ProfileItemKind SelectedItemType { get; private set; } = ProfileItemKind.Avatar;
+
+    public int SelectedItemCost { get; private set; }
+
+    private static PlayerData PlayerData => DataManager.Get<PlayerData>();
+
+    public void UpdatePlayerAvatars()
+    {
+        PlayerAvatars.RemoveWhere(view => view.IsDestroyed);
+        foreach (var view in PlayerAvatars)
+            view.UpdateAvatar();
+    }
+
+    public void TogglePanelParent(bool IsActive)
+    {
+        if (IsActive)
+        {
+            SelectedItemType = ProfileItemKind.Avatar;
+            TabsController.ActivateTab(0);
+            UpdateLeaguesHeader();
+            Track("avatar_customization_opened");
+        }
+
+        PanelParent.Show(IsActive);
+    }
+
+    public void OnGetMoreButtonClicked() => TogglePanelParent(false);
+
+    public void CheckPanelOpenedForFirstTime()
+    {
+        Prefs.SetBool(BudKey, true);
+        RefreshBud();
+    }
+
+    /// <summary>Moves every selection back to the item in use.</summary>
+    public void ResetSelections()
+    {
+        selectedIds.Clear();
+        ToggleUnlockHud(false);
+        RefreshCells();
+    }
+
+    /// <summary>Uses the item of a cell if the player owns it, and offers it if not.</summary>
+    public void Select(UnlockableItem cell)
+    {
+        var kind = SelectedItemType = cell.Kind;
+        (selectedIds[kind], SelectedItemCost) = (cell.Id, cell.Cost);
+        bool owned = kind.Unlocked.Contains(cell.Id);
+        if (owned && kind.CurrentId != cell.Id)
+        {
+            Track($"{kind.Name}_changed", ($"old_{kind.Name}_index", kind.CurrentId), ($"new_{kind.Name}_index", cell.Id));
+            kind.CurrentId = cell.Id;
+            UpdatePlayerAvatars();
+        }
+
+        ToggleUnlockHud(!owned);
+        RefreshCells();
+    }
+
+    public void BuyItem()
+    {
+        var (kind, id) = (SelectedItemType, SelectedId(SelectedItemType));
+        if (EconomyManager.Required.GetCoins() < SelectedItemCost)
+        {
+            ShowNotEnoughCoins();
+        }
+        else if (kind.Own(id))
+        {
+            EconomyManager.Required.SetCoinsNoTrack(-SelectedItemCost);
+            Track($"{kind.Name}_bought", ($"{kind.Name}_index", id), ("price", SelectedItemCost));
+            kind.CurrentId = id;
+            ToggleUnlockHud(false);
+            RefreshCells();
+            cells.Find(cell => cell.Kind == kind && cell.Id == id)?.Celebrate();
+        }
+
+        UpdatePlayerAvatars();
+        MenuManager.Instance?.UpdateCoinText();
+    }
+
+    protected override void OnEnable()
+    {
+        if (!ABTestManager.AvatarCustomizationConfig.AvatarCustomization)
+        {
+            Node.Hide();
+            return;
+        }
+
+        LiveInstance<AvatarCustomizationManager>.Value = this;
+        GiveFreeItems();
+        ShowName();
+        if (IsUnlocked && !PlayerData.NameIntroductionPanelShown)
+            Turn.Show(IntroductionPanel);
+        Prefs.SetBool(BudKey, Prefs.GetBool(BudKey));
+        RefreshBud();
+    }
+
+    /// <summary>A record restored from another device keeps its name and its choices.</summary>
+    private static void GiveFreeItems()
+    {
+        bool changed = !Prefs.GetBool(InitializedKey);
+        Prefs.SetBool(InitializedKey, true);
+        var player = PlayerData;
+        if (string.IsNullOrEmpty(player.PlayerName))
+        {
+            player.PlayerName = GENERIC_PLAYER_NAME;
+            player.CurrentAvatarId = player.CurrentFrameId = player.CurrentBackgroundId = 0;
+            changed = true;
+        }
+
+        changed |= ProfileItemKind.Frame.Own(0) | ProfileItemKind.Background.Own(0);
+        for (int id = 0; id < AvatarCustomizationAssets.Avatars.Count; id++)
+            changed |= ProfileItemKind.Avatar.Own(id);
+        if (changed)
+            player.Save();
+    }
+
+    private static void Track(string name, params ReadOnlySpan<(string, object?)> properties) =>
+        Analytics.ToDefault(name, [("current_level", MenuManager.NextLevel), .. properties]);
+
+    private int SelectedId(ProfileItemKind kind) => selectedIds.GetValueOrDefault(kind, kind.CurrentId);
+
+    private void RefreshCells() => cells.ForEach(cell => cell.Refresh(isSelected: cell.Id == SelectedId(cell.Kind)));
+
+    private void RefreshBud() => NotificationBud.Show(IsUnlocked && !Prefs.GetBool(BudKey));
+}

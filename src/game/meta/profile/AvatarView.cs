@@ -1,0 +1,31 @@
+using static PipFlock.Meta.AvatarCustomizationAssets;
+
+namespace PipFlock.Meta;
+
+/// <summary>A framed portrait, with the experience level on a star at its corner if wanted.</summary>
+public abstract class AvatarView : Component
+{
+    private readonly Sprite background = new Sprite().OnNode("Background").Fill();
+    private Label? XPLevelText;
+
+    public Sprite Avatar { get; } = new Sprite().OnNode("Portrait").Fill();
+    public Sprite Frame { get; } = new Sprite().OnNode("Rim").Fill();
+
+    protected static T Build<T>(T view, float size, bool showsLevel) where T : AvatarView
+    {
+        var node = Kit.Box("Avatar", size, size, view, view.background, view.Avatar, view.Frame);
+        if (showsLevel && ABTestManager.LeaguesConfig.Leagues)
+        {
+            float star = Math.Max(62, size * 0.42f);
+            view.XPLevelText = Kit.Label("", Theme.Outlined(Math.Max(Theme.SmallestText, star * 0.45f)), star);
+            node.Add(Kit.Picture("icons/xp", star).Named("XPLabel").Pin(Edge.BottomRight, -star / 5, star / 5).Add(view.XPLevelText));
+        }
+
+        return view;
+    }
+
+    protected void ShowPictures(int avatarId, int frameId, int backgroundId) =>
+        (Avatar.Art, Frame.Art, background.Art) = (Avatars[avatarId], Frames[frameId], Backgrounds[backgroundId]);
+
+    protected void ShowLevel(int level) => XPLevelText?.Text = $"{level}";
+}

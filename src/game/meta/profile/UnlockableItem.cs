@@ -1,0 +1,59 @@
+namespace PipFlock.Meta;
+
+/// <summary>A cell of the profile panel: one avatar, frame or background, with its lock or its check mark.</summary>
+public abstract class UnlockableItem : Component
+{
+    public const float CellSize = 172;
+
+    private const float MarkerSeconds = 0.25f;
+
+    private readonly Sprite SelectionMarker = Kit.Well(CellSize + 12, CellSize + 12, Tone.Green.Body, 46).Faded(0);
+    private readonly Sprite CheckmarkIcon = Kit.Picture("icons/check-badge", 60).Pin(Edge.BottomRight, -18, 18);
+    private readonly Sprite LockIcon = Kit.Picture("icons/lock", 64).Pin(Edge.BottomRight, -20, 22);
+    private readonly Sprite ItemIcon;
+
+    /// <param name="layers">The pictures that show the item, from back to front.</param>
+    private protected UnlockableItem(ProfileItemKind kind, int id, int cost, params ReadOnlySpan<string> layers)
+    {
+        (Kind, Id, Cost) = (kind, id, cost);
+        ItemIcon = Kit.Picture(null, CellSize - 8);
+        foreach (string layer in layers)
+            ItemIcon.Add(new Sprite(layer).OnNode().Fill());
+        var cell = Kit.Box("", CellSize, CellSize, this, SelectionMarker, ItemIcon, CheckmarkIcon, LockIcon);
+        Kit.Pressable($"{kind.Name}-{id}", cell, OnItemClicked);
+    }
+
+    public ProfileItemKind Kind { get; }
+    public int Id { get; }
+
+    /// <summary>The price in coins.</summary>
+    public int Cost { get; }
+
+    public void OnItemClicked() => AvatarCustomizationManager.Instance?.Select(this);
+
+    internal void Refresh(bool isSelected)
+    {
+        SelectionMarker.KillTweens();
+        SelectionMarker.FadeTo(isSelected ? 1 : 0, MarkerSeconds);
+        SelectionMarker.ScaleTo(isSelected ? 1 : 0.5f, MarkerSeconds);
+        LockIcon.Show(!Kind.Unlocked.Contains(Id));
+        CheckmarkIcon.Show(Kind.CurrentId == Id);
+    }
+
+    internal void Celebrate()
+    {
+        ItemIcon.Bump();
+        Node.Add(Kit.Confetti(0.5f, removesItself: true));
+        GameAudioManager.Instance?.PlayClaimEventLegacy();
+    }
+}
+
+public sealed class UnlockableAvatar(int id) : UnlockableItem(
+    ProfileItemKind.Avatar, id, cost: 0, AvatarCustomizationAssets.Backgrounds[0], AvatarCustomizationAssets.Avatars[id]);
+
+public sealed class UnlockableFrame(int id) : UnlockableItem(
+    ProfileItemKind.Frame, id, AvatarCustomizationAssets.FrameCosts[id],
+    AvatarCustomizationAssets.Backgrounds[0], AvatarCustomizationAssets.Frames[id]);
+
+public sealed class UnlockableBackground(int id) : UnlockableItem(
+    ProfileItemKind.Background, id, AvatarCustomizationAssets.BackgroundCosts[id], AvatarCustomizationAssets.Backgrounds[id]);
