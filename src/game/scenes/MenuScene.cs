@@ -1,0 +1,32 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Scenes;
+
+/// <summary>The scene between levels. The hub comes first; each feature mounts its views in the hub's places.</summary>
+public static class MenuScene
+{
+    public static IEnumerable<SceneObject?> Build()
+    {
+        var hub = MenuManager.Create();
+        return
+        [
+            hub,
+            AvatarCustomizationManager.Create(hub),
+
+            // Economy
+
+            // Rooms
+
+            // Leagues
+
+            // Timed events
+
+            // Daily features
+
+            new DeeplinkProcessor(),
+            new Qorra.ExitBtnChecker(),
+            hub.DebugHack,
+            hub.fader,
+        ];
+    }
+}
