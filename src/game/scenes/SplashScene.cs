@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Meta;
 
 namespace PipFlock.Scenes;
 
@@ -22,6 +23,7 @@ public static class SplashScene
             new NotificationsManager(),
             new TrackingManager(),
             FirstIn.ForThisEdition(),
+            new PlayerInfo(),
             splash,
             new ABTestManager(splash),
             SplashScreen.Build(),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PipFlock.Economy;
+using PipFlock.Meta;
 
 namespace PipFlock.Foundation;
 
@@ -35,6 +36,7 @@ public sealed partial class ABTestManager(SplashSceneMaster splash) : SingletonM
         if (GlobalConfig.OldControl)
             DotsConfig.MaxLevels = OldControlMaxLevels;
         GlobalConfig.LessVibrate = true;
+        PlayerInfo.Required.GetPlayerData();
         splash.ReplaceGameScene();
     }
 

@@ -30,6 +30,7 @@ public sealed partial class MenuManager
             this, new MenuSequence { playButton = play.Button, scroll = Pager },
             Kit.Picture("menu/background", Screen.Width, Screen.Height), Pager, TopBar, TabBar, EffectLayer);
         PrepareSlides();
+        AddDeveloperAids();
     }
 
     public Pager Pager { get; }

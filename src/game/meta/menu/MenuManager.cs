@@ -15,7 +15,7 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
     private const int FullLives = 5;
     private const float SettleDelay = 0.1f;
 
-    public BlackoutFader? fader { get; set; }
+    public BlackoutFader fader { get; } = BlackoutFader.Build();
 
     /// <summary>The saga map, not a room, is the home page.</summary>
     public bool isMetaOnboarding { get; private set; }
@@ -49,7 +49,7 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
     public void TrackOpenedTabEvent(int TabIndex) =>
         Analytics.ToPublisher("tab_opened", ("tab_index", TabIndex), ("tab_name", MenuPages.Names.ElementAtOrDefault(TabIndex) ?? ""));
 
-    public void ReplaceScene(string sceneName) => fader?.GoToScene(sceneName);
+    public void ReplaceScene(string sceneName) => fader.GoToScene(sceneName);
 
     public void PlayButtonSagaClicked() => BrakkaVelm.Sdk.PassStartGate(PlayButtonDone);
 
