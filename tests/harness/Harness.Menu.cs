@@ -1,0 +1,33 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Testing;
+
+public sealed partial class Harness
+{
+    /// <summary>Starts the game into the menu, for a player who has already been asked for a name.</summary>
+    public static Harness Menu(int level = 1, Setup? setup = null) => Boot((setup ?? new Setup()) with
+    {
+        Level = level,
+        Progress = () =>
+        {
+            DataManager.Get<PlayerData>().NameIntroductionPanelShown = true;
+            setup?.Progress?.Invoke();
+        },
+    });
+
+    /// <summary>Taps a page's tab and waits for the page to come to rest.</summary>
+    /// <param name="page">One of <see cref="MenuPages"/>.</param>
+    public void OpenPage(int page)
+    {
+        var hub = MenuManager.Required;
+        Tap(hub.TabBar.Tabs[page].Node.Name);
+        WaitUntil(() => hub.TabBar.currentPage == page && hub.Pager.IsSettled);
+    }
+
+    /// <summary>Leaves the menu and enters it again, as after a level.</summary>
+    public void ReenterMenu()
+    {
+        MenuManager.Required.ReplaceScene(SceneNames.Menu);
+        WaitForScene(SceneNames.Menu);
+    }
+}

@@ -1,0 +1,34 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Workshop.Shots;
+
+internal static class ProfileShots
+{
+    [Shots("profile")]
+    public static void Panels(Studio studio)
+    {
+        using var game = Harness.Boot(new Setup { Level = 3 });
+        Shoot("name");
+        game.Tap("NamePopup/Random");
+        game.Tap("NamePopup/Save");
+        game.Tap("ProfileButton");
+        game.Tap("avatar-6");
+        Shoot("avatars");
+        game.Tap("Profile/Tab1");
+        game.Tap("frame-9");
+        game.Tap("Profile/Buy");
+        Shoot("frames");
+        game.Tap("Profile/Tab2");
+        game.Tap("Profile/NameField");
+        game.Type(" WWWWWWWW");
+        Shoot("backgrounds");
+        AvatarCustomizationManager.Instance!.ToggleXPInfoPanel(true);
+        Shoot("experience");
+
+        void Shoot(string name)
+        {
+            game.Wait(0.9);
+            studio.Shoot(game, name);
+        }
+    }
+}
