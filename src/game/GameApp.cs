@@ -15,7 +15,7 @@ public static class GameApp
 
         Stage.Define(SceneNames.Splash, SplashScene.Build);
 
-        Stage.Define(SceneNames.Menu, () => [Kit.Backdrop("menu/background"), DebugHack.Build(), BlackoutFader.Build()]);
+        Stage.Define(SceneNames.Menu, MenuScene.Build);
 
         Stage.Load(SceneNames.Splash);
     }
