@@ -1,0 +1,84 @@
+namespace PipFlock.Tests.Engine;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly Harness game = Harness.Empty();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void SettingsAreWrittenInBatchesAndNoneIsLostOnClosing()
+    {
+        Prefs.SetInt("Lives", 3);
+        Assert.False(game.Data.Exists(SettingsStore.FileName));
+        game.Step();
+        Assert.True(game.Data.Exists(SettingsStore.FileName));
+
+        Prefs.SetFloat("Share", float.NaN);
+        Prefs.SetString("Name", "Журавль \"1\"");
+        Prefs.SetString("Marker", "");
+        game.Restart();
+
+        Assert.Equal((3, float.NaN, "Журавль \"1\""), (Prefs.GetInt("Lives"), Prefs.GetFloat("Share"), Prefs.GetString("Name")));
+        Assert.True(Prefs.HasKey("Marker"));
+        Assert.Equal(7, Prefs.GetInt("Name", 7));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Ints\": {\"Lives\": 2")]
+    [InlineData("{\"Ints\": {\"Lives\": \"two\"}, \"Floats\": {}, \"Texts\": {}}")]
+    [InlineData("null")]
+    public void AnUnreadableSettingsFileIsKeptAsideAndTheLastGoodCopyUsed(string broken)
+    {
+        foreach (int lives in new[] { 4, 5 })
+        {
+            Prefs.SetInt("Lives", lives);
+            Prefs.Save();
+        }
+
+        game.Data.WriteText(SettingsStore.FileName, broken);
+        game.Restart();
+
+        Assert.Equal(4, Prefs.GetInt("Lives"));
+        Assert.Equal(broken, game.Data.ReadText(SettingsStore.FileName + ".unreadable"));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedLeavesTheOldFileAndIsMadeUpLater()
+    {
+        Prefs.SetInt("Lives", 4);
+        Prefs.Save();
+        var obstacle = Directory.CreateDirectory(game.Data.PathOf(SettingsStore.FileName + ".tmp"));
+        Prefs.SetInt("Lives", 5);
+        game.Wait(1);
+        Assert.True(game.Logged("[SETTINGS] Could not write"));
+        Assert.Contains("\"Lives\": 4", game.Data.ReadText(SettingsStore.FileName));
+
+        obstacle.Delete();
+        game.Wait(11);
+        Assert.Contains("\"Lives\": 5", game.Data.ReadText(SettingsStore.FileName));
+    }
+
+    [Fact]
+    public void TheLogStaysBounded()
+    {
+        for (int second = 0; second < 60; second++)
+        {
+            Log.Info(new string('x', 100_000));
+            game.Wait(1);
+        }
+
+        Assert.InRange(new DirectoryInfo(game.Data.Root).GetFiles().Sum(file => file.Length), 500_000, 1_400_000);
+    }
+
+    [Theory]
+    [InlineData("../README.md")]
+    [InlineData("art/../../README.md")]
+    [InlineData("/etc/hostname")]
+    public void NoNameLeadsOutOfTheContentOrTheDataFolder(string name)
+    {
+        Assert.Null(Harness.Content.ReadText(name));
+        Assert.Throws<IOException>(() => game.Data.ReadText(name));
+    }
+}
