@@ -75,7 +75,7 @@ internal sealed class EffectTemplates
     {
         Burst = count,
         Lifetime = (0.4f, 0.65f),
-        Size = (0.2f * scale, 0.38f * scale),
+        Size = (0.26f * scale, 0.46f * scale),
         EndScale = 0.45f,
         Radius = (0.1f, 0.25f),
         Speed = (2.2f, 5),
