@@ -61,6 +61,9 @@ public sealed class Animator(string? defaultState = null) : Component
 
     public float Speed { get; set; } = 1;
 
+    /// <summary>Plays on real time, whatever the game's time scale.</summary>
+    public bool RealTime { get; set; }
+
     /// <summary>How much of the current clip has played: 1 at its end.</summary>
     public float NormalizedTime => clip is { Length: > 0 } ? time / clip.Length : 1;
 
@@ -96,7 +99,7 @@ public sealed class Animator(string? defaultState = null) : Component
         if (!IsPlaying || clip is not { } playing)
             return;
         int play = plays;
-        time += Clock.DeltaTime * Speed;
+        time += (RealTime ? Clock.RealDeltaTime : Clock.DeltaTime) * Speed;
         playing.Sample(Math.Min(time, playing.Length));
         while (nextCallOut < playing.CallOuts.Count && playing.CallOuts[nextCallOut].Time <= time + RunClock.Slack)
         {

@@ -3,6 +3,12 @@ namespace PipFlock.Engine;
 /// <summary>The machine around a run. This base is a machine with no window; the desktop overrides what it can do.</summary>
 public class Host
 {
+#if DEBUG
+    public bool IsDevelopmentBuild { get; set; } = true;
+#else
+    public bool IsDevelopmentBuild { get; set; }
+#endif
+
     public int TargetFrameRate { get; set; } = 60;
 
     public bool VerticalSync { get; set; } = true;

@@ -4,7 +4,11 @@ namespace PipFlock.Engine;
 
 public enum LogLevel { Info, Warning, Error, Fault }
 
-public readonly record struct LogEntry(LogLevel Level, string Message);
+public readonly record struct LogEntry(LogLevel Level, string Message)
+{
+    /// <summary>The path of the node that the entry is about, if it names one.</summary>
+    public string? Source { get; init; }
+}
 
 /// <summary>A run's log: appended in batches to a bounded file in the data folder.</summary>
 public sealed class Journal
@@ -36,15 +40,16 @@ public sealed class Journal
     }
 
     /// <summary>Adds an entry. Safe from any thread.</summary>
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message, SceneObject? source = null)
     {
-        var entry = new LogEntry(level, message);
+        var entry = new LogEntry(level, message) { Source = source?.Node?.Path };
+        string place = entry.Source is null ? "" : $" (at {entry.Source})";
         lock (gate)
         {
             if (recent.Count == MaxRecent)
                 recent.Dequeue();
             recent.Enqueue(entry);
-            unwritten.Append($"{clock.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}\n");
+            unwritten.Append($"{clock.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}{place}\n");
         }
 
         Written?.Invoke(entry);

@@ -24,6 +24,9 @@ public sealed class ScrollView(Axis axis, Node content) : Component, IDragHandle
     /// <summary>When false the content may go anywhere.</summary>
     public bool Bounded { get; set; } = true;
 
+    /// <summary>How far beyond either end of the content the view may rest.</summary>
+    public float EndMargin { get; set; }
+
     public bool Inertia { get; set; } = true;
 
     /// <summary>The content's speed along the axis, in units per second.</summary>
@@ -45,7 +48,7 @@ public sealed class ScrollView(Axis axis, Node content) : Component, IDragHandle
     /// <summary>The direction in which the content moves as the offset grows.</summary>
     private float Forward => axis == Axis.Horizontal ? -1 : 1;
 
-    private float Overshoot => Bounded ? Offset - Math.Clamp(Offset, 0, MaxOffset) : 0;
+    private float Overshoot => Offset - WithinLimits(Offset);
 
     /// <summary>A clipping view node around a content node, which starts at its top or left end.</summary>
     public static ScrollView Create(string name, Axis axis, SceneObject content)
@@ -87,7 +90,12 @@ public sealed class ScrollView(Axis axis, Node content) : Component, IDragHandle
         Shift(Overshoot * Forward * distance > 0 ? distance * DragBeyondLimit : distance);
     }
 
-    public void OnDragEnd(Drag drag) => IsDragging = false;
+    public void OnDragEnd(Drag drag)
+    {
+        IsDragging = false;
+        if (Math.Abs(Velocity) < StopSpeed)
+            Velocity = 0;
+    }
 
     bool IWheelHandler.OnWheel(Vector2 notches)
     {
@@ -119,11 +127,13 @@ public sealed class ScrollView(Axis axis, Node content) : Component, IDragHandle
         draggedThisFrame = 0;
     }
 
+    private float WithinLimits(float offset) => Bounded ? Math.Clamp(offset, -EndMargin, MaxOffset + EndMargin) : offset;
+
     private void FollowWheel(float catchUp)
     {
         float step = Math.Abs(wheelLeft) < 1 ? wheelLeft : wheelLeft * catchUp;
         (wheelLeft, Velocity) = (wheelLeft - step, 0);
-        Offset = Bounded ? Math.Clamp(Offset + step, 0, MaxOffset) : Offset + step;
+        Offset = WithinLimits(Offset + step);
     }
 
     private void Coast(float seconds, float catchUp)
