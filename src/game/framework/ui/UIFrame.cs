@@ -55,7 +55,7 @@ public sealed class UIFrame : Component
         var type = screenInfo.ScreenTemplate?.ScreenType;
 
         // A type belongs to one layer only: the layer that has it already gets the request, and refuses it.
-        var owner = GetAllLayers().Find(other => other.GetAllScreenTypes().Contains(type)) ?? layer;
+        var owner = GetAllLayers().Find(other => type is not null && other.GetAllScreenTypes().Contains(type)) ?? layer;
         owner.AddScreenInfo(screenInfo);
         if (type is not null)
             layersByScreenType[type] = owner;
