@@ -34,7 +34,8 @@ public sealed class ModelProcessorTests : IDisposable
     [InlineData("\"whole\": 3000000000")]
     [InlineData("\"flags\": \"yes\"")]
     public void AValueThatDoesNotFitItsColumnThrows(string cell) =>
-        Assert.ThrowsAny<SystemException>(() => ModelProcessor.ProcessConfigModelData(Sheet("Probes", $$"""{ "id": "a", {{cell}} }""")));
+        Assert.ThrowsAny<SystemException>(
+            () => ModelProcessor.ProcessConfigModelData(Sheet("Probes", $$"""{ "id": "a", {{cell}} }""")));
 
     [Fact]
     public void EachKindOfBadFileHasItsMessage()
@@ -46,7 +47,8 @@ public sealed class ModelProcessorTests : IDisposable
             ("[1]", "ConfigModelItem is not Dictionary<string, object>"),
             ("[{}]", "ConfigModelItemDictionary does not contain name, structure or items"),
             (Sheet("", ""), "ConfigModelItemName is null or empty"),
-            ("""[{ "name": "Cards", "structure": [], "items": [] }]""", "ConfigModelItemDictionary structure or items are not right type"),
+            ("""[{ "name": "Cards", "structure": [], "items": [] }]""",
+                "ConfigModelItemDictionary structure or items are not right type"),
             (Sheet("Cards[]", ""), "Brakka.Data.Remote.Config.Model.RCM_Cards[] class is missing"),
             (Sheet("Cards", """{ "id": "#" }, null"""), " missing data in Cards, row 0"),
             (Sheet("Cards", """{ "id": "7" }, { "id": "7" }"""), " duplicated item 7"),
@@ -65,8 +67,10 @@ public sealed class ModelProcessorTests : IDisposable
     {
         private readonly CultureInfo before = CultureInfo.CurrentCulture;
 
-        public DecimalComma() =>
-            CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        public DecimalComma() => CultureInfo.CurrentCulture = new CultureInfo("")
+        {
+            NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." },
+        };
 
         public void Dispose() => CultureInfo.CurrentCulture = before;
     }

@@ -47,7 +47,9 @@ public sealed class RemoteConfigModelTests : IDisposable
         Assert.Equal("one", LoadedEventName());
         Publish("two");
         Assert.Equal("two", LoadedEventName());
-        Assert.Equal(["/prod/1/Events.json", "/prod/1/Events.json"], server.Requests.Select(r => r.Path).Where(p => !p.Contains("index")));
+        Assert.Equal(
+            ["/prod/1/Events.json", "/prod/1/Events.json"],
+            server.Requests.Select(r => r.Path).Where(p => !p.Contains("index")));
         Assert.Equal(files["index.json"].Body, game.Data.ReadBytes(Cache + "index.json"));
 
         server.Dispose();

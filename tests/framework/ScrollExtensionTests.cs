@@ -43,7 +43,8 @@ public sealed class ScrollExtensionTests : IDisposable
     {
         Button previous = new Button().OnNode("Previous").Sized(90, 90), next = new Button().OnNode("Next").Sized(90, 90);
         Stage.Add(Canvas.Create("Buttons", 1, previous.At(-100, -800), next.At(100, -800)));
-        var snap = Carousel(Axis.Horizontal, new UIScrollSnap { infinitelyScroll = endless, previousButton = previous, nextButton = next });
+        var snap = Carousel(
+            Axis.Horizontal, new UIScrollSnap { infinitelyScroll = endless, previousButton = previous, nextButton = next });
         Assert.Equal(endless, snap.Panels[2].Position.X < Screen.Center.X);
 
         game.Tap("Previous");

@@ -84,8 +84,8 @@ internal static class FrameworkShots
         public static Node Build(Action onGift)
         {
             var panel = new FlockPanel();
-            var previous = Kit.IconButton("Previous", "icons/arrow-left", null).Pin(Edge.Left, 70);
-            var next = Kit.IconButton("Next", "icons/arrow-right", null).Pin(Edge.Right, -70);
+            var previous = Kit.IconButton("Previous", "icons/arrow-left", null).At(-220, 0);
+            var next = Kit.IconButton("Next", "icons/arrow-right", null).At(220, 0);
             (panel.carousel.previousButton, panel.carousel.nextButton) = (previous.Button, next.Button);
             var cards = ScrollView.Create("Carousel", Axis.Horizontal, new Node("Cards", [.. Birds.Select(Card)])).Fill();
             var visitors = Kit.List("Visitors", 900, 760);
@@ -120,7 +120,9 @@ internal static class FrameworkShots
             return Window(popup, "A gift!", Tone.Violet, new Vector2(920, 1100), Kit.Column(40,
                 Kit.Box("Present", 780, 440, Kit.Rays(540), Kit.Picture("icons/gift", 330).Bobbing(), Kit.Sparkles(560, 360)),
                 Kit.Row(36, Kit.Cell("icons/coin", "200"), Kit.Cell("icons/bomb", "x2"), Kit.Cell("icons/rocket", "x1")),
-                Kit.Row(32, Kit.Button("About", "About", onAbout, Tone.Blue, 340), Kit.Button("Collect", "Collect", popup.UI_Close))));
+                Kit.Row(32,
+                    Kit.Button("About", "About", onAbout, Tone.Blue, 340),
+                    Kit.Button("Collect", "Collect", popup.UI_Close))));
         }
     }
 
@@ -129,7 +131,7 @@ internal static class FrameworkShots
         public static Node Build()
         {
             var popup = new AboutPopup();
-            return Window(popup, "From Pip", Tone.Blue, new Vector2(760, 720), Kit.Column(20,
+            return Window(popup, "From Pip", Tone.Blue, new Vector2(760, 760), Kit.Column(20,
                 Kit.Picture("splash/mascot-happy", 240),
                 Kit.Label("Tap outside or press Escape to close the top popup.", Theme.Body, 620, lines: 2),
                 Kit.Button("Close", "Got it", popup.UI_Close)));

@@ -36,6 +36,8 @@ public sealed partial class RemoteConfigModel
 
     private static string SheetName(string file) => file[..^SheetExtension.Length];
 
+    private static bool IsWhole(string? sheetText) => ModelProcessor.ParseSheetFile(sheetText) is not null;
+
     /// <summary>The hashes by sheet name, or null when the text is not an object of texts.</summary>
     private static Dictionary<string, string>? ParseIndex(string? text)
     {
@@ -62,7 +64,7 @@ public sealed partial class RemoteConfigModel
     private static async Task<bool> GetSheetData(string url, string fileName)
     {
         string text = await GetURLHelper(url);
-        bool whole = ModelProcessor.ParseSheetFile(text) is not null;
+        bool whole = IsWhole(text);
         if (whole)
             Data.WriteText(fileName, text);
         else if (text.Length > 0)
@@ -81,11 +83,12 @@ public sealed partial class RemoteConfigModel
         string indexText = await GetURLHelper(Settings.GetS3IndexFile());
         if (ParseIndex(indexText) is not { } hashes)
         {
-            Log.Warning($"No S3 Bucket defined or broken index file.  Checked [url={Settings.GetS3Path()}] Using only local settings!");
+            Log.Warning(
+                $"No S3 Bucket defined or broken index file.  Checked [url={Settings.GetS3Path()}] Using only local settings!");
             return;
         }
 
-        var wanted = sheetsToLoad.FindAll(file => HasChanged(SheetName(file)) || ModelProcessor.ParseSheetFile(ReadCached(file)) is null);
+        var wanted = sheetsToLoad.FindAll(file => HasChanged(SheetName(file)) || !IsWhole(ReadCached(file)));
         bool[] arrived = await Task.WhenAll(wanted.Select(file => GetSheetData(Settings.GetS3Path() + file, CacheFile(file))));
 
         // A sheet that did not arrive keeps its old hash, so that the next load asks for it again.

@@ -10,7 +10,7 @@ public sealed class UIScrollOcclusion : Component
 {
     private const string LogTag = "UIScrollOcclusion";
 
-    /// <summary>Despite its name: when true the component does not initialise itself, and its owner calls <see cref="Init"/>.</summary>
+    /// <summary>Despite its name: when true, initialising is left to the owner's call of <see cref="Init"/>.</summary>
     public bool initOnAwake;
 
     private readonly List<Node> items = [];
@@ -28,7 +28,8 @@ public sealed class UIScrollOcclusion : Component
         {
             GameLog.LogError(
                 LogTag,
-                "Control already initialized\nYou have to enable the InitOnAwake setting on the control in order to use Init() when running",
+                "Control already initialized\n"
+                + "You have to enable the InitOnAwake setting on the control in order to use Init() when running",
                 this);
             return;
         }
