@@ -3,6 +3,7 @@ using PipFlock.Workshop;
 Verb[] verbs =
 [
     new("shots", "DIR [--only PREFIX] [--size WxH]", "Render every named screen state, and contact sheets", ShotsVerb.Run),
+    new("kills", "[--count N]", "Kill the game at random moments while it saves, and check the files it leaves", KillsVerb.Run),
 ];
 
 try

@@ -1,0 +1,63 @@
+using System.Text.Json;
+
+namespace PipFlock.Tests.Foundation;
+
+public sealed class ConfigurationTests
+{
+    [Theory]
+    [InlineData("", "my.json:1:1: ")]
+    [InlineData("[]", "my.json:1:1: expected an object")]
+    [InlineData("{\n  \"DotsConfig\": { \"Enable\" true }\n}", "my.json:2:28: ")]
+    [InlineData("{} {}", "my.json:1:4: ")]
+    [InlineData("{\n  \"DotsConfig\": 3\n}", "my.json:2:17: DotsConfig must be an object")]
+    [InlineData("{\n  \"DotsConfig\": {\n    \"MaxLevels\": \"9\"\n  }\n}", "my.json:3:21: DotsConfig.MaxLevels has a value of the wrong type")]
+    [InlineData("{ \"DotsConfig\": { \"LevelMoves\": null } }", "my.json:1:37: DotsConfig.LevelMoves")]
+    [InlineData("{ \"GameServer\": { \"Address\": \"ftp://127.0.0.1\" } }", "my.json:1:17: GameServer: Address")]
+    public void AMalformedFileGetsOneLineWithFilePlaceAndReason(string text, string start)
+    {
+        string message = Assert.Throws<ConfigurationException>(() => GameConfiguration.Parse(text, "my.json")).Message;
+        Assert.StartsWith(start, message);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    [Fact]
+    public void ANamedFileMustExist_AndTheDataFoldersNeedNot()
+    {
+        using var game = Harness.Empty();
+        Assert.StartsWith("absent.json: ", Assert.Throws<ConfigurationException>(() => GameConfiguration.Load("absent.json", game.Data)).Message);
+        Assert.Null(GameConfiguration.Load(null, game.Data).Find<GlobalConfig2>());
+
+        game.Data.WriteText("config.json", """{ "GlobalConfig2": { "NoSagaStart": 4 } }""");
+        Assert.Equal(4, GameConfiguration.Load(null, game.Data).Get<GlobalConfig2>().NoSagaStart);
+    }
+
+    [Fact]
+    public void UnknownSectionsAndFieldsGetAWarning_AndTheShippedFileHasNone()
+    {
+        using var game = Harness.Blank(new() { Config = """{ "Dots": {}, "DotsConfig": { "startLevel": 3 } }""" });
+        Assert.True(game.Logged("unknown section \"Dots\"") && game.Logged("unknown field \"DotsConfig.startLevel\""));
+        Assert.Empty(GameConfiguration.Parse(Harness.Everything).Warnings);
+    }
+
+    [Fact]
+    public void NoTextKeyIsDefinedTwice()
+    {
+        var keys = Harness.Content.List("text/en").SelectMany(file =>
+            JsonSerializer.Deserialize<JsonElement>(Harness.Content.ReadText(file)!).EnumerateObject().Select(text => text.Name));
+        Assert.Empty(keys.CountBy(key => key).Where(key => key.Value > 1).Select(key => key.Key).ToList());
+    }
+
+    [Fact]
+    public void AnalyticsAreJsonLinesInABoundedFile()
+    {
+        using var game = Harness.Empty();
+        var file = new AnalyticsFile(game.Data, maxBytes: 1000);
+        for (int i = 0; i < 100; i++)
+            file.Append(new("game_started", new GameStartedParameters { ordinal = i, gameMode = DayOfWeek.Friday }));
+
+        string[] lines = File.ReadAllLines(game.Data.PathOf(AnalyticsFile.FileName));
+        var last = JsonSerializer.Deserialize<JsonElement>(lines[^1]).GetProperty("data");
+        Assert.Equal((99, "Friday"), (last.GetProperty("ordinal").GetInt32(), last.GetProperty("gameMode").GetString()));
+        Assert.InRange(lines.Length, 1, 10);
+    }
+}
