@@ -4,9 +4,10 @@ using System.Text.Json;
 
 namespace PipFlock.Workshop;
 
-/// <summary>Kills a game that is busy saving, again and again, and checks the save file that each death leaves behind.</summary>
+/// <summary>Kills a game that is busy saving, again and again, and checks the record and the settings that each death leaves behind.</summary>
 internal static class KillsVerb
 {
+    private const string SettingsKey = "Saves";
     private const int Lanes = 4;
     private const int LongestLifeMs = 25;
 
@@ -35,10 +36,10 @@ internal static class KillsVerb
         for (int i = 0; i < times; i++)
         {
             int? saved = KillWhileSaving(folder.FullName, random.Next(LongestLifeMs));
-            int? stored = StoredCoins(folder);
-            if (!(stored >= saved) || folder.GetFiles("*.unreadable*", SearchOption.AllDirectories).Length > 0)
+            var (record, setting) = (StoredCoins(folder), StoredSetting(folder));
+            if (!(record >= saved && setting >= saved) || folder.GetFiles("*.unreadable*", SearchOption.AllDirectories).Length > 0)
             {
-                Console.Error.WriteLine($"The last completed save had {saved} coins and the file has {stored}, or a file was unreadable.");
+                Console.Error.WriteLine($"Save {saved} was complete; the record has {record} and the settings {setting}, or a file is unreadable.");
                 errors++;
             }
 
@@ -79,6 +80,12 @@ internal static class KillsVerb
         }
     }
 
+    private static int StoredSetting(DirectoryInfo folder)
+    {
+        using var run = new Run(new RunOptions(new DataFolder(folder.FullName), Harness.Content));
+        return Prefs.GetInt(SettingsKey);
+    }
+
     private static int SaveUntilKilled(string folder)
     {
         using var run = new Run(new RunOptions(new DataFolder(folder), Harness.Content));
@@ -91,9 +98,9 @@ internal static class KillsVerb
         while (age.Elapsed < VictimLifetime)
         {
             balances.Coins++;
-            DataManager.Save(balances, () => Console.WriteLine(balances.Coins));
-            Prefs.SetInt("Saves", balances.Coins);
+            Prefs.SetInt(SettingsKey, balances.Coins);
             Prefs.Save();
+            DataManager.Save(balances, () => Console.WriteLine(balances.Coins));
         }
 
         return 1;
