@@ -27,7 +27,8 @@ public sealed class RoomDesignTests
         Assert.All(Rooms.SelectMany(room => room.Tasks), task => Assert.InRange(task.Price, 1, 5));
         Assert.InRange(Rooms.First().Tasks.Sum(task => task.Price), 12, 20);
 
-        var users = Rooms.SelectMany(room => room.Layers.Select(layer => (layer.KindName, room))).Distinct().ToLookup(use => use.KindName);
+        var users = Rooms.SelectMany(room => room.Layers.Select(layer => (layer.KindName, room)))
+            .Distinct().ToLookup(use => use.KindName);
         Assert.True(users.Count >= 70);
         Assert.DoesNotContain(FurnitureKit.Of(Content).Names(KindClass.Furniture), kind => !users.Contains(kind));
         Assert.All(Rooms, room => Assert.True(users.Count(kind => kind.All(use => use.room == room)) >= 3, room.Name));
@@ -41,7 +42,8 @@ public sealed class RoomDesignTests
 
         Assert.All(Rooms, room =>
         {
-            var pieces = room.Layers.Where(layer => !layer.IsFlat).Select(layer => (layer.KindName, layer.Extent, Boxes: Matter(layer))).ToList();
+            var pieces = room.Layers.Where(layer => !layer.IsFlat)
+                .Select(layer => (layer.KindName, layer.Extent, Boxes: Matter(layer))).ToList();
             Assert.Empty(
                 from a in pieces
                 from b in pieces.TakeWhile(other => other != a)
@@ -57,11 +59,11 @@ public sealed class RoomDesignTests
     [Fact]
     public void FinishesDifferInFormOrPatternAndNotOnlyInColour()
     {
-        static int Form(RoomLayer layer, int look) => layer.Looks[look].Sum(solid => HashCode.Combine(
-            solid.Extent(),
-            solid.Radii.Sum(),
-            solid.Outline,
-            solid.Patterns.Sum(pattern => HashCode.Combine(pattern.Figure ?? layer.Palettes[look].Motif, pattern.Size) % 1000)) % 100_000);
+        static string Form(RoomLayer layer, int look) => string.Join(';', layer.Looks[look].Select(solid =>
+        {
+            var figures = solid.Patterns.Select(pattern => pattern.Figure ?? layer.Palettes[look].Motif).Append(solid.Outline);
+            return $"{solid.Extent()} {solid.Radii.Sum()} {string.Concat(figures.SelectMany(figure => figure?.Contours[0] ?? []))}";
+        }));
 
         Assert.Empty(
             from room in Rooms
@@ -77,7 +79,8 @@ public sealed class RoomDesignTests
         using var bitmap = new SKBitmap(pixels, pixels);
         using var canvas = new SKCanvas(bitmap);
         canvas.Scale(pixels / RoomPainter.Size);
-        foreach (var layer in Rooms.SelectMany(room => room.Layers).Where(layer => layer.TaskId != 0).DistinctBy(layer => layer.KindName))
+        foreach (var layer in Rooms.SelectMany(room => room.Layers).Where(layer => layer.TaskId != 0)
+            .DistinctBy(layer => layer.KindName))
         {
             canvas.Clear();
             using var keep = new SKAutoCanvasRestore(canvas);
@@ -118,7 +121,8 @@ public sealed class RoomDesignTests
             foreach (string damaged in (string[])[text[..at], text.Remove(at, 1).Insert(at, "\"=\n9-|\0"[at % 7].ToString())])
             {
                 if (RoomDesign.TryParse(damaged, FurnitureKit.Of(Content), out var room, out _))
-                    RoomPainter.PaintOption(nowhere, room, at % RoomDesign.TaskCount + 1, RoomDesign.Gold, SKRect.Create(100, 100));
+                    RoomPainter.PaintOption(
+                        nowhere, room, at % RoomDesign.TaskCount + 1, RoomDesign.Gold, SKRect.Create(100, 100));
             }
         }
     }

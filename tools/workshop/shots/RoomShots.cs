@@ -14,14 +14,16 @@ internal static class RoomShots
         foreach (string path in Harness.Content.List("rooms").Where(path => path.EndsWith(".room", StringComparison.Ordinal)))
         {
             string name = Path.GetFileNameWithoutExtension(path);
-            if (!RoomDesign.TryParse(Harness.Content.ReadText(path)!, FurnitureKit.Of(Harness.Content), out var room, out string? reason))
+            if (!RoomDesign.TryParse(Harness.Content.ReadText(path)!, FurnitureKit.Of(Harness.Content),
+                out var room, out string? reason))
             {
                 studio.Errors.Add($"{path}: {reason}");
                 continue;
             }
 
             var looks = LookNames.Select((caption, look) => ($"{room.Name}, {caption}", (Art)new RoomArt(room, look)));
-            var options = LookNames.SelectMany((_, look) => room.Tasks.Select(task => (task.Name, (Art)new RoomOptionArt(room, task.Id, look))));
+            var options = LookNames.SelectMany(
+                (_, look) => room.Tasks.Select(task => (task.Name, (Art)new RoomOptionArt(room, task.Id, look))));
             if (studio.Wants(name))
                 studio.Save(name, ContactSheet.OfArt(looks, cell: 720, columns: 2));
             if (studio.Wants($"options-{name}"))

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace PipFlock.Meta.Rooms;
 
-/// <summary>The marks of a look that no kind has to draw for itself: stains, cracks and a cobweb when worn, sparkles when gold.</summary>
+/// <summary>
+/// The marks of a look that no kind has to draw for itself: stains, cracks and a cobweb when worn, sparkles when gold.
+/// </summary>
 internal static class Ageing
 {
     private const int CrackedSolids = 3;
@@ -13,19 +15,23 @@ internal static class Ageing
     /// <summary>Marks what is already on the brush's canvas layer, and nothing beside it.</summary>
     public static void Wear(Brush brush, IEnumerable<Solid> solids)
     {
-        SKRect[] largest = [.. solids.Where(solid => solid.IsMatter && solid.Form != Form.Wire).Select(solid => solid.PictureBounds())
+        SKRect[] largest = [.. solids.Where(solid => solid.IsMatter && solid.Form != Form.Wire)
+            .Select(solid => solid.PictureBounds())
             .OrderByDescending(box => box.Width * box.Height).Take(CrackedSolids)];
         brush.Blend = SKBlendMode.SrcATop;
         foreach (var box in largest)
         {
             float Chance(int n) => Scatter(box.Left + box.Bottom * 3, n);
             float size = Math.Clamp(MathF.Min(box.Width, box.Height) * 0.45f, 3, 11);
-            brush.Halo(new(box.Left + box.Width * (0.25f + Chance(1) / 2), box.MidY + size / 2), size * 0.7f, size * 0.45f, Grime.Faded(0.22f), 0.6f);
-            Crack(brush, new(box.Left + box.Width * (0.25f + Chance(2) / 2), box.MidY - size * Chance(3)), size, Chance(4) < 0.5f ? -1 : 1);
+            brush.Halo(new(box.Left + box.Width * (0.25f + Chance(1) / 2), box.MidY + size / 2),
+                size * 0.7f, size * 0.45f, Grime.Faded(0.22f), 0.6f);
+            Crack(brush, new(box.Left + box.Width * (0.25f + Chance(2) / 2), box.MidY - size * Chance(3)),
+                size, Chance(4) < 0.5f ? -1 : 1);
         }
 
         if (largest is [var main, ..])
-            Cobweb(brush, new(main.Left + main.Width * 0.86f, main.Top + main.Height * 0.2f), Math.Clamp(main.Width * 0.36f, 6, 12));
+            Cobweb(brush, new(main.Left + main.Width * 0.86f, main.Top + main.Height * 0.2f),
+                Math.Clamp(main.Width * 0.36f, 6, 12));
         brush.Blend = SKBlendMode.SrcOver;
     }
 
@@ -38,7 +44,8 @@ internal static class Ageing
             var at = Iso.Project(solid.Skin().MaxBy(point => point.Z + point.Y * 0.2f));
             float reach = 2.1f - i * 0.4f, waist = reach * 0.2f;
             brush.Halo(at, reach, reach, new SKColor(0xff, 0xf5, 0xad, 0xc0));
-            brush.Fill(SKColors.White, [.. Enumerable.Range(0, 8).Select(k => at + Towards(k * 45, k % 2 == 0 ? reach : waist * 1.4f))]);
+            brush.Fill(
+                SKColors.White, [.. Enumerable.Range(0, 8).Select(k => at + Towards(k * 45, k % 2 == 0 ? reach : waist * 1.4f))]);
         }
     }
 

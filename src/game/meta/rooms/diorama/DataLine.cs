@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace PipFlock.Meta.Rooms;
 
-/// <summary>One statement of a kit or room file: words, "quoted texts" and name=value options. Every refusal names the line.</summary>
+/// <summary>
+/// One statement of a kit or room file: words, "quoted texts" and name=value options. Every refusal names the line.
+/// </summary>
 internal sealed partial class DataLine(string source, int number, string[] words)
 {
     private const float LargestNumber = 400;
@@ -18,14 +20,16 @@ internal sealed partial class DataLine(string source, int number, string[] words
         [.. text.Split('\n')
             .Select((line, index) => (Text: line.Trim(), Number: index + 1))
             .Where(line => line.Text.Length > 0 && line.Text[0] != '#')
-            .Select(line => new DataLine(source, line.Number, [.. Word().Matches(line.Text).Select(word => word.Value.Trim('"'))]))];
+            .Select(line => new DataLine(source, line.Number,
+                [.. Word().Matches(line.Text).Select(word => word.Value.Trim('"'))]))];
 
     public FormatException Error(string reason) => new($"{source}, line {number}: {reason}");
 
     public float Number(int index) => Number(this[index]);
 
     public float Number(string word) =>
-        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && MathF.Abs(value) <= LargestNumber
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+            && MathF.Abs(value) <= LargestNumber
             ? value
             : throw Error($"'{word}' is not a number from -{LargestNumber} to {LargestNumber}");
 
@@ -47,7 +51,8 @@ internal sealed partial class DataLine(string source, int number, string[] words
     public bool Has(string flag) => Array.IndexOf(words, flag, 1) > 0;
 
     public IEnumerable<string> Options(string name) =>
-        words.Where(word => word.Length > name.Length && word[name.Length] == '=' && word.StartsWith(name, StringComparison.Ordinal))
+        words.Where(word => word.Length > name.Length && word[name.Length] == '='
+            && word.StartsWith(name, StringComparison.Ordinal))
             .Select(word => word[(name.Length + 1)..]);
 
     public string? Option(string name) => Options(name).FirstOrDefault();
@@ -61,7 +66,9 @@ internal sealed partial class DataLine(string source, int number, string[] words
             throw Error($"'{stranger}' means nothing here");
     }
 
-    /// <summary>The line as one look reads it: "a|b|c" gives a value for each finish, and the worn look takes the first.</summary>
+    /// <summary>
+    /// The line as one look reads it: "a|b|c" gives a value for each finish, and the worn look takes the first.
+    /// </summary>
     public DataLine ForLook(int look) => new(source, number, [.. words.Select(word => Choose(word, Math.Max(look - 1, 0)))]);
 
     private string Choose(string word, int finish)

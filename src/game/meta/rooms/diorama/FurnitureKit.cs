@@ -9,7 +9,9 @@ public enum KindClass { Furniture, Wall, Floor, Part }
 /// <summary>A kind of furniture: for each look its solids from back to front. It faces +y, and its width lies along x.</summary>
 internal sealed record Kind(string Name, KindClass Class, Solid[][] Looks, Extent Extent);
 
-/// <summary>The furniture that rooms are made of, from the files in rooms/kit. Each kind is built when a room first needs it.</summary>
+/// <summary>
+/// The furniture that rooms are made of, from the files in rooms/kit. Each kind is built when a room first needs it.
+/// </summary>
 public sealed class FurnitureKit
 {
     private const int DeepestUse = 5;
@@ -27,7 +29,8 @@ public sealed class FurnitureKit
     }
 
     /// <summary>The names of the kinds of one class.</summary>
-    public IEnumerable<string> Names(KindClass kindClass) => sources.Where(kind => kind.Value.Class == kindClass).Select(kind => kind.Key);
+    public IEnumerable<string> Names(KindClass kindClass) =>
+        sources.Where(kind => kind.Value.Class == kindClass).Select(kind => kind.Key);
 
     public static FurnitureKit Of(ContentLibrary content) => content.Shared("rooms/kit", library => new FurnitureKit(library));
 
@@ -41,7 +44,8 @@ public sealed class FurnitureKit
             throw asker.Error($"'{name}' is made of itself");
 
         Solid[][] looks = [.. Enumerable.Range(0, RoomDesign.LookCount).Select(look =>
-            Extent.BackToFront([.. source.Lines.SelectMany(line => SolidReader.Read(this, line, look, depth))], solid => solid.Extent()).ToArray())];
+            Extent.BackToFront([.. source.Lines.SelectMany(line => SolidReader.Read(this, line, look, depth))],
+                solid => solid.Extent()).ToArray())];
         var matter = looks.SelectMany(solids => solids).Where(solid => solid.IsMatter).Select(solid => solid.Extent());
         return kinds.GetOrAdd(name, new Kind(name, source.Class, looks, Extent.Around(matter.DefaultIfEmpty())));
     }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace PipFlock.Meta.Rooms;
 
-/// <summary>A flat figure as closed polygons in the box from -1 to 1, y down. It is a shape to cut, or the tile of a pattern.</summary>
+/// <summary>
+/// A flat figure as closed polygons in the box from -1 to 1, y down. It is a shape to cut, or the tile of a pattern.
+/// </summary>
 internal sealed record Outline(SKPoint[][] Contours, bool IsTile)
 {
     private const int CurveSteps = 8;
@@ -10,12 +12,14 @@ internal sealed record Outline(SKPoint[][] Contours, bool IsTile)
     /// <summary>Reads SVG path data. A tile is drawn in a box from 0 to 20; a shape in any size, and stretched to fit.</summary>
     public static Outline Read(DataLine line, bool isTile)
     {
-        using var path = SKPath.ParseSvgPathData(string.Join(' ', line.From(2))) ?? throw line.Error("the path data is not valid");
+        using var path =
+            SKPath.ParseSvgPathData(string.Join(' ', line.From(2))) ?? throw line.Error("the path data is not valid");
         var box = isTile ? new SKRect(0, 0, 20, 20) : path.TightBounds;
         if (box.Width <= 0 || box.Height <= 0)
             throw line.Error("the shape has no area");
         SKPoint Fit(SKPoint p) => new((p.X - box.MidX) * 2 / box.Width, (p.Y - box.MidY) * 2 / box.Height);
-        return new Outline([.. Flatten(path).Where(contour => contour.Count > 2).Select(contour => contour.Select(Fit).ToArray())], isTile);
+        return new Outline(
+            [.. Flatten(path).Where(contour => contour.Count > 2).Select(contour => contour.Select(Fit).ToArray())], isTile);
     }
 
     public SKPath ToPath(SKMatrix matrix)

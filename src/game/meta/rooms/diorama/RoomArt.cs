@@ -54,7 +54,9 @@ public sealed record RoomShellArt : Art
 /// <summary>One layer in one look, cut to the layer's bounds, which are the same for all its looks.</summary>
 public sealed record RoomLayerArt(RoomLayer Layer, int Look) : Art
 {
-    /// <summary>A sprite of the layer, placed for a parent that shows the shell at full size. It scales about the piece's foot.</summary>
+    /// <summary>
+    /// A sprite of the layer, placed for a parent that shows the shell at full size. It scales about the piece's foot.
+    /// </summary>
     public Sprite ToSprite()
     {
         var (box, foot) = (Layer.Bounds, RoomPainter.FootOf(Layer));

@@ -55,7 +55,9 @@ public sealed class RoomDesign
             .Read(library.ReadText(path) ?? throw new FileNotFoundException($"No room at {path}")));
     }
 
-    /// <summary>Reads a room from text that need not be trusted. When it is refused, <paramref name="reason"/> says why.</summary>
+    /// <summary>
+    /// Reads a room from text that need not be trusted. When it is refused, <paramref name="reason"/> says why.
+    /// </summary>
     public static bool TryParse(
         string text, FurnitureKit kit, [NotNullWhen(true)] out RoomDesign? room, [NotNullWhen(false)] out string? reason)
     {

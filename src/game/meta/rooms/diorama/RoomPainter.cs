@@ -13,11 +13,8 @@ public static class RoomPainter
     private const float Zoom = 5.8f;
     private const float WallThickness = 3.5f;
     private const float BaseThickness = 5;
-    private const float ShadowBlur = 1.1f;
-    private const float ShadowReach = 7;
 
     private static readonly SKMatrix ToPicture = SKMatrix.CreateScaleTranslation(Zoom, Zoom, Size / 2, 392);
-    private static readonly SKColor Shadow = new(0x3b, 0x1f, 0x5e);
     private static readonly SKColor Plaster = new(0xff, 0xf3, 0xdf);
     private static readonly SKColor Plinth = new(0xe3, 0xa0, 0x5c);
 
@@ -38,9 +35,9 @@ public static class RoomPainter
         using var brush = new Brush(canvas);
         static SKPoint P(float x, float y, float z) => Iso.Project(x, y, z);
 
-        brush.Halo(new(0, 92), 90, 26, Shadow.Faded(0.45f), 0.55f);
+        brush.Halo(new(0, 92), 90, 26, Shadows.Ink.Faded(0.45f), 0.55f);
         using var silhouette = Paths.Closed(P(t, t, h), P(s, t, h), P(s, t, b), P(s, s, b), P(t, s, b), P(t, s, h));
-        brush.Stroke(silhouette, Shadow.Faded(0.45f), 0.9f);
+        brush.Stroke(silhouette, Shadows.Ink.Faded(0.45f), 0.9f);
         brush.Fill(silhouette, Plaster.Lit(-0.3f));
         foreach (bool right in (bool[])[false, true])
         {
@@ -62,7 +59,7 @@ public static class RoomPainter
         canvas.Concat(ToPicture);
         using var brush = new Brush(canvas);
         if (!layer.IsFlat)
-            Cast(brush, layer, look);
+            Shadows.Cast(brush, layer, look);
         PaintBody(brush, layer, look);
     }
 
@@ -72,13 +69,16 @@ public static class RoomPainter
         var layer = MainLayer(room, taskId);
         bool isCovering = layer.Class != KindClass.Furniture;
         var sample = Paths.Hull(new Solid(Form.Box, SampleOf(layer.Class), [0], default).Skin().Select(Iso.Project));
-        var bounds = isCovering ? Paths.Bounds(sample) : Covered(layer.Looks.SelectMany(solids => solids).Where(solid => solid.IsMatter));
+        var bounds = isCovering
+            ? Paths.Bounds(sample)
+            : Covered(layer.Looks.SelectMany(solids => solids).Where(solid => solid.IsMatter));
         bounds.Inflate(1.5f, 1.5f);
         float scale = MathF.Min(box.Width / bounds.Width, box.Height / bounds.Height);
 
         using var keep = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(box);
-        canvas.Concat(SKMatrix.CreateScaleTranslation(scale, scale, box.MidX - bounds.MidX * scale, box.MidY - bounds.MidY * scale));
+        canvas.Concat(
+            SKMatrix.CreateScaleTranslation(scale, scale, box.MidX - bounds.MidX * scale, box.MidY - bounds.MidY * scale));
         using var brush = new Brush(canvas);
         if (isCovering)
         {
@@ -95,12 +95,8 @@ public static class RoomPainter
     {
         var bounds = Covered(layer.Looks.SelectMany(solids => solids));
         if (!layer.IsFlat)
-        {
-            var shadows = layer.Looks.SelectMany(solids => Shadows(layer, solids)).SelectMany(shadow => shadow.Hulls).SelectMany(hull => hull);
-            bounds = SKRect.Union(bounds, Paths.Bounds(shadows.Append(bounds.Location)));
-        }
-
-        bounds.Inflate(ShadowBlur * 3, ShadowBlur * 3);
+            bounds = SKRect.Union(bounds, Paths.Bounds(Shadows.Corners(layer).Append(bounds.Location)));
+        bounds.Inflate(Shadows.Fringe, Shadows.Fringe);
         return SKRect.Intersect(SKRectI.Ceiling(ToPicture.MapRect(bounds), true), SKRect.Create(Size, Size));
     }
 
@@ -108,7 +104,9 @@ public static class RoomPainter
     public static SKPoint FootOf(RoomLayer layer) =>
         ToPicture.MapPoint(Iso.Project(layer.Extent.Min.Z < 1 ? layer.Extent.Centre with { Z = 0 } : layer.Extent.Centre));
 
-    /// <summary>Where a task's marker and its purchase effect belong: on the piece, or on a clear spot of a wall, floor or rug.</summary>
+    /// <summary>
+    /// Where a task's marker and its purchase effect belong: on the piece, or on a clear spot of a wall, floor or rug.
+    /// </summary>
     public static SKPoint MarkerOf(RoomDesign room, int taskId)
     {
         var layer = MainLayer(room, taskId);
@@ -119,8 +117,10 @@ public static class RoomPainter
         var spots = shares.SelectMany(a => shares.SelectMany<float, Vector3>(b => layer.Class == KindClass.Wall
             ? [new(a * Iso.Side, 0, b * Iso.WallHeight), new(0, a * Iso.Side, b * Iso.WallHeight)]
             : [layer.Extent.Min + layer.Extent.Size * new Vector3(a, b, 0)]));
-        SKPoint[] taken = [.. room.Layers.Where(other => other != layer && other.Class == KindClass.Furniture).Select(other => Iso.Project(other.Extent.Centre))];
-        return ToPicture.MapPoint(spots.Select(Iso.Project).MaxBy(spot => taken.Select(other => SKPoint.Distance(spot, other)).DefaultIfEmpty().Min()));
+        var others = room.Layers.Where(other => other != layer && other.Class == KindClass.Furniture);
+        float Clearance(SKPoint spot) =>
+            others.Select(other => SKPoint.Distance(spot, Iso.Project(other.Extent.Centre))).DefaultIfEmpty().Min();
+        return ToPicture.MapPoint(spots.Select(Iso.Project).MaxBy(Clearance));
     }
 
     private static RoomLayer MainLayer(RoomDesign room, int taskId) =>
@@ -130,7 +130,8 @@ public static class RoomPainter
     private static Vector3[] SampleOf(KindClass covering) =>
         covering == KindClass.Wall ? [new(28, 0, 0), new(78, 0, 44)] : [new(52, 52, 0), new(100, 100, 0)];
 
-    private static SKRect Covered(IEnumerable<Solid> solids) => solids.Select(solid => solid.PictureBounds()).Aggregate(SKRect.Union);
+    private static SKRect Covered(IEnumerable<Solid> solids) =>
+        solids.Select(solid => solid.PictureBounds()).Aggregate(SKRect.Union);
 
     private static void PaintBody(Brush brush, RoomLayer layer, int look, bool glows = true)
     {
@@ -149,66 +150,8 @@ public static class RoomPainter
         if (isMarked)
             Ageing.Wear(brush, solids);
         else if (!isFurniture)
-            ShadeCorners(brush, layer.Class);
+            Shadows.InCorners(brush, layer.Class);
         else if (look == RoomDesign.Gold && layer.TaskId != 0)
             Ageing.Sparkle(brush, solids);
-    }
-
-    /// <summary>Darkens a covering towards the corners of the room, where less light reaches.</summary>
-    private static void ShadeCorners(Brush brush, KindClass covering)
-    {
-        Vector3 x = Vector3.UnitX * Iso.Side, y = Vector3.UnitY * Iso.Side, z = Vector3.UnitZ * Iso.WallHeight;
-        (Vector3 Along, Vector3 Away)[] edges = covering == KindClass.Wall ? [(z, x * 0.3f), (z, y * 0.3f)] : [(x, y * 0.14f), (y, x * 0.14f)];
-        foreach (var (along, away) in edges)
-        {
-            using var strip = Paths.Closed(default, Iso.Project(along), Iso.Project(along + away), Iso.Project(away));
-            brush.Fill(strip, SKShader.CreateLinearGradient(
-                default, new(0, 1), [Shadow.Faded(0.17f), Shadow.Faded(0.05f), Shadow.WithAlpha(0)], [0, 0.4f, 1], SKShaderTileMode.Clamp, Iso.Plane(default, along, away)));
-        }
-    }
-
-    private static void Cast(Brush brush, RoomLayer layer, int look)
-    {
-        using var keep = new SKAutoCanvasRestore(brush.Canvas);
-        const float s = Iso.Side, h = Iso.WallHeight;
-        using var inside = Paths.Closed(
-            Iso.Project(0, 0, h), Iso.Project(s, 0, h), Iso.Project(s, 0, 0), Iso.Project(s, s, 0), Iso.Project(0, s, 0), Iso.Project(0, s, h));
-        brush.Canvas.ClipPath(inside);
-
-        var solids = layer.Looks[look];
-        foreach (var patch in solids.Where(solid => solid.IsSunlight))
-        {
-            Vector3 centre = patch.Points[0];
-            using var path = patch.Outline!.ToPath(Iso.Plane(centre with { Z = 0 }, patch.Points[1] - centre, patch.Points[2] - centre));
-            brush.Blur(path, layer.Palettes[look][patch.Pigment], 0.5f);
-        }
-
-        foreach (var (hulls, opacity, blur) in Shadows(layer, solids))
-        {
-            using var path = Paths.Union(hulls);
-            brush.Blur(path, Shadow.Faded(opacity), blur);
-        }
-    }
-
-    /// <summary>A soft shadow on the floor, a tight one where the piece touches it, and one on each wall that it is close to unless it shines.</summary>
-    private static IEnumerable<(SKPoint[][] Hulls, float Opacity, float Blur)> Shadows(RoomLayer layer, Solid[] solids)
-    {
-        var casters = solids.Where(solid => solid.IsMatter && solid.Form != Form.Wire).Select(solid => (Skin: solid.Skin().ToArray(), Box: solid.Extent()))
-            .Where(caster => caster.Box.Size.Length() > 4 || caster.Box.Min.Z < 0.5f).ToArray();
-        SKPoint[][] Hulls(Func<Extent, bool> casts, Func<Vector3, SKPoint> fall) =>
-            [.. casters.Where(caster => casts(caster.Box)).Select(caster => Paths.Hull(caster.Skin.Select(fall))).Where(hull => hull.Length > 2)];
-
-        if (layer.Extent.Min.Z < 1)
-        {
-            yield return (Hulls(box => box.Min.Z < 30, p => Iso.Project(p.X + 0.6f + MathF.Min(p.Z * 0.24f, ShadowReach), p.Y + 0.9f, 0)), 0.24f, ShadowBlur);
-            yield return (Hulls(box => box.Min.Z < 0.5f, p => Iso.Project(p.X + 0.3f, p.Y + 0.3f, 0)), 0.22f, 0.45f);
-        }
-
-        if (solids.Any(solid => solid.Form == Form.Glow))
-            yield break;
-        if (layer.Extent.Min.Y < 2)
-            yield return (Hulls(box => box.Min.Y < 5, p => Iso.Project(p.X + 1.2f, 0, MathF.Max(p.Z - 1.3f, 0))), 0.22f, ShadowBlur * 0.7f);
-        if (layer.Extent.Min.X < 2)
-            yield return (Hulls(box => box.Min.X < 5, p => Iso.Project(0, p.Y + 0.4f, MathF.Max(p.Z - 1.5f, 0))), 0.22f, ShadowBlur * 0.7f);
     }
 }

@@ -25,6 +25,8 @@ internal sealed record RoomPalette(SKColor[] Colours, Outline Motif, float Dust 
         }
     }
 
+    public bool IsPolished(SKColor colour) => !IsWorn && colour == Colours[(int)Role.Metal];
+
     /// <summary>The same palette with the main and accent colours exchanged.</summary>
     public RoomPalette Swapped() => this with { Colours = [Colours[1], Colours[0], .. Colours[2..]] };
 
@@ -39,12 +41,15 @@ internal static class Shading
 {
     private static readonly SKColor Sunlight = new(0xff, 0xfd, 0xf0);
 
-    /// <summary>The colour in more light (up to 1) or in shade (down to -1). Shade deepens a colour instead of greying it.</summary>
+    /// <summary>
+    /// The colour in more light (up to 1) or in shade (down to -1). Shade deepens a colour instead of greying it.
+    /// </summary>
     public static SKColor Lit(this SKColor colour, float light)
     {
         if (light >= 0)
             return colour.Towards(Sunlight, MathF.Min(light, 1));
-        byte Deepen(byte channel, float loss) => (byte)(255 * MathF.Pow(channel / 255f, 1 - 0.8f * light) * MathF.Max(1 + loss * light, 0));
+        byte Deepen(byte channel, float loss) =>
+            (byte)(255 * MathF.Pow(channel / 255f, 1 - 0.8f * light) * MathF.Max(1 + loss * light, 0));
         return new SKColor(Deepen(colour.Red, 0.27f), Deepen(colour.Green, 0.33f), Deepen(colour.Blue, 0.22f), colour.Alpha);
     }
 

@@ -40,8 +40,10 @@ internal sealed class RoomReader(FurnitureKit kit, string source)
         Require(layers.Count(layer => layer.Class == KindClass.Wall) == 1, "it needs one wall covering");
         Require(layers.Count(layer => layer.Class == KindClass.Floor) == 1, "it needs one floor covering");
 
-        var flat = layers.Where(layer => layer.IsFlat).OrderBy(layer => layer.Class == KindClass.Furniture).ThenBy(layer => layer.Class);
-        var standing = layers.Where(layer => !layer.IsFlat).OrderBy(layer => layer.Extent.Min.Z < 1).ThenBy(layer => Iso.Nearness(layer.Extent.Min));
+        var flat = layers.Where(layer => layer.IsFlat)
+            .OrderBy(layer => layer.Class == KindClass.Furniture).ThenBy(layer => layer.Class);
+        var standing = layers.Where(layer => !layer.IsFlat).OrderBy(layer => layer.Extent.Min.Z < 1)
+            .ThenBy(layer => Iso.Nearness(layer.Extent.Min));
         return new RoomDesign
         {
             Series = heading!.Value.Series,
@@ -111,7 +113,8 @@ internal sealed class RoomReader(FurnitureKit kit, string source)
         var metal = kit.Colour(Metals[finishes.Count], line);
         var thread = finishes.Count + 1 == RoomDesign.Gold ? metal.Lit(0.15f) : SKColors.White.Faded(0.5f);
         return new RoomPalette(
-            [.. Enumerable.Range(1, WrittenRoles).Select(i => kit.Colour(line[i], line)), metal, thread], kit.Outline(line[WrittenRoles + 1], line));
+            [.. Enumerable.Range(1, WrittenRoles).Select(i => kit.Colour(line[i], line)), metal, thread],
+            kit.Outline(line[WrittenRoles + 1], line));
     }
 
     private RoomLayer Place(DataLine line)
@@ -125,7 +128,8 @@ internal sealed class RoomReader(FurnitureKit kit, string source)
             throw line.Error($"'{kind.Name}' is only a part of other kinds");
 
         var places = Places(kind, line);
-        RoomPalette[] palettes = [finishes[0] with { Dust = kind.Class == KindClass.Furniture ? FurnitureDust : CoveringDust }, .. finishes];
+        RoomPalette[] palettes =
+            [finishes[0] with { Dust = kind.Class == KindClass.Furniture ? FurnitureDust : CoveringDust }, .. finishes];
         int Shown(int look) => taskId == 0 ? 1 : look;
         var looks = Enumerable.Range(0, RoomDesign.LookCount).Select(Shown);
         var layer = new RoomLayer(
@@ -135,14 +139,16 @@ internal sealed class RoomReader(FurnitureKit kit, string source)
             [.. looks.Select(look => line.Has("swap") ? palettes[look].Swapped() : palettes[look])]);
 
         var (min, max) = layer.Extent;
-        if (MathF.Min(min.X, MathF.Min(min.Y, min.Z)) < -Overhang || MathF.Max(max.X, max.Y) > Iso.Side + Overhang || max.Z > Iso.WallHeight + Overhang)
+        if (MathF.Min(min.X, MathF.Min(min.Y, min.Z)) < -Overhang
+            || MathF.Max(max.X, max.Y) > Iso.Side + Overhang || max.Z > Iso.WallHeight + Overhang)
             throw line.Error($"'{kind.Name}' leaves the room: it reaches from {min:0.#} to {max:0.#}");
         return layer;
     }
 
     private static Solid[] Placed(Kind kind, int look, (Matrix4x4 Matrix, float Scale, bool Away)[] places)
     {
-        Solid[] solids = [.. places.SelectMany(place => kind.Looks[look].Select(solid => solid.Moved(place.Matrix, place.Scale)))];
+        Solid[] solids =
+            [.. places.SelectMany(place => kind.Looks[look].Select(solid => solid.Moved(place.Matrix, place.Scale)))];
         return places[0].Away ? [.. Extent.BackToFront(solids, solid => solid.Extent())] : solids;
     }
 

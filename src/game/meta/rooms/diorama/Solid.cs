@@ -20,14 +20,18 @@ internal enum Form
     /// <summary>Points of a smooth line; its radius.</summary>
     Wire,
 
-    /// <summary>An outline given thickness: its centre, the middles of its right and lower edges, the centre of its other face.</summary>
+    /// <summary>
+    /// An outline given thickness: its centre, the middles of its right and lower edges, the centre of its other face.
+    /// </summary>
     Plate,
 
     /// <summary>The centre and the radius of a halo.</summary>
     Glow,
 }
 
-/// <summary>A figure repeated over a surface every <paramref name="Size"/> units, or stretched over it once when that is 0.</summary>
+/// <summary>
+/// A figure repeated over a surface every <paramref name="Size"/> units, or stretched over it once when that is 0.
+/// </summary>
 /// <param name="Figure">Null for the motif of the room's finish.</param>
 internal sealed record Pattern(Outline? Figure, Pigment Pigment, float Size);
 
@@ -43,6 +47,9 @@ internal sealed record Solid(Form Form, Vector3[] Points, float[] Radii, Pigment
 
     /// <summary>The colour of a plate's frame (as wide as its radius), or of what fills a lathe or caps a rod.</summary>
     public Pigment? Edge { get; init; }
+
+    /// <summary>The colour of every other wedge of a lathe, as on a parasol.</summary>
+    public Pigment? Gores { get; init; }
 
     /// <summary>Light falling on the floor: it takes up no space and is left out of option pictures.</summary>
     public bool IsSunlight { get; init; }
@@ -67,7 +74,7 @@ internal sealed record Solid(Form Form, Vector3[] Points, float[] Radii, Pigment
     public SKRect PictureBounds()
     {
         var bounds = Paths.Bounds(Skin().Select(Iso.Project));
-        float margin = 0.3f + Form switch { Form.Glow => Radii[0], Form.Ball => Radii[0] * 0.15f, Form.Plate or Form.Wire => Radii[0], _ => 0 };
+        float margin = 0.3f + Radii[0] * Form switch { Form.Glow or Form.Plate or Form.Wire => 1, Form.Ball => 0.15f, _ => 0 };
         return SKRect.Inflate(bounds, margin, margin);
     }
 
@@ -77,12 +84,14 @@ internal sealed record Solid(Form Form, Vector3[] Points, float[] Radii, Pigment
         Vector3 a = Points[0], b = Points[^1];
         return Form switch
         {
-            Form.Box => Enumerable.Range(0, 8).Select(i => new Vector3(i % 2 == 0 ? a.X : b.X, i / 2 % 2 == 0 ? a.Y : b.Y, i < 4 ? a.Z : b.Z)),
+            Form.Box => Enumerable.Range(0, 8)
+                .Select(i => new Vector3(i % 2 == 0 ? a.X : b.X, i / 2 % 2 == 0 ? a.Y : b.Y, i < 4 ? a.Z : b.Z)),
             Form.Ball => new[] { -1, -0.6f, 0, 0.6f, 1 }.SelectMany(height =>
                 Circle(a + Vector3.UnitZ * Radii[1] * height, Vector3.UnitZ, Radii[0] * MathF.Sqrt(1 - height * height), 8)),
             Form.Lathe => Points.SelectMany((point, i) => Circle(point, Vector3.UnitZ, Radii[i], 16)),
             Form.Rod => Points.SelectMany((point, i) => Circle(point, b - a, Radii[i], 12)),
-            Form.Plate => Outline!.Contours.SelectMany(contour => contour).Select(OnPlate).SelectMany(point => new[] { point, point + b - a }),
+            Form.Plate => Outline!.Contours.SelectMany(contour => contour).Select(OnPlate)
+                .SelectMany(point => new[] { point, point + b - a }),
             _ => Points,
         };
     }

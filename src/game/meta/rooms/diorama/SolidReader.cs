@@ -1,14 +1,17 @@
 namespace PipFlock.Meta.Rooms;
 
-/// <summary>Turns one line of a kind into the solids that it stands for in one look. docs/content.md describes the lines.</summary>
+/// <summary>
+/// Turns one line of a kind into the solids that it stands for in one look. docs/content.md describes the lines.
+/// </summary>
 internal sealed class SolidReader
 {
     private const int MostCopies = 40;
-    private const float ClothSize = 6;
 
     private static readonly string[] Options =
-        ["in", "mirror", "corners", "row", "ring", "fan", "r", "tall", "tip", "t", "turn", "edge", "fade", "pattern", "cloth", "size", "turned", "away"];
+        ["in", "mirror", "corners", "row", "ring", "fan", "r", "tall", "tip", "t", "turn", "edge",
+            "fade", "gores", "pattern", "cloth", "size", "turned", "away"];
 
+    private static readonly Pattern Cloth = new(null, new Pigment(Role.Thread, default, 0, 1), Size: 6);
     private static readonly Vector3 AcrossPicture = new(0.5774f, -0.5774f, 0);
 
     private readonly FurnitureKit kit;
@@ -25,7 +28,8 @@ internal sealed class SolidReader
 
         var reader = new SolidReader(kit, line);
         return reader.Copies().SelectMany((matrix, copy) =>
-            (line.Verb is "use" or "prop" ? reader.Used(look, depth, copy) : [reader.Shape(copy)]).Select(solid => solid.Moved(matrix)));
+            (line.Verb is "use" or "prop" ? reader.Used(look, depth, copy) : [reader.Shape(copy)])
+                .Select(solid => solid.Moved(matrix)));
     }
 
     /// <summary>The size and the facing that a line asks for, as a matrix and its scale.</summary>
@@ -42,7 +46,8 @@ internal sealed class SolidReader
     {
         List<Matrix4x4> copies = [Matrix4x4.Identity];
         void Repeat(float count, Func<int, Matrix4x4> step) =>
-            copies = [.. Enumerable.Range(0, Math.Clamp((int)count, 1, MostCopies)).SelectMany(i => copies.Select(copy => copy * step(i)))];
+            copies = [.. Enumerable.Range(0, Math.Clamp((int)count, 1, MostCopies))
+                .SelectMany(i => copies.Select(copy => copy * step(i)))];
 
         if (line.Option("fan") is { } fanText)
         {
@@ -52,7 +57,8 @@ internal sealed class SolidReader
 
             // From the outside in, so that the middle leaf lies on top.
             float Angle(int i) => (i % 2 == 0 ? 1 : -1) * ((fan[0] - 1) / 2 - i / 2) * float.DegreesToRadians(fan[1]);
-            Repeat(fan[0], i => Matrix4x4.CreateTranslation(-foot) * Matrix4x4.CreateFromAxisAngle(axis, Angle(i)) * Matrix4x4.CreateTranslation(foot));
+            Matrix4x4 toOrigin = Matrix4x4.CreateTranslation(-foot), back = Matrix4x4.CreateTranslation(foot);
+            Repeat(fan[0], i => toOrigin * Matrix4x4.CreateFromAxisAngle(axis, Angle(i)) * back);
         }
 
         foreach (float[] row in line.Options("row").Select(text => line.Numbers(text, 4)))
@@ -106,10 +112,12 @@ internal sealed class SolidReader
                 return Make(Form.Lathe, 6, [at, at + up * N(5)], [N(4), line.Option("tip", N(4))]);
             case "dome":
                 float[] angles = [.. Enumerable.Range(0, 7).Select(i => i * MathF.PI / 12)];
-                return Make(Form.Lathe, 6, [.. angles.Select(a => at + up * N(5) * MathF.Sin(a))], [.. angles.Select(a => N(4) * MathF.Abs(MathF.Cos(a)))]);
+                return Make(Form.Lathe, 6, [.. angles.Select(a => at + up * N(5) * MathF.Sin(a))],
+                    [.. angles.Select(a => N(4) * MathF.Abs(MathF.Cos(a)))]);
             case "lathe":
                 var profile = List(5, 2);
-                return Make(Form.Lathe, 4, [.. profile.Select(step => at + up * step[1])], [.. profile.Select(step => step[0])], profile.Length);
+                return Make(Form.Lathe, 4, [.. profile.Select(step => at + up * step[1])],
+                    [.. profile.Select(step => step[0])], profile.Length);
             case "rod":
                 return Make(Form.Rod, 8, [at, line.Point(4)], [N(7), line.Option("tip", N(7))]);
             case "wire":
@@ -143,8 +151,9 @@ internal sealed class SolidReader
             : throw line.Error("a pattern is figure,colour,size"));
         return solid with
         {
-            Patterns = [.. line.Has("cloth") ? patterns.Append(new Pattern(null, new Pigment(Role.Thread, default, 0, 1), ClothSize)) : patterns],
+            Patterns = [.. line.Has("cloth") ? patterns.Append(Cloth) : patterns],
             Fade = line.Option("fade") is { } fade ? kit.Pigment(fade, line) : null,
+            Gores = line.Option("gores") is { } gores ? kit.Pigment(gores, line) : null,
             Edge = line.Option("edge") is { } edge ? kit.Pigment(edge.Split(',')[0], line) : null,
         };
     }
