@@ -97,7 +97,8 @@ internal sealed class SolidReader
             Vector3 u = (right * cos + down * sin) * N(4) / 2, v = (down * cos - right * sin) * N(5) / 2;
             float frame = line.Option("edge")?.Split(',') is [_, var width] ? line.Number(width) : 0;
             return Make(Form.Plate, 7, [centre, centre + u, centre + v, centre + depth], [frame])
-                with { Outline = kit.Outline(InTurn(line[6], copy), line), IsSunlight = line.Verb == "sunlight" };
+                with
+            { Outline = kit.Outline(InTurn(line[6], copy), line), IsSunlight = line.Verb == "sunlight" };
         }
 
         float thickness = line.Option("t", 0);
