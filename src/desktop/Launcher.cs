@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -39,6 +40,8 @@ internal static class Launcher
     {
         using var renderer = new Renderer(run);
         using var events = new EventPump(run, window);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, run);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, run);
         var clock = Stopwatch.StartNew();
         var lastFrame = TimeSpan.Zero;
         var nextFrame = TimeSpan.Zero;
@@ -58,6 +61,13 @@ internal static class Launcher
                 SDL_DelayNS((ulong)rest.TotalNanoseconds);
         }
     }
+
+    /// <summary>Ends the run as closing the window does, so that the last batch of settings is written.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Run run) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        run.Post(run.Quit);
+    });
 
     private static ContentLibrary FindContent()
     {
