@@ -1,0 +1,46 @@
+namespace PipFlock.Tests.Services;
+
+public sealed class StartUpServicesTests
+{
+    [Fact]
+    public void TwoStartsLeaveOnlyTheSecondsFourReminders()
+    {
+        using var game = Harness.Blank();
+
+        game.Restart(away: TimeSpan.FromHours(1));
+
+        var hours = game.Run.Get<LocalNotificationCenter>().Pending.Select(entry => (entry.Notification.FireTime - game.Now).TotalHours);
+        Assert.Equal([72, 168, 336, 336], hours.Select(value => Math.Round(value, 1)));
+    }
+
+    [Fact]
+    public void TheFirstStartAfterADayReportsThePlayersQuality()
+    {
+        using var game = Harness.Blank();
+        Assert.DoesNotContain(game.Tracked, sent => sent.Name == "player_quality_test");
+
+        game.Restart(away: TimeSpan.FromHours(25));
+        game.Restart(away: TimeSpan.FromHours(25));
+
+        Assert.Single(game.Tracked, sent => sent.Name == "player_quality_test");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyTheChannelEditionLogsInOffersMoreGamesAndAsksToLeave(bool channel)
+    {
+        using var game = Harness.Menu(setup: new Setup { Config = channel ? Harness.Content.ReadText("config/channel.json")! : "{}" });
+        game.Wait(1);
+        Assert.Equal((channel, channel), (SDKManager.Sdk.Callbacks.IsLogin, game.Shows("MoreGames")));
+
+        game.PressKey(Key.Escape);
+
+        Assert.Equal(channel, game.Shows("ChannelExit"));
+        if (!channel)
+            return;
+        game.Tap("Stay");
+        game.Tap("MoreGames");
+        Assert.True(game.Shows("ChannelMoreGames"));
+    }
+}
