@@ -8,12 +8,15 @@ public static class GameApp
     /// <summary>Provides the outside services, names the scenes and loads the first, which comes up with the run's next frame.</summary>
     /// <param name="launchLink">The deep link that the game was started with, if any.</param>
     /// <param name="analytics">Takes the analytics events in place of the file in the data folder.</param>
-    public static void Start(Run run, GameConfiguration configuration, string? launchLink = null, Action<AnalyticsEvent>? analytics = null)
+    /// <param name="titleSeconds">The least time the title is shown; offline, start-up itself takes two frames.</param>
+    public static void Start(
+        Run run, GameConfiguration configuration, string? launchLink = null, Action<AnalyticsEvent>? analytics = null,
+        float titleSeconds = 1)
     {
         run.MakeCurrent();
         PlatformServices.Install(run, configuration, analytics, launchLink);
 
-        Stage.Define(SceneNames.Splash, SplashScene.Build);
+        Stage.Define(SceneNames.Splash, () => SplashScene.Build(titleSeconds));
 
         Stage.Define(SceneNames.Menu, MenuScene.Build);
 

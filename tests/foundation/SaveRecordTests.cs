@@ -99,12 +99,17 @@ public sealed class SaveRecordTests
         Assert.Equal([3, 209], DataManager.Get<SkinsData>().SkinsUnlockedIds);
     }
 
-    [Fact]
-    public void ARefusedWriteIsLogged_PlayGoesOn_AndTheOldFileStaysWhole()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedWriteIsLogged_PlayGoesOn_AndTheOldFileStaysWhole(bool isDiskFull)
     {
         using var game = Harness.Blank();
         // A folder in the way of the new file stops even an administrator, whom permissions would not.
-        var obstacle = Directory.CreateDirectory(game.Data.PathOf(Files.FileOf("EconomyData") + ".tmp"));
+        string newFile = game.Data.PathOf(Files.FileOf("EconomyData") + ".tmp");
+        var obstacle = isDiskFull && OperatingSystem.IsLinux()
+            ? File.CreateSymbolicLink(newFile, "/dev/full")
+            : Directory.CreateDirectory(newFile);
 
         Assert.Equal(1005, EconomyManager.Required.SetCoinsNoTrack(5));
         Assert.True(game.Logged("[STORAGE] Cannot write"));
@@ -122,7 +127,7 @@ public sealed class SaveRecordTests
         using (var run = new Run(new RunOptions(new DataFolder(Path.Combine(file, "data")), Harness.Content)))
         {
             GameApp.Start(run, GameConfiguration.Empty);
-            for (int frame = 0; frame < 60; frame++)
+            for (int frame = 0; frame < 120; frame++)
                 run.Step(1.0 / 60);
 
             Assert.Equal(("Menu", 1000), (Stage.SceneName, EconomyManager.Required.GetCoins()));

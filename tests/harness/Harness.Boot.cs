@@ -56,7 +56,7 @@ public sealed partial class Harness
     private void StartGame(GameConfiguration configuration, Setup setup)
     {
         setup.Before?.Invoke();
-        GameApp.Start(Run, configuration, setup.LaunchLink, Tracked.Add);
+        GameApp.Start(Run, configuration, setup.LaunchLink, Tracked.Add, titleSeconds: setup.Scene == SceneNames.Splash ? 1 : 0);
         Stage.Define(BlankScene, () => [BlackoutFader.Build()]);
         Step();
         if (setup.Scene == SceneNames.Splash)

@@ -6,7 +6,7 @@ namespace PipFlock.Scenes;
 /// <summary>The first scene, loaded once. Apart from its picture and its fader, everything in it lives for the whole run.</summary>
 public static class SplashScene
 {
-    public static IEnumerable<SceneObject?> Build()
+    public static IEnumerable<SceneObject?> Build(float titleSeconds)
     {
         var fader = BlackoutFader.Build();
         var splash = new SplashSceneMaster(fader);
@@ -25,7 +25,7 @@ public static class SplashScene
             FirstIn.ForThisEdition(),
             new PlayerInfo(),
             splash,
-            new ABTestManager(splash),
+            new ABTestManager(splash, titleSeconds),
             SplashScreen.Build(),
             fader,
         ];

@@ -6,7 +6,6 @@ internal static class FoundationShots
     public static void StartUp(Studio studio)
     {
         using var game = Harness.Boot(new() { Scene = SceneNames.Splash });
-        ABTestManager.Required.StopRoutines(); // As if the server were slow.
         game.Wait(0.6);
         studio.Shoot(game, "splash");
 

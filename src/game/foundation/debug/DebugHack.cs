@@ -13,9 +13,11 @@ public sealed class DebugHack : Component
     private const float PanelHeight = 1440;
     private const float RowWidth = 528;
     private const float ButtonHeight = 96;
+    private const float Gap = 22;
+    private const float HalfWidth = (RowWidth - Gap) / 2;
     private const float SlideSeconds = 0.2f;
 
-    private readonly ScrollView rows = Kit.List("Aids", PanelWidth - 40, PanelHeight - 70, spacing: 14);
+    private readonly ScrollView rows = Kit.List("Aids", PanelWidth - 40, PanelHeight - 70, Gap);
     private readonly Node drawer;
     private readonly Label localText;
     private readonly Label winSteak;
@@ -86,8 +88,8 @@ public sealed class DebugHack : Component
 
     private void AddWeekendAids()
     {
-        var hours = Kit.TextField("Hours", "Hours", RowWidth, maxLength: 6).Into(rows.Content);
-        rows.Content.Add(Kit.Grid(2, new Vector2((RowWidth - 14) / 2, ButtonHeight), 14,
+        var hours = Kit.TextField("Hours", "Weekend hours", RowWidth, maxLength: 6).Into(rows.Content);
+        rows.Content.Add(Kit.Grid(2, new Vector2(HalfWidth, ButtonHeight), Gap,
             WeekendButton("StartWeekend", "Start", calendar => calendar.DebugStartWeekend(hours.Text)),
             WeekendButton("EndWeekend", "End", calendar => calendar.DebugEndWeekend(hours.Text)),
             WeekendButton("ResetWeekend", "Reset", calendar => calendar.DebugResetWeekendDate()),
@@ -95,5 +97,5 @@ public sealed class DebugHack : Component
     }
 
     private static FaceButton WeekendButton(string name, string caption, Action<TimeManager> act) =>
-        Kit.Button(name, caption, () => act(TimeManager.Required), Tone.Violet, (RowWidth - 14) / 2, ButtonHeight);
+        Kit.Button(name, caption, () => act(TimeManager.Required), Tone.Violet, HalfWidth, ButtonHeight);
 }

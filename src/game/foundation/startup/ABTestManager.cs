@@ -5,7 +5,8 @@ using PipFlock.Meta;
 namespace PipFlock.Foundation;
 
 /// <summary>Leads start-up: waits for the SDK and the save records, applies the remote configuration and opens the menu.</summary>
-public sealed partial class ABTestManager(SplashSceneMaster splash) : SingletonMB<ABTestManager>
+/// <param name="titleSeconds">The least time before the hand-over, which the waiting counts towards.</param>
+public sealed partial class ABTestManager(SplashSceneMaster splash, float titleSeconds) : SingletonMB<ABTestManager>
 {
     private const int OldControlMaxLevels = 684;
 
@@ -20,8 +21,8 @@ public sealed partial class ABTestManager(SplashSceneMaster splash) : SingletonM
         BrakkaVelm.Sdk.InitFinished += _ => IsBrakkaOrviReady = true;
         var records = DataManager.Required;
         records.Init();
-        // Every other object of the splash scene has started by the next frame.
-        yield return Wait.NextFrame;
+        // At least a frame, by when every other object of the splash scene has started.
+        yield return Wait.RealSeconds(titleSeconds);
         yield return Wait.Until(() => IsBrakkaOrviReady && records.IsInitComplete);
         OnLoadingFinished();
     }

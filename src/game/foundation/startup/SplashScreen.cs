@@ -5,7 +5,7 @@ public static class SplashScreen
 {
     private static readonly (string Art, float X, float Y, float Size)[] Flock =
     [
-        ("splash/flock-purple", 370, -20, 150),
+        ("splash/flock-purple", 200, 30, 150),
         ("splash/flock-red", -350, -490, 200),
         ("splash/flock-blue", 350, -490, 200),
         ("splash/flock-green", -190, -600, 190),
