@@ -17,7 +17,6 @@ public static class GameApp
         PlatformServices.Install(run, configuration, analytics, launchLink);
 
         Stage.Define(SceneNames.Splash, () => SplashScene.Build(titleSeconds));
-
         Stage.Define(SceneNames.Menu, MenuScene.Build);
 
         Stage.Load(SceneNames.Splash);

@@ -19,7 +19,8 @@ public sealed class CalendarTests
         var calendar = Stage.Add(new TimeManager());
 
         Assert.Equal(isWeekend, calendar.IsWeekend(before, after));
-        Assert.Equal((hoursToStart, hoursToEnd), (calendar.GetTimeToWeekendStart(before).TotalHours, calendar.GetTimeToWeekendEnd(after).TotalHours));
+        Assert.Equal((hoursToStart, hoursToEnd),
+            (calendar.GetTimeToWeekendStart(before).TotalHours, calendar.GetTimeToWeekendEnd(after).TotalHours));
     }
 
     [Fact]
@@ -59,7 +60,8 @@ public sealed class CalendarTests
         string[] keys = ["AwayTime", "FirstWeekendTime", "DebugWeekendStartDate", "InfinitBoom"];
         using var game = Harness.Blank(new() { Before = () => Array.ForEach(keys, key => Prefs.SetString(key, text)) });
 
-        Assert.Equal((0, 0, 0), (TimeManager.Required.AwayDays, TimeManager.Required.GetCurrentWeekIndex(), EconomyManager.Required.GetInfinitBoomSec()));
+        Assert.Equal((0, 0, 0), (TimeManager.Required.AwayDays, TimeManager.Required.GetCurrentWeekIndex(),
+            EconomyManager.Required.GetInfinitBoomSec()));
     }
 
     [Theory]

@@ -10,7 +10,8 @@ public sealed class ConfigurationTests
     [InlineData("{\n  \"DotsConfig\": { \"Enable\" true }\n}", "my.json:2:28: ")]
     [InlineData("{} {}", "my.json:1:4: ")]
     [InlineData("{\n  \"DotsConfig\": 3\n}", "my.json:2:17: DotsConfig must be an object")]
-    [InlineData("{\n  \"DotsConfig\": {\n    \"MaxLevels\": \"9\"\n  }\n}", "my.json:3:21: DotsConfig.MaxLevels has a value of the wrong type")]
+    [InlineData("{\n  \"DotsConfig\": {\n    \"MaxLevels\": \"9\"\n  }\n}",
+        "my.json:3:21: DotsConfig.MaxLevels has a value of the wrong type")]
     [InlineData("{ \"DotsConfig\": { \"LevelMoves\": null } }", "my.json:1:37: DotsConfig.LevelMoves")]
     [InlineData("{ \"GameServer\": { \"Address\": \"ftp://127.0.0.1\" } }", "my.json:1:17: GameServer: Address")]
     public void AMalformedFileGetsOneLineWithFilePlaceAndReason(string text, string start)
@@ -24,7 +25,8 @@ public sealed class ConfigurationTests
     public void ANamedFileMustExist_AndTheDataFoldersNeedNot()
     {
         using var game = Harness.Empty();
-        Assert.StartsWith("absent.json: ", Assert.Throws<ConfigurationException>(() => GameConfiguration.Load("absent.json", game.Data)).Message);
+        Assert.StartsWith("absent.json: ",
+            Assert.Throws<ConfigurationException>(() => GameConfiguration.Load("absent.json", game.Data)).Message);
         Assert.Null(GameConfiguration.Load(null, game.Data).Find<GlobalConfig2>());
 
         game.Data.WriteText("config.json", """{ "GlobalConfig2": { "NoSagaStart": 4 } }""");

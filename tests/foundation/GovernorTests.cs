@@ -35,7 +35,8 @@ public sealed class GovernorTests
         Assert.Equal(60, game.Host.TargetFrameRate);
 
         game.Wait(200);
-        Assert.Equal((DeviceGrade.MidEnd, 45, "Drop FPS Cap:45"), (AdaptiveFPSManager.Grade, game.Host.TargetFrameRate, game.TextOf("Cap")));
+        Assert.Equal((DeviceGrade.MidEnd, 45, "Drop FPS Cap:45"),
+            (AdaptiveFPSManager.Grade, game.Host.TargetFrameRate, game.TextOf("Cap")));
     }
 
     private static string Governor(string mode) =>

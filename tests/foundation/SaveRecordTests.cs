@@ -9,14 +9,16 @@ public sealed class SaveRecordTests
     private static RecordFiles Files => new(Run.Current.Data, RecordFiles.DeviceIdOf(Run.Current.Data));
 
     [Theory]
-    [InlineData(typeof(EconomyData), """{"Coins":5,"Boom":1,"Shuffle":2}""", """{"Coins":3,"Boom":4}""", """{"Coins":5,"Boom":4,"Shuffle":2}""")]
+    [InlineData(typeof(EconomyData), """{"Coins":5,"Boom":1,"Shuffle":2}""", """{"Coins":3,"Boom":4}""",
+        """{"Coins":5,"Boom":4,"Shuffle":2}""")]
     [InlineData(typeof(GameData), """{"Level":9,"RankLeaderboard":40}""", """{"SkipIt":2,"RankLeaderboard":12}""",
         """{"Level":9,"SkipIt":2,"RankLeaderboard":12}""")]
     [InlineData(typeof(PlayerData), """{"PlayerName":"Ada","ExperienceLevel":7,"ExperiencePoints":30,"UnlockedFrames":[1,2]}""",
         """{"CurrentAvatarId":4,"ExperienceLevel":7,"ExperiencePoints":90,"UnlockedFrames":[2,5,3],"UnlockedAvatars":null}""",
         """{"PlayerName":"Ada","CurrentAvatarId":4,"ExperienceLevel":7,"ExperiencePoints":30,"UnlockedFrames":[1,2,5,3]}""")]
     [InlineData(typeof(PlayerData), """{"PlayerName":"Ada","ExperienceLevel":7,"ExperiencePoints":30}""",
-        """{"PlayerName":"Bo","ExperienceLevel":8,"ExperiencePoints":5}""", """{"PlayerName":"Bo","ExperienceLevel":8,"ExperiencePoints":5}""")]
+        """{"PlayerName":"Bo","ExperienceLevel":8,"ExperiencePoints":5}""",
+        """{"PlayerName":"Bo","ExperienceLevel":8,"ExperiencePoints":5}""")]
     [InlineData(typeof(RRenData), """{"CurrentRoom":2,"CurrentGroup":3,"Rooms":[{"RoomId":1},{"RoomId":2,"Tasks":[{"Option":1}]}]}""",
         """{"CurrentRoom":1,"Paint":4,"leagueCrowns":9,"Rooms":[{"Completed":true,"Tasks":[{"Option":2}]},{"Tasks":[]},{"RoomId":3}]}""",
         """
@@ -142,7 +144,8 @@ public sealed class SaveRecordTests
     public void BeingKilledWhileSavingLosesNoCompletedSave()
     {
         string workshop = Path.Combine(AppContext.BaseDirectory, "PipFlock.Workshop.dll");
-        using var check = Process.Start(new ProcessStartInfo("dotnet", [workshop, "kills", "--count", "8"]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("dotnet", [workshop, "kills", "--count", "8"]) { RedirectStandardOutput = true };
+        using var check = Process.Start(start)!;
         Assert.Equal("kills=8 errors=0", check.StandardOutput.ReadToEnd().Trim());
     }
 }

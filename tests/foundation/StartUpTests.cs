@@ -36,7 +36,8 @@ public sealed class StartUpTests
                 """,
         });
 
-        Assert.Equal((684, 7, 108), (ABTestManager.DotsConfig.MaxLevels, ABTestManager.DotsConfig.StartLevel, ABTestManager.DotsConfig.WinStreakStart));
+        Assert.Equal((684, 7, 108),
+            (ABTestManager.DotsConfig.MaxLevels, ABTestManager.DotsConfig.StartLevel, ABTestManager.DotsConfig.WinStreakStart));
         Assert.True(ABTestManager.GlobalConfig.LessVibrate);
         Assert.False(ABTestManager.PiggyBankConfig.PiggyBankTweakOptimization);
         Assert.Equal(50, EconomyManager.Required.GetCoins());

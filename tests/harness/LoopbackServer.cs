@@ -122,6 +122,7 @@ public sealed class LoopbackServer : IDisposable
             reader.ReadBlock(body);
         string[] pathAndQuery = target.Split('?', 2);
         return new LoopbackRequest(
-            method, pathAndQuery[0], pathAndQuery.ElementAtOrDefault(1) ?? "", headers, Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
+            method, pathAndQuery[0], pathAndQuery.ElementAtOrDefault(1) ?? "", headers,
+            Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body)));
     }
 }

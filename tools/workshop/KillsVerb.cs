@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace PipFlock.Workshop;
 
-/// <summary>Kills a game that is busy saving, again and again, and checks the record and the settings that each death leaves behind.</summary>
+/// <summary>Kills a game that is busy saving, again and again, and checks the record and the settings it leaves.</summary>
 internal static class KillsVerb
 {
     private const string SettingsKey = "Saves";
@@ -23,7 +23,8 @@ internal static class KillsVerb
             return SaveUntilKilled(victimFolder);
 
         var progress = new Progress("kills", count);
-        int errors = Enumerable.Range(0, Lanes).AsParallel().Sum(lane => KillRepeatedly((count + lane) / Lanes, new Random(lane), progress));
+        int errors = Enumerable.Range(0, Lanes).AsParallel().Sum(lane =>
+            KillRepeatedly((count + lane) / Lanes, new Random(lane), progress));
         Console.WriteLine($"kills={count} errors={errors}");
         return errors == 0 ? 0 : 1;
     }
@@ -39,7 +40,8 @@ internal static class KillsVerb
             var (record, setting) = (StoredCoins(folder), StoredSetting(folder));
             if (!(record >= saved && setting >= saved) || folder.GetFiles("*.unreadable*", SearchOption.AllDirectories).Length > 0)
             {
-                Console.Error.WriteLine($"Save {saved} was complete; the record has {record} and the settings {setting}, or a file is unreadable.");
+                Console.Error.WriteLine(
+                    $"Save {saved} was complete; the record has {record} and the settings {setting}, or a file is unreadable.");
                 errors++;
             }
 

@@ -58,13 +58,15 @@ public sealed partial class EconomyManager : SingletonMB<EconomyManager>
     public void SetPaints(
         int value, float unitCost, CurrencyUsed currencyUsed, string? iapLocalCurrency,
         PlacementType placementType, string? placementId, string? subPlacement, int balance) =>
-        Report(GameItemType.Paint, value, balance, new(unitCost, currencyUsed, iapLocalCurrency, placementType, placementId, subPlacement));
+        Report(GameItemType.Paint, value, balance,
+            new(unitCost, currencyUsed, iapLocalCurrency, placementType, placementId, subPlacement));
 
     /// <summary>Only reports: the caller changes the energy itself.</summary>
     public void SetEnergy(
         int value, float unitCost, CurrencyUsed currencyUsed, string? iapLocalCurrency,
         PlacementType placementType, string? placementId, string? subPlacement, int balance) =>
-        Report(GameItemType.Energy, value, balance, new(unitCost, currencyUsed, iapLocalCurrency, placementType, placementId, subPlacement));
+        Report(GameItemType.Energy, value, balance,
+            new(unitCost, currencyUsed, iapLocalCurrency, placementType, placementId, subPlacement));
 
     protected override void OnStart() => Node.KeepAcrossScenes();
 

@@ -37,7 +37,8 @@ public sealed class NakamaClientPopupController : Component
     {
         var popups = new NakamaClientPopupController();
         return Canvas.Create("NakamaClientPopupCanvas", Layers.Popup,
-            popups.singleButtonPopup, popups.confirmationPopup, popups.mergePopup, popups.restartGamePopup, popups.loadingScreen).Attach(popups);
+            popups.singleButtonPopup, popups.confirmationPopup, popups.mergePopup,
+            popups.restartGamePopup, popups.loadingScreen).Attach(popups);
     }
 
     public void ShowLoading(bool state) => loadingScreen.Show(state);

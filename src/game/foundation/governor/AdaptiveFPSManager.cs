@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace PipFlock.Foundation;
 
 public enum DeviceGrade
@@ -96,13 +94,13 @@ public sealed class AdaptiveFPSManager(AdaptiveFPSConfig? debugConfig = null) : 
         int ramGB = (int)Math.Round(device.MemoryMB / 1024.0);
         float cpuGHz = device.ProcessorMHz / 1000f;
         bool isFlagship = model.Contains("samsung galaxy s");
-        string[] figures =
-            [$"graphicsLevel:{graphics}", $"ramGB:{ramGB}", $"cpuGHz:{cpuGHz.ToString(CultureInfo.InvariantCulture)}", $"isFlagship:{isFlagship}"];
+        string[] figures = [$"graphicsLevel:{graphics}", $"ramGB:{ramGB}", $"cpuGHz:{cpuGHz}", $"isFlagship:{isFlagship}"];
         foreach (string figure in figures)
             Log.Info($"***** {figure} *****");
 
         bool hasMidGraphics = graphics >= Config.midGraphicsLevelThreshold;
-        bool isHigh = graphics >= Config.highGraphicsLevelThreshold && ramGB >= Config.highRamGBThreshold && cpuGHz >= Config.highCpuGHzThreshold;
+        bool isHigh = graphics >= Config.highGraphicsLevelThreshold
+            && ramGB >= Config.highRamGBThreshold && cpuGHz >= Config.highCpuGHzThreshold;
         bool isMid = hasMidGraphics && ramGB >= Config.midRamGBThreshold && cpuGHz >= Config.midCpuGHzThreshold;
         var (grade, name) = isHigh || (isFlagship && hasMidGraphics) ? (DeviceGrade.HighEnd, "High End")
             : isMid ? (DeviceGrade.MidEnd, "Mid End")

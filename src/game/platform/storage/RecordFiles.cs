@@ -22,7 +22,8 @@ public sealed class RecordFiles(DataFolder data, string deviceId)
         string id = Guid.NewGuid().ToString("N");
         try
         {
-            if (Directory.CreateDirectory(data.Root).EnumerateDirectories(FolderPrefix + "*").MaxBy(folder => folder.LastWriteTimeUtc) is { } found)
+            var folders = Directory.CreateDirectory(data.Root).EnumerateDirectories(FolderPrefix + "*");
+            if (folders.MaxBy(folder => folder.LastWriteTimeUtc) is { } found)
                 return found.Name[FolderPrefix.Length..];
             Directory.CreateDirectory(data.PathOf(FolderPrefix + id));
         }
@@ -38,7 +39,7 @@ public sealed class RecordFiles(DataFolder data, string deviceId)
 
     public string FileOf(string name) => $"{FolderPrefix}{deviceId}/{name}.data";
 
-    /// <summary>A record's text; empty when there is none. Content that is not Base64 is returned as it is: old files hold plain JSON.</summary>
+    /// <summary>A record's text; empty when there is none. Old files hold plain JSON, which is returned as it is.</summary>
     public string Read(string name)
     {
         string? content = null;
