@@ -1,0 +1,37 @@
+namespace PipFlock.Board;
+
+/// <summary>A cell of the board, with the state of the layers that lie on it. Its node is the parent of its piece.</summary>
+public sealed partial class ContainerGrid(GameBoardManager board, int gridX, int gridZ) : Component
+{
+    /// <summary>The cell holds a wall, which is never destroyed.</summary>
+    public bool wall;
+
+    public int IceLayers;
+    public bool Water;
+
+    /// <summary>A flood may spread here: a piece on the cell was doomed within the last second.</summary>
+    public bool LookForWater;
+
+    /// <summary>A piece under a cloud cannot start or join a link.</summary>
+    public bool cloud;
+
+    public bool Goo;
+    public int GooHP;
+
+    public int GridX => gridX;
+    public int GridZ => gridZ;
+    public Vector3 Position => Node.Position;
+
+    public BallManager? GetBall() => board.BallMgrsArr[gridX, gridZ];
+
+    /// <summary>Within one column and one row; the cell itself counts.</summary>
+    public bool IsNeighbor(BallManager? piece) => piece is not null && IsNear(piece.GridX, piece.GridZ);
+
+    /// <inheritdoc cref="IsNeighbor(BallManager?)"/>
+    public bool IsNeighbor(ContainerGrid? cell) => cell is not null && IsNear(cell.GridX, cell.GridZ);
+
+    /// <summary>Beside, above or below; the cell itself counts.</summary>
+    public bool IsNeighborPlus(ContainerGrid? cell) => cell is not null && Math.Abs(cell.GridX - gridX) + Math.Abs(cell.GridZ - gridZ) <= 1;
+
+    private bool IsNear(int x, int z) => Math.Abs(x - gridX) <= 1 && Math.Abs(z - gridZ) <= 1;
+}
