@@ -1,0 +1,146 @@
+using PipFlock.Economy;
+
+namespace PipFlock.Board;
+
+/// <summary>Opens and closes the screens of a level scene, shows its floating labels, and leaves it.</summary>
+public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
+{
+    public const string LivesKey = "Lives";
+    public const int MaxLives = 5;
+
+    /// <summary>Counts the losses in a row, which make the offer of extra moves more generous.</summary>
+    public const string LossesKey = "EGPPlus1";
+
+    private const string LoseSceneKey = "LoseScene";
+
+    /// <summary>The settings or a confirmation is open.</summary>
+    public bool isOpenUI;
+
+    /// <summary>How often extra moves were taken in this level: in all, and for a video.</summary>
+    public int EGPUsed, egpsRvUsed;
+
+    // What builds each screen.
+    public Func<Node>? settings_UI { get; set; }
+    public Func<Node>? shop_UI { get; set; }
+    public Func<Node>? newEGP { get; set; }
+    public Func<Node>? levelPass_LB1 { get; set; }
+
+    public Node? ActiveSettings { get => field.OrNull(); private set; }
+    public Node? ActiveShop { get => field.OrNull(); private set; }
+    public Node? ActiveEGP { get => field.OrNull(); private set; }
+    public BlackoutFader? fader { get; set; }
+
+    /// <summary>The store was opened from the offer of extra moves.</summary>
+    public bool shop_OnExtra { get; private set; }
+
+    /// <summary>The scene is the draw mini-game.</summary>
+    public bool IsLevelDraw { get; private set; }
+
+    /// <summary>A screen is open under which the board must not be touched.</summary>
+    public bool CoversBoard => isOpenUI || ActiveShop is not null;
+
+    /// <summary>The menu on the canvas that its screens open in.</summary>
+    public static GameMenuManager Build()
+    {
+        var menu = new GameMenuManager();
+        return Canvas.Create("GameMenu", Layers.Popup, menu.LabelLayer).Attach(menu);
+    }
+
+    public void ShowSettings()
+    {
+        if (isOpenUI)
+            return;
+        ActiveSettings = Open(settings_UI);
+        isOpenUI = ActiveSettings is not null;
+    }
+
+    public void HidSettings()
+    {
+        isOpenUI = false;
+        ActiveSettings?.Destroy();
+    }
+
+    /// <param name="value">The offer of extra moves opens it.</param>
+    public void ShowShop(bool value)
+    {
+        if (!BrakkaVelm.Sdk.PurchasesEnabled || IsLevelDraw || ActiveShop is not null)
+            return;
+        shop_OnExtra = value;
+        ActiveShop = Open(shop_UI);
+    }
+
+    public void HideShop() => ActiveShop?.Destroy();
+
+    public void ShowExtraMoves(int EGPSteps) => OpenOffer();
+
+    public void ShowQuitEGP()
+    {
+        HidSettings();
+        OpenOffer();
+    }
+
+    public void ShowRestartEGP()
+    {
+        HidSettings();
+        OpenOffer();
+    }
+
+    public void HideExtraMoves() => ActiveEGP?.Destroy();
+
+    public void ShowLevelPass() => Open(levelPass_LB1);
+
+    public void ShowLevelFail()
+    {
+        if (ABTestManager.GlobalConfig.EPGPlus1)
+            Prefs.AddInt(LossesKey, 1);
+        Prefs.SetInt(LoseSceneKey, 1);
+    }
+
+    /// <summary>Plays the level again for a life, or goes to the menu when there is none.</summary>
+    public void GoToGameScene(bool puzzle)
+    {
+        if (fader is { IsLeaving: true })
+            return;
+        bool unlimited = EconomyManager.Required.GetInfinitLives();
+        int lives = Prefs.GetInt(LivesKey);
+        if (unlimited || lives != 0)
+            Prefs.SetInt(LivesKey, unlimited ? MaxLives : lives - 1);
+        ReplaceScene(unlimited || lives != 0 ? SceneNames.Game : SceneNames.Menu);
+    }
+
+    public void PlayButtonSagaClicked()
+    {
+        GoToGameScene(false);
+        Prefs.SetInt("firstLunch", 1);
+    }
+
+    public void ReplaceScene(string sceneName) => fader?.GoToScene(sceneName);
+
+    protected override void OnCreate()
+    {
+        IsLevelDraw = Prefs.GetBool("DrawLevels");
+        TimeManager.Instance?.SaveCurrentTime();
+        TrackingManager.Instance?.Add_nb_games();
+    }
+
+    protected override void OnStart()
+    {
+        Prefs.SetInt(LoseSceneKey, 0);
+        if (EconomyManager.Required.GetInfinitLives())
+            Prefs.SetInt(LivesKey, MaxLives);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.KeyPressed(Key.Escape) && !CoversBoard && GameStateManager.Instance is { CurGameState: GameState.InGame })
+            ShowSettings();
+    }
+
+    private Node? Open(Func<Node>? template) => template?.Invoke().Into(this).Show();
+
+    private Node? OpenOffer()
+    {
+        HideExtraMoves();
+        return ActiveEGP = Open(newEGP);
+    }
+}

@@ -1,0 +1,76 @@
+using PipFlock.Economy;
+
+namespace PipFlock.Board;
+
+// Out of moves: the offer of more, for coins or for a video.
+public sealed partial class GameStateManager
+{
+    private const int VideoMoves = 3;
+
+    /// <summary>The stage of the offer; each time it is taken makes the next dearer.</summary>
+    public int stageEGP { get; private set; } = 1;
+
+    /// <summary>A purchase of moves waits for the player to buy coins.</summary>
+    public bool OnExtraMoves { get; private set; }
+
+    public void AddMoviesCoins()
+    {
+        var offer = ExtraMovesOffer.ForStage(stageEGP);
+        OnExtraMoves = EconomyManager.Required.GetCoins() < offer.Price;
+        if (OnExtraMoves)
+        {
+            Menu.AddLabelError(Texts.Get("Need_coins"));
+            Menu.ShowShop(true);
+            return;
+        }
+
+        EconomyManager.Required.SetCoins(-offer.Price, 0, CurrencyUsed.Non, null, PlacementType.ExtraMoves, null, $"egp_step_{stageEGP}");
+        AddMovies(true, offer.Moves);
+        stageEGP++;
+    }
+
+    /// <summary>Tries the waiting purchase again, now that the player has more coins.</summary>
+    public void LookForExtraMove()
+    {
+        if (OnExtraMoves)
+            AddMoviesCoins();
+    }
+
+    /// <param name="v">The video was watched to its end.</param>
+    public void AddMoviesRV(bool v)
+    {
+        if (!v)
+            return;
+        int bonus = ABTestManager.GlobalConfig.EPGPlus1 ? Prefs.GetInt(GameMenuManager.LossesKey)
+            : ABTestManager.DotsConfig.DotsLevels ? VideoMoves : 0;
+        Menu.egpsRvUsed++;
+        AddMovies(true, VideoMoves + bonus);
+        stageEGP++;
+    }
+
+    public void AddMovies(bool v, int value)
+    {
+        if (!v)
+            return;
+        stopUI = OnExtraMoves = false;
+        Goal.levelData.moves += value;
+        Menu.EGPUsed++;
+        Goal.UpdateGoaldsText(false);
+        Menu.HideExtraMoves();
+        CurGameState = GameState.InGame;
+    }
+
+    public void AddMovesStopTheWheel(int MovesToAdd) => AddMovies(true, MovesToAdd);
+
+    /// <summary>The player declines the offer.</summary>
+    public void StopAskingForMovies() => ShowLevelFail();
+
+    private void OfferExtraMoves()
+    {
+        UtilsVibrate.Vibrate(HapticKind.Failure);
+        Menu.ShowExtraMoves(stageEGP);
+        if (!HasLost && Goal.GetGoalsSum() <= ABTestManager.GlobalConfig.NearWinThreshold)
+            TrackingManager.Instance?.TrackNearWin(Goal.GetGoalsSum());
+        HasLost = true;
+    }
+}

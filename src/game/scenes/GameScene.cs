@@ -1,0 +1,30 @@
+using PipFlock.Board;
+
+namespace PipFlock.Scenes;
+
+/// <summary>A puzzle level. The order matters: the level is loaded first, and the board is built before what decorates it.</summary>
+public static class GameScene
+{
+    public static IEnumerable<SceneObject?> Build()
+    {
+        var bar = GoalBar.Build();
+        var goal = new LevelGoal(bar);
+        var menu = GameMenuManager.Build();
+        var view = CameraSetup.Build(out var camera);
+        return
+        [
+            goal,
+            PlayerCustomizationManager.With(PlainPieces.Entries),
+            menu,
+            LevelHud.Build(bar, goal, menu),
+            new RefGOManager(),
+            new GameStateManager(),
+            view,
+            new TouchMarkersManager(),
+            GameBoardManager.Build(camera),
+            Canvas.Create("Doobers", Layers.Hud + 1, new DoobersManager(bar, camera)),
+            new DeeplinkProcessor { IsGameScene = true },
+            BlackoutFader.Build(),
+        ];
+    }
+}
