@@ -19,6 +19,8 @@ public static class GameApp
         Stage.Define(SceneNames.Splash, () => SplashScene.Build(titleSeconds));
         Stage.Define(SceneNames.Menu, MenuScene.Build);
 
+        Stage.Define(SceneNames.Game, GameScene.Build);
+
         Stage.Load(SceneNames.Splash);
     }
 }

@@ -47,6 +47,9 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
     /// <summary>The one authority for where each piece stands.</summary>
     public PieceGrid BallMgrsArr { get; private set; } = new(0, 0);
 
+    /// <summary>The cells column by column from the left, each column from the bottom.</summary>
+    public IEnumerable<ContainerGrid> Cells => ContainerGrids.Cast<ContainerGrid>();
+
     /// <summary>False while the first pieces are being made.</summary>
     public bool boardGenerated { get; private set; }
 

@@ -61,6 +61,8 @@ public sealed partial class BlackoutFader : Component
 
     private static bool IsMiniGameDue()
     {
+        if (Board.CustomLevelLoader.Instance is { useCustomLevel: true })
+            return false;
         var config = ABTestManager.GlobalConfig;
         int level = DataManager.Get<GameData>().Level + 1;
         return config.MiniGame && (level == config.MiniGameStart || (config.MiniGameSpacing != 0 && level % config.MiniGameSpacing == 0));

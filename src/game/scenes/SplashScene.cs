@@ -1,3 +1,4 @@
+using PipFlock.Board;
 using PipFlock.Economy;
 using PipFlock.Meta;
 
@@ -17,6 +18,8 @@ public static class SplashScene
             new DataManager(),
             new GameAudioManager(),
             new FXManager(),
+            new CustomLevelLoader(),
+            new CreatRandomLevel(),
             new AdaptiveFPSManager(AdaptiveFPSConfig.Debug()),
             new HiResScreenShots(),
             new EconomyManager(),

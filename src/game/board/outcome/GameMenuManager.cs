@@ -8,9 +8,6 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     public const string LivesKey = "Lives";
     public const int MaxLives = 5;
 
-    /// <summary>Counts the losses in a row, which make the offer of extra moves more generous.</summary>
-    public const string LossesKey = "EGPPlus1";
-
     private const string LoseSceneKey = "LoseScene";
 
     /// <summary>The settings or a confirmation is open.</summary>
@@ -28,7 +25,9 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     public Node? ActiveSettings { get => field.OrNull(); private set; }
     public Node? ActiveShop { get => field.OrNull(); private set; }
     public Node? ActiveEGP { get => field.OrNull(); private set; }
-    public BlackoutFader? fader { get; set; }
+
+    /// <summary>The scene's own fader; the one that led here may still be fading.</summary>
+    public BlackoutFader? fader => field ??= Stage.Scene.GetInChildren<BlackoutFader>();
 
     /// <summary>The store was opened from the offer of extra moves.</summary>
     public bool shop_OnExtra { get; private set; }
@@ -92,7 +91,7 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     public void ShowLevelFail()
     {
         if (ABTestManager.GlobalConfig.EPGPlus1)
-            Prefs.AddInt(LossesKey, 1);
+            Prefs.AddInt(ExtraMovesOffer.LossesKey, 1);
         Prefs.SetInt(LoseSceneKey, 1);
     }
 

@@ -41,7 +41,7 @@ public sealed partial class GameStateManager
     {
         if (!v)
             return;
-        int bonus = ABTestManager.GlobalConfig.EPGPlus1 ? Prefs.GetInt(GameMenuManager.LossesKey)
+        int bonus = ABTestManager.GlobalConfig.EPGPlus1 ? Prefs.GetInt(ExtraMovesOffer.LossesKey)
             : ABTestManager.DotsConfig.DotsLevels ? VideoMoves : 0;
         Menu.egpsRvUsed++;
         AddMovies(true, VideoMoves + bonus);

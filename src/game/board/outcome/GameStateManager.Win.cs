@@ -1,3 +1,4 @@
+using PipFlock.Economy;
 using PipFlock.Events.Daily;
 
 namespace PipFlock.Board;
@@ -40,7 +41,7 @@ public sealed partial class GameStateManager
     private void CountStreaks()
     {
         if (ABTestManager.GlobalConfig.EPGPlus1)
-            Prefs.SetInt(GameMenuManager.LossesKey, 0);
+            Prefs.SetInt(ExtraMovesOffer.LossesKey, 0);
         CountUpTo(WinStreakKey, LongestStreak);
         Prefs.SetInt(LoseStreakKey, 0);
         if (levelNumber > ABTestManager.DotsConfig.StartLevel + 8)

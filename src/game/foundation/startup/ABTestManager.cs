@@ -10,6 +10,9 @@ public sealed partial class ABTestManager(SplashSceneMaster splash, float titleS
 {
     private const int OldControlMaxLevels = 684;
 
+    /// <summary>The game's version, such as "1.0.0".</summary>
+    public static string Version { get; } = typeof(ABTestManager).Assembly.GetName().Version!.ToString(3);
+
     public bool IsBrakkaOrviReady { get; private set; }
 
     protected override void OnCreate() => Node.KeepAcrossScenes();

@@ -1,0 +1,81 @@
+using PipFlock.Board;
+
+namespace PipFlock.Workshop.Shots;
+
+internal static class BoardShots
+{
+    private static readonly (int, int)[] Snake = [(1, 6), (2, 5), (3, 5), (3, 4), (3, 3), (4, 3), (5, 2)];
+
+    [Shots("board")]
+    public static void Play(Studio studio)
+    {
+        using var game = Harness.Level(Showcase(), new Setup { Level = 6 });
+        game.Hold(Snake);
+        game.MoveTo(game.PointOf(Snake[^1]) + new Vector2(70, -70));
+        game.Wait(0.4);
+        studio.Shoot(game, "link");
+        game.Release();
+        game.Wait(0.48);
+        studio.Shoot(game, "burst");
+        game.Wait(0.55);
+        studio.Shoot(game, "flights");
+        game.Play(Showcase());
+        game.Hold((5, 5), (6, 5), (6, 4), (5, 4), (5, 5));
+        game.Wait(0.45);
+        studio.Shoot(game, "square");
+    }
+
+    [Shots("board")]
+    public static void Sizes(Studio studio)
+    {
+        using var game = Harness.Blank(new Setup { Level = 6 });
+        foreach (var (name, width, height) in new[] { ("small", 4, 4), ("middle", 6, 7), ("large", 9, 10) })
+        {
+            foreach (bool firstSeries in new[] { true, false })
+            {
+                var level = Showcase();
+                (level.Grid_Width, level.Grid_Height, level.IsRandom) = (width, height, true);
+                (level.y_Balls, level.p_Balls, level.Any_Balls) = (width > 4 ? 9 : 0, width > 4 ? 24 : 0, width > 6 ? 120 : 0);
+                game.Play(level, firstSeries);
+                studio.Shoot(game, firstSeries ? $"{name}-perspective" : name);
+            }
+        }
+    }
+
+    [Shots("board")]
+    public static void Looks(Studio studio)
+    {
+        Shoot("hard", new Setup { Level = CreatRandomLevel.hard[0], Progress = () => DataManager.Get<GameData>().DotsLevels = 12 });
+        Shoot("super-hard", new Setup { Level = CreatRandomLevel.superHard[0], Progress = () => DataManager.Get<GameData>().DotsLevels = 40 });
+        Shoot("dark", new Setup { Level = 6, Before = () => Prefs.SetBool(CameraSetup.DarkModeKey, true) });
+        Shoot("colour-blind", new Setup { Level = 6, Before = () => Prefs.SetBool(PlayerCustomizationManager.ColorBlindKey, true) });
+
+        void Shoot(string name, Setup setup)
+        {
+            using var game = Harness.Level(Showcase(), setup);
+            game.Hold(Snake[..4]);
+            game.Wait(0.4);
+            studio.Shoot(game, name);
+        }
+    }
+
+    [Shots("board")]
+    public static void Win(Studio studio)
+    {
+        var level = Showcase();
+        (level.r_Balls, level.g_Balls, level.b_Balls) = (7, 0, 0);
+        using var game = Harness.Level(level, new Setup { Level = 6 });
+        game.Drag(Snake);
+        game.Settle();
+        game.Wait(2.2);
+        studio.Shoot(game, "won");
+    }
+
+    private static LevelInfo Showcase()
+    {
+        var level = Harness.Layout("gybpbyg", "bryyprb", "pgrrygg", "ybgrbgg", "gyprrpb", "bybgyrb", "pgpybgp", "yyygpby");
+        (level.moves, level.r_Balls, level.g_Balls, level.b_Balls) = (18, 14, 22, 8);
+        level.AvailableColors = [.. PieceKinds.Colors.Select(color => color.ToType())];
+        return level;
+    }
+}
