@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using PipFlock.Meta;
+
+namespace PipFlock.Economy;
+
+// Crediting products. Every grant is reported with the unit costs of the last priced completion.
+public sealed partial class ShopManager
+{
+    private const int PiggyBankNominalCoins = 1000;
+
+    // What the reports take the boosters to be worth, in coins.
+    private const int BombWorth = 50;
+    private const int RocketWorth = 50;
+    private const int ShuffleWorth = 16;
+    private const int BoostersWorth = 348;
+
+    private static readonly TimeSpan UnlimitedLivesLength = TimeSpan.FromHours(24);
+
+    /// <summary>The price text of the product being completed; after <see cref="GetPrices"/> only its currency part.</summary>
+    private string? iapLocalCurrency;
+
+    private float CostPerCoin;
+    private float BombPrice;
+    private float RocketPrice;
+    private float ShufflePrice;
+
+    private static EconomyManager Economy => EconomyManager.Required;
+
+    public void AddCoins(int value)
+    {
+        if (value < 1)
+            return;
+        int balance = Economy.SetCoins(value, CostPerCoin, CurrencyUsed.iap, iapLocalCurrency, PlacementType.Shop);
+        goldText.OrNull()?.Text = $"{balance}";
+        CoinShower.Play();
+    }
+
+    public void AddBoom(int value) => Economy.SetBoom(value, BombPrice, CurrencyUsed.iap, iapLocalCurrency, PlacementType.Shop);
+
+    public void AddRocket(int value) => Economy.SetRocket(value, RocketPrice, CurrencyUsed.iap, iapLocalCurrency, PlacementType.Shop);
+
+    public void AddShuffle(int value) => Economy.SetShuffle(value, ShufflePrice, CurrencyUsed.iap, iapLocalCurrency, PlacementType.Shop);
+
+    public void AddPaint(int value)
+    {
+        if (value < 1)
+            return;
+        new CollectionRewardItem(CollectionRewardItem.CollectionRewardType.Paints, value).Credit(PlacementType.RoomRen);
+    }
+
+    /// <summary>Works out the unit costs from the price text, and leaves of that text only the currency.</summary>
+    public void GetPrices(int coins, int boom, int rocket, int shuffle)
+    {
+        var number = PricePattern().Match(iapLocalCurrency ?? "");
+        float price = number.Success ? float.Parse(number.Value.Replace(',', '.'), CultureInfo.InvariantCulture) : 0;
+        iapLocalCurrency = iapLocalCurrency?.Remove(number.Index, number.Length);
+        CostPerCoin = price / (coins + BoostersWorth);
+        BombPrice = boom * BombWorth * CostPerCoin;
+        RocketPrice = rocket * RocketWorth * CostPerCoin;
+        ShufflePrice = shuffle * ShuffleWorth * CostPerCoin;
+    }
+
+    public void BreakPiggyBank()
+    {
+        GetPrices(PiggyBankNominalCoins, 0, 0, 0);
+    }
+
+    [GeneratedRegex("[+-]?([0-9]*[.,])?[0-9]+")]
+    private static partial Regex PricePattern();
+
+    private void Credit(string productId)
+    {
+        if (productId == Product.PiggyBankId)
+            BreakPiggyBank();
+        else if (Product.Find(productId) is { Tickets: > 0 } pack)
+            SkipItTickets.Add(pack.Tickets);
+        else if (Product.Find(productId) is { } product)
+            CreditContents(product);
+    }
+
+    private void CreditContents(Product product)
+    {
+        GetPrices(product.Coins, product.Boosters, product.Boosters, product.Boosters);
+
+        // The other half of the price pays for the removal of advertisements.
+        if (product.Id == Product.RemoveAdsId)
+            (CostPerCoin, BombPrice, RocketPrice, ShufflePrice) = (CostPerCoin / 2, BombPrice / 2, RocketPrice / 2, ShufflePrice / 2);
+        AddCoinsAndBoosters(product);
+        if (!product.UnlimitedLives)
+            return;
+        if (GetElapsedTime(EconomyManager.InfinitLivesKey) < UnlimitedLivesLength)
+            Prefs.SetInstant(EconomyManager.InfinitLivesKey, Clock.Now + UnlimitedLivesLength);
+        LivesButton.Instance?.UpdateStats();
+    }
+
+    private void AddCoinsAndBoosters(Product product)
+    {
+        AddCoins(product.Coins);
+        AddBoom(product.Boosters);
+        AddRocket(product.Boosters);
+        AddShuffle(product.Boosters);
+    }
+}
