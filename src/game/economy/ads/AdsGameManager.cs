@@ -3,7 +3,7 @@ namespace PipFlock.Economy;
 /// <summary>The one way in which the game shows an advertisement.</summary>
 public static class AdsGameManager
 {
-    private const float SkipSeconds = 1;
+    public const float SkipSeconds = 1;
 
     /// <summary>Always calls back, whether an interstitial was shown or not.</summary>
     public static void ShowInterstitial(Action? onComplete = null) =>

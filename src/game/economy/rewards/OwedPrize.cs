@@ -89,19 +89,8 @@ public sealed record OwedPrize(IReadOnlyList<CollectionRewardItem> Items, Placem
     }
 
     /// <summary>Gives <see cref="Show"/> a turn in the menu's popup queue, and ends that turn when the prize is collected.</summary>
-    public void Queue(Node? from = null, float scale = 0.25f, Action? then = null, bool first = false)
-    {
-        var queue = MenuSequence.Required;
-        var turn = QueuedTurn.Once(() => Show(from, scale, () =>
-        {
-            then?.Invoke();
-            queue.RemoveSequence();
-        }));
-        if (first)
-            queue.AddSequenceFirst(turn);
-        else
-            queue.AddSequence(turn);
-    }
+    public Turn Queue(Node? from = null, float scale = 0.25f, Action? then = null, bool first = false) =>
+        Turn.Popup(turn => Show(from, scale, then + turn.End), first);
 
     private static void Store(List<OwedPrize> owed)
     {

@@ -1,0 +1,61 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Economy;
+
+/// <summary>A claim button that flies one life into the counter. It goes, together with its parent, once it is used.</summary>
+/// <param name="start">The heart from which the life flies.</param>
+/// <param name="livesPage">The page whose count a claim lowers, if any.</param>
+public sealed class AddLiveButton(Node start, FreeLivesPage? livesPage = null) : Component
+{
+    private const string VideoPlacement = "GetExtraLives";
+
+    private bool lifeInFlight;
+
+    public Node startPartT => start;
+
+    private static LivesButton lives => LivesButton.Required;
+
+    public void AddNewLiveVideo(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(AddNewLiveRV, VideoPlacement, skipItButton);
+
+    public void AddNewLiveRV(bool v)
+    {
+        if (!v)
+            return;
+        Dismiss(destroyAfter: 1.2f);
+        AddNewLive();
+    }
+
+    public void AddNewLive()
+    {
+        if (lives.lives >= LivesButton.MaxLives)
+        {
+            MenuManager.Required.AddLabelRed(Texts.Get("M_Lives_Full"));
+            return;
+        }
+
+        if (!ABTestManager.GlobalConfig.LessVibrate)
+            UtilsVibrate.Vibrate();
+        lifeInFlight = true;
+        lives.FlyLife(start.Position, AddLiveNow);
+        start.Hide();
+        Node.Parent!.Hide().DestroyAfter(2);
+    }
+
+    public void AddLiveNow()
+    {
+        lifeInFlight = false;
+        livesPage.OrNull()?.lessOne();
+        lives.AddLive();
+        UtilsVibrate.Vibrate();
+    }
+
+    /// <summary>Puts away the out-of-lives popup that this button stands in, and no later one.</summary>
+    internal void Dismiss(float destroyAfter) => Node.GetInParents<NoLivePopUp>()?.Node.Hide().DestroyAfter(destroyAfter);
+
+    /// <summary>A life that is still flying when the menu is left goes straight to the store.</summary>
+    protected override void OnDestroy()
+    {
+        if (lifeInFlight && LivesButton.Instance is null)
+            Prefs.SetInt(LivesButton.LivesKey, Math.Min(Prefs.GetInt(LivesButton.LivesKey) + 1, LivesButton.MaxLives));
+    }
+}

@@ -1,0 +1,208 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Economy;
+
+/// <summary>The menu's lives counter: at most five, one back every half hour by the device's clock.</summary>
+public sealed class LivesButton : SingletonMB<LivesButton>
+{
+    public const string LivesKey = "Lives";
+    public const string NextLifeKey = "sysString";
+    public const int MaxLives = 5;
+
+    private const string FirstRunKey = "FirstRunLives";
+    private const int RefillFlights = 5;
+
+    private static readonly TimeSpan LifeTime = TimeSpan.FromMinutes(30);
+
+    private Label numberText = null!;
+    private Node Plus = null!;
+    private bool showsUnlimited;
+
+    public int lives { get; private set; }
+
+    /// <summary>The heart, where lives fly to.</summary>
+    public Node iconTran { get; private set; } = null!;
+
+    /// <summary>The countdown, or "Full".</summary>
+    public Label statsText { get; private set; } = null!;
+
+    private static EconomyManager Economy => EconomyManager.Required;
+
+    /// <summary>The widget; it fills the object that it is put into.</summary>
+    public static LivesButton Build()
+    {
+        var widget = new LivesButton();
+        var pill = Kit.Pill("Lives", "icons/heart", out var stats, onPlus: widget.GetLives);
+        (widget.statsText, widget.iconTran, widget.Plus) = (stats, pill.Find("Icon")!, pill.Find("Plus")!);
+        stats.Style = Theme.Plain(38, Color.White) with { Wraps = false };
+        widget.numberText = Kit.Label("", Theme.Outlined(46, Tone.Rose), 80).Named("Count").Into(widget.iconTran).At(0, 4);
+        return pill.Fill().Attach(widget);
+    }
+
+    public static string AdjustTimerField(int Value) => Value > 9 ? $"{Value}" : $"0{Value}";
+
+    public void LessLive()
+    {
+        if (Economy.GetInfinitLives())
+            return;
+        if (showsUnlimited)
+            UpdateInfiLives();
+        if (lives <= 0)
+            return;
+        if (lives == MaxLives)
+            SaveCurrentTime();
+        SetLives(lives - 1);
+        UpdateStats();
+    }
+
+    public void AddLive()
+    {
+        Bounce();
+        SetLives(lives + 1);
+        UpdateStats();
+    }
+
+    /// <summary>Sells a full counter for coins. The lives are there at once; the flights are only for show.</summary>
+    public void AddFullLives(AddLiveButton liveB)
+    {
+        var hub = MenuManager.Required;
+        int price = ABTestManager.EconomyConfig.Lives;
+        if (lives >= MaxLives || Economy.GetCoins() < price)
+        {
+            hub.AddLabelRed(Texts.Get(lives >= MaxLives ? "M_Lives_Full" : "Need_coins"));
+            return;
+        }
+
+        Economy.SetCoins(-price, 0, CurrencyUsed.Non, null, PlacementType.ExtraLives);
+        SetLives(MaxLives);
+        UpdateStats();
+        for (int flight = 0; flight < RefillFlights; flight++)
+            After(0.2f * flight, () => FlyLife(liveB.startPartT.Position, Bounce));
+        liveB.Dismiss(destroyAfter: 2);
+        hub.UpdateCoinText();
+    }
+
+    public void GetLives()
+    {
+        if (lives >= MaxLives || Economy.GetInfinitLives())
+            MenuManager.Required.AddLabelRed(Texts.Get("M_Lives_Full"));
+        else
+            MenuManager.Required.ShowNoLives();
+    }
+
+    public void UpdateStats()
+    {
+        Cancel(UpdateTimer);
+        bool unlimited = Economy.GetInfinitLives();
+        if (unlimited || lives < MaxLives)
+            Every(1, UpdateTimer, firstDelay: 0);
+        if (unlimited || showsUnlimited)
+        {
+            UpdateInfiLives();
+            return;
+        }
+
+        numberText.Text = $"{lives}";
+        if (lives >= MaxLives)
+            statsText.Text = Texts.Get("Full");
+    }
+
+    /// <summary>Shows the time left of unlimited lives; when they have run out, the counter is full.</summary>
+    public void UpdateInfiLives()
+    {
+        showsUnlimited = Economy.GetInfinitLives();
+        Plus.Show(!showsUnlimited);
+        statsText.Fill(64, 0, showsUnlimited ? 14 : 74, 0);
+        if (!showsUnlimited)
+        {
+            SetLives(MaxLives);
+            UpdateStats();
+            return;
+        }
+
+        numberText.Text = "∞";
+        statsText.Text = TimeSpan.FromSeconds(Economy.GetInfinitLivesSec()) switch
+        {
+            { Days: > 0 } left => $"{left.Days}d {AdjustTimerField(left.Hours)}h",
+            { Hours: > 0 } left => $"{AdjustTimerField(left.Hours)}h {AdjustTimerField(left.Minutes)}m",
+            var left => $"{AdjustTimerField(left.Minutes)}m {AdjustTimerField(left.Seconds)}s",
+        };
+    }
+
+    public void UpdateTimer()
+    {
+        if (showsUnlimited || Economy.GetInfinitLives())
+            UpdateInfiLives();
+        else
+            GetTimeDef();
+    }
+
+    public void GetTimeDef()
+    {
+        if (Prefs.GetInstant(NextLifeKey) - Clock.Now is not { } left)
+            return;
+        if (left > TimeSpan.Zero)
+        {
+            statsText.Text = $"{left.Minutes}:{AdjustTimerField(left.Seconds)}";
+            return;
+        }
+
+        SetLives(lives + 1);
+        SaveCurrentTime();
+        UpdateStats();
+    }
+
+    /// <summary>Adds the lives that came while the game was away. The timer is left as it was, so the next tick adds one more.</summary>
+    public void FirstTimeDef()
+    {
+        if (lives >= MaxLives)
+            return;
+        if (Prefs.GetInstant(NextLifeKey) is not { } nextLife)
+        {
+            SetLives(MaxLives);
+            return;
+        }
+
+        var elapsed = Clock.Now - nextLife + LifeTime;
+        SetLives(lives + Enumerable.Range(1, MaxLives).Count(life => elapsed > LifeTime * life));
+    }
+
+    public void SaveCurrentTime() => Prefs.SetInstant(NextLifeKey, Clock.Now + LifeTime);
+
+    /// <summary>Sends a heart from a point of the screen to the counter.</summary>
+    internal void FlyLife(Vector3 from, Action onArrival)
+    {
+        var heart = Kit.Picture("icons/heart", 150);
+        var layer = Kit.Layer("FlyingLife", Layers.Effects, heart).Into(Stage.Scene);
+        heart.Node.Position = from;
+        heart.Bump(1.4f);
+        heart.MoveTo(iconTran.Position, 0.5f).Delay(0.5f).Eased(Ease.InBack);
+        heart.ScaleTo(0.1f, 0.2f).Delay(1);
+        After(1, onArrival);
+        layer.DestroyAfter(1.2f);
+    }
+
+    protected override void OnEnable()
+    {
+        lives = Prefs.GetInt(LivesKey);
+        if (Prefs.GetBool(FirstRunKey))
+        {
+            FirstTimeDef();
+        }
+        else
+        {
+            Prefs.SetBool(FirstRunKey, true);
+            SetLives(MaxLives);
+        }
+
+        UpdateStats();
+    }
+
+    private void SetLives(int count) => Prefs.SetInt(LivesKey, lives = Math.Min(count, MaxLives));
+
+    private void Bounce()
+    {
+        GameAudioManager.Instance?.PlayGift(2);
+        Node.Sequence().Then(Node.ScaleTo(1.2f, 0.1f)).Then(Node.ScaleTo(1, 0.5f).Eased(Ease.OutElastic));
+    }
+}

@@ -1,0 +1,112 @@
+namespace PipFlock.Economy;
+
+/// <summary>Draws a reward: an icon with its amount, or a bundle's chest or gift, whose tap lists the items in a bubble.</summary>
+public sealed class CollectionRewardVisualizer : Component
+{
+    private const float BUBBLE_MARGIN = 64;
+    private const float BUBBLE_CELL_SIZE = 104;
+    private const int BUBBLE_MAXIMUM_COLUMN_COUNT = 4;
+    private const int BubbleCells = 8;
+    private const float BubbleDrop = 128;
+
+    /// <summary>The bubble is drawn this much larger than it is laid out, for its amounts to be readable.</summary>
+    private const float BubbleZoom = 1.3f;
+
+    private readonly Node RewardItemParent = new("Item");
+    private readonly Sprite RewardIcon;
+    private readonly Label RewardText;
+    private readonly Sprite CoinIcon;
+    private readonly Sprite InfiniteIcon;
+    private readonly Node RewardBundle;
+    private readonly Sprite bundleBase;
+    private readonly Sprite bundleTop;
+
+    /// <summary>How far the text steps aside for a mark.</summary>
+    private readonly float markOffset;
+
+    private CollectionRewardVisualizer(float size)
+    {
+        float textSize = Math.Max(Theme.SmallestText, size * 0.32f), textY = -size * 0.36f;
+        markOffset = textSize * 0.55f;
+        RewardIcon = Kit.Picture(null, size * 0.8f).Named("Icon").At(0, size * 0.07f);
+        RewardText = Kit.Label("", Theme.Outlined(textSize) with { Wraps = false }, size * 1.4f).Hugging().Named("Amount").At(0, textY);
+        CoinIcon = Kit.Picture("icons/coin", textSize * 1.1f).Into(RewardText).Pin(Edge.Left, -textSize * 0.45f);
+        InfiniteIcon = Kit.Picture("icons/infinity", textSize * 1.2f).Into(RewardText).Pin(Edge.Left, -textSize * 0.5f);
+        RewardItemParent.Add(RewardIcon, RewardText).Hide();
+        RewardBundle = Kit.Box("Bundle", size, size, bundleBase = Kit.Picture(null, size * 1.15f), bundleTop = Kit.Picture(null, size * 1.15f)).Hide();
+    }
+
+    /// <summary>The record drawn last.</summary>
+    public CollectionReward? CollectionReward { get; private set; }
+
+    /// <summary>Whose chests a bundle is drawn with; set it before <see cref="VisualizeReward"/>.</summary>
+    public ChestType ChestSprites { get; set; }
+
+    /// <summary>Whose gifts a bundle is drawn with; set it before <see cref="VisualizeReward"/>.</summary>
+    public GiftType GiftSprites { get; set; }
+
+    public bool RewardBundleClickable { get; set; } = true;
+
+    /// <summary>The amount as the player reads it.</summary>
+    public string Text => RewardText.Text;
+
+    public static CollectionRewardVisualizer Build(float size = 128, ChestType chests = ChestType.Normal, GiftType gifts = GiftType.Normal)
+    {
+        var view = new CollectionRewardVisualizer(size) { ChestSprites = chests, GiftSprites = gifts };
+        Kit.Pressable("Bundle", view.RewardBundle, view.OnRewardBundlePressed);
+        return Kit.Box("RewardView", size, size, view.RewardItemParent, view.RewardBundle).Attach(view);
+    }
+
+    public static string FormatValue(int Value, bool IsTimeValue) => RewardLooks.FormatValue(Value, IsTimeValue);
+
+    /// <summary>Lists items in a bubble under an object. Any tap closes it.</summary>
+    public static Node ShowBubble(Node under, IReadOnlyList<CollectionRewardItem> items)
+    {
+        var cells = items.Take(BubbleCells).Select(item => Build(BUBBLE_CELL_SIZE * 0.84f).VisualizeReward(new CollectionReward(item))).ToArray();
+        var grid = Kit.Grid(BUBBLE_MAXIMUM_COLUMN_COUNT, new Vector2(BUBBLE_CELL_SIZE), 0, cells);
+        var size = grid.Size + new Vector2(BUBBLE_MARGIN);
+        var bubble = Kit.Slab(Tone.Cream, size.X, size.Y, 40, gloss: false).Named("RewardsBubble").PivotAt(Edge.Top).Add(grid);
+        var layer = Kit.Layer("RewardsBubbleParent", Layers.Effects);
+        layer.Add(new Button(layer.Destroy), new Node("Zoom", bubble.SpringingIn()).Scaled(BubbleZoom)).Into(Stage.Scene);
+
+        // The bubble stays on the screen; its tip stays under what it speaks of.
+        var (half, tipAt) = (size.X * BubbleZoom / 2 + 16, under.Position - new Vector3(0, BubbleDrop / 2, 0));
+        float lowest = size.Y * BubbleZoom + 24;
+        bubble.Node.Parent!.Position = new Vector3(Math.Clamp(tipAt.X, half, Screen.Width - half), Math.Max(lowest, under.Position.Y - BubbleDrop * 0.8f), 0);
+        var tip = new Sprite(new BubbleTipArt(Tone.Cream.Light, Tone.Cream.Shade)) { MirrorY = true }.OnNode("Tip").Sized(48, 30);
+        tip.Into(bubble).Pin(Edge.Top, (tipAt.X - bubble.Node.Parent.Position.X) / BubbleZoom, 11);
+        return layer;
+    }
+
+    public CollectionRewardVisualizer VisualizeReward(CollectionReward reward)
+    {
+        CollectionReward = reward;
+        RewardItemParent.Show(reward.RewardItem is not null);
+        RewardBundle.Show(reward.RewardItem is null).IgnoresPointer = !RewardBundleClickable;
+        if (reward.RewardItem is { } item)
+        {
+            DrawItem(item.ToChestReward());
+            return this;
+        }
+
+        string art = reward.Type == CollectionReward.BundleType.Gift ? GiftSprites.Art(reward.BundleSkinIndex) : ChestSprites.Art(reward.BundleSkinIndex);
+        (bundleBase.Art, bundleTop.Art) = ($"{art}-base", $"{art}-top");
+        return this;
+    }
+
+    public void OnRewardBundlePressed()
+    {
+        if (CollectionReward is { } reward)
+            ShowBubble(Node, reward.Items);
+    }
+
+    private void DrawItem(RewardLayer.ChestReward item)
+    {
+        var (type, value) = item;
+        RewardIcon.Art = type.Icon() is { } icon ? (Art)icon : null;
+        RewardText.Text = (type.IsBooster() ? "x" : "+") + FormatValue(value, type.IsTimed());
+        CoinIcon.Show(type == RewardType.Coins_Piggy);
+        InfiniteIcon.Show(type.IsUnlimitedBooster());
+        RewardText.At(CoinIcon.Node.ActiveSelf || InfiniteIcon.Node.ActiveSelf ? markOffset : 0, RewardText.Node.AnchoredPosition.Y);
+    }
+}
