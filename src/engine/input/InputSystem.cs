@@ -11,6 +11,7 @@ public sealed class InputSystem
     private readonly List<Touch> touches = [];
     private readonly List<Key> keys = [];
     private readonly List<SceneObject> suspenders = [];
+    private readonly List<SceneObject> keySuspenders = [];
     private bool onWorld;
 
     internal InputSystem(Run run) => (this.run, router) = (run, new PointerRouter(run));
@@ -70,6 +71,12 @@ public sealed class InputSystem
         suspenders.Add(owner);
     }
 
+    internal void SuspendKeys(SceneObject owner)
+    {
+        keySuspenders.RemoveAll(static other => other.IsDestroyed);
+        keySuspenders.Add(owner);
+    }
+
     internal void Resume(SceneObject owner) => suspenders.Remove(owner);
 
     internal void Process()
@@ -117,7 +124,7 @@ public sealed class InputSystem
             case Kind.Key when Focus is { } field:
                 field.OnKey(raw.Key);
                 break;
-            case Kind.Key:
+            case Kind.Key when keySuspenders.TrueForAll(static owner => owner.IsDestroyed):
                 keys.Add(raw.Key);
                 break;
             case Kind.Text:

@@ -1,7 +1,7 @@
 namespace PipFlock.Platform;
 
 /// <summary>The game's way in to the publisher SDK of the current run.</summary>
-public static class BrakkaVelm
+public static partial class BrakkaVelm
 {
     public enum AnalyticsProvider
     {

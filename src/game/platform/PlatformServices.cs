@@ -21,6 +21,8 @@ public static class PlatformServices
         sdk.PrivacySettingsRequested += () =>
             NakamaManager.Instance?.PopupsController.ShowSingleButtonPopup(Texts.Get("Privacy_Title"), Texts.Get("Privacy_Text"));
         run.Provide<IPublisherSdk>(sdk);
+        run.Provide<IStore>(new LocalStore(configuration.Get<StoreSettings>(), sdk.PurchasesEnabled));
+        run.Provide<IAdNetwork>(new LocalAdNetwork(configuration.Get<AdSettings>()));
         sdk.Initialise();
         OutsideServices.Install(run, configuration, deviceId, launchLink);
     }

@@ -23,6 +23,7 @@ public static class SplashScene
             new AdaptiveFPSManager(AdaptiveFPSConfig.Debug()),
             new HiResScreenShots(),
             new EconomyManager(),
+            new ShopManager(),
             new NotificationsManager(),
             new TrackingManager(),
             FirstIn.ForThisEdition(),

@@ -5,15 +5,19 @@ public sealed class GoldButton(Label valueText) : Component
 {
     public int gold { get; private set; }
 
-    protected override void OnStart() => Refresh();
+    /// <summary>A coin counter that carries this component.</summary>
+    public static GoldButton Build(float width = 300) => Kit.Pill("CoinBar", "icons/coin", out var value, width).Attach(new GoldButton(value));
 
-    protected override void OnEnable() => Refresh();
-
-    private void Refresh()
+    public void Refresh()
     {
         gold = EconomyManager.Required.GetCoins();
         valueText.Text = $"{gold}";
+        ShopManager.Instance?.goldText = valueText;
     }
+
+    protected override void OnStart() => Refresh();
+
+    protected override void OnEnable() => Refresh();
 }
 
 /// <summary>Writes a configured coin price into the label on its node; any other value leaves the label as it is.</summary>

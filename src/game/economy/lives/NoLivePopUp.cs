@@ -12,7 +12,7 @@ public sealed class NoLivePopUp : Component
         var heart = Kit.Picture("icons/heart", 330).Pulsing().Add(popup.count = Kit.Label("", Theme.Outlined(150, Tone.Rose), 240).At(0, 14));
         var (refill, video) = (new AddLiveButton(heart.Node), new AddLiveButton(heart.Node));
         var refillButton = Kit.Button("Refill", "0", () => popup.GetLives(refill), icon: "icons/coin").Add(refill);
-        refillButton.Caption.Add(new EconomyGetPrice(EconomyGetPrice.LivesPrice));
+        refillButton.Caption.Add(new EconomyGetPrice(EconomyGetPrice.Lives));
         return Kit.Popup("NoLives", Texts.Get("Lives_Title"), popup.DestroyFunction,
             Kit.Box("Heart", 440, 380, Kit.Rays(470), heart),
             Kit.Well(640, 108).Add(Kit.Row(18,

@@ -17,7 +17,7 @@ public sealed partial class RewardPopup : Component
     private readonly Action? OnFinishReward;
     private readonly List<RewardItem> rewards = [];
     private readonly Node stage = new("Stage");
-    private FaceButton openNow = null!;
+    private Node openNow = null!;
     private FaceButton collectNow = null!;
     private FaceButton RV = null!;
     private RewardItem? OneReward;
@@ -67,7 +67,8 @@ public sealed partial class RewardPopup : Component
             popup.stage,
             Kit.Ribbon(header, out _).At(0, 700).SpringingIn().Show(header.Length > 0),
             Kit.Row(36,
-                popup.openNow = Kit.Button("Open", Texts.Get("Reward_Open"), popup.OpenGift, width: 440, height: 144).Pulsing().Hide(),
+                popup.openNow = Kit.Box("OpenNow", 440, 144, Kit.Button("Open", Texts.Get("Reward_Open"), popup.OpenGift, width: 440, height: 144))
+                    .Pulsing().Hide(),
                 popup.RV = AdButton.Create("Double", Texts.Get("Reward_Double"), popup.OpenRV, 380, 144).SpringingIn().Hide(),
                 popup.collectNow = Kit.Button("Collect", Texts.Get("Reward_Collect"), popup.CollectRewards, width: 440, height: 144)
                     .SpringingIn().Hide()).At(0, -620)).Attach(popup);
@@ -98,7 +99,7 @@ public sealed partial class RewardPopup : Component
             collectNow.Show();
     }
 
-    private static Node Glory(float size) =>
+    internal static Node Glory(float size) =>
         new Node("Glory", Kit.Picture("fx/glow", size).Tinted(Color.Hex(0xffb84d, 0.55f)), Kit.Rays(size), Kit.Sparkles(size * 0.7f, size * 0.6f))
             .FadingIn(0.5f);
 

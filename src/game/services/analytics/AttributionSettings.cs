@@ -15,6 +15,12 @@ public sealed class AttributionSettings : ICheckedSection
     public string Level200 = "lvl200";
     public string PlayerQuality = "pqhigh";
 
+    // Purchases, grouped by their nominal price.
+    public string Purchase2 = "m7wq2e";
+    public string Purchase5 = "q4tz7m";
+    public string Purchase7 = "k5ru3c";
+    public string Purchase10 = "h3xv8r";
+
     /// <summary>The token for winning a level, or null when the level is no milestone.</summary>
     public string? MilestoneToken(int level) => level switch
     {
@@ -29,7 +35,8 @@ public sealed class AttributionSettings : ICheckedSection
     };
 
     public string? FindProblem() =>
-        new[] { Level20, Level40, Level60, Level80, Level100, Level150, Level200, PlayerQuality }.All(IsToken)
+        new[] { Level20, Level40, Level60, Level80, Level100, Level150, Level200, PlayerQuality, Purchase2, Purchase5, Purchase7, Purchase10 }
+            .All(IsToken)
             ? null
             : "a token is six lower-case letters or digits";
 
