@@ -4,13 +4,14 @@ namespace PipFlock.Testing;
 
 public sealed partial class Harness
 {
-    /// <summary>Starts the game into the menu, for a player who has already been asked for a name.</summary>
+    /// <summary>Starts the game into the menu, for a player who has already been asked for a name and had the free skip-its.</summary>
     public static Harness Menu(int level = 1, Setup? setup = null) => Boot((setup ?? new Setup()) with
     {
         Level = level,
         Progress = () =>
         {
             DataManager.Get<PlayerData>().NameIntroductionPanelShown = true;
+            Prefs.SetBool("FreeSkipIt", true);
             setup?.Progress?.Invoke();
         },
     });

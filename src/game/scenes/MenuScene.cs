@@ -14,6 +14,7 @@ public static class MenuScene
             AvatarCustomizationManager.Create(hub),
 
             // Economy
+            Economy.MenuEconomy.Create(hub),
 
             // Rooms
 

@@ -10,7 +10,7 @@ public sealed class Gift_Button : Component
     public const string PointsKey = "GiftPoints";
 
     private const int PointsForGift = 10;
-    private const float BoxSize = 132;
+    private const float BoxSize = 104;
 
     /// <summary>The time that the gift's cells take to fly to their places.</summary>
     private const float FlightSeconds = 2.2f;
@@ -25,12 +25,12 @@ public sealed class Gift_Button : Component
     public static Gift_Button Build()
     {
         var meter = new Gift_Button();
-        var look = Kit.Box("GiftMeter", 170, 196,
-            Kit.Picture("rewards/meter-empty", BoxSize).At(0, -4).Add(meter.FillImage, meter.giftTop),
-            Kit.Tag("", out meter.count, 150).Pin(Edge.Bottom, 0, 22));
+        var look = HudIndicator.Create("GiftMeter", "rewards/meter-empty", "", meter.OpenInfo);
+        look.Icon.Sized(BoxSize, BoxSize).At(0, -16).Add(meter.FillImage, meter.giftTop);
+        meter.count = look.Caption;
         meter.infoBubble = Kit.Tooltip("GiftInfo", tipUp: true, tipX: -130, Kit.Label(Texts.Get("GiftMeter_Info"), Theme.Body, 340, lines: 2))
             .Pin(Edge.Bottom, 0, -4).Add(new Canvas(Layers.Hud + 1) { TakesPointer = false }).Into(look).Hide();
-        return Kit.Pressable("GiftMeter", look, meter.OpenInfo).Node.Attach(meter);
+        return look.Node.Attach(meter);
     }
 
     /// <summary>Pays the free gift and shows it. The turn ends when its cells have flown.</summary>

@@ -9,8 +9,6 @@ public sealed class AddLiveButton(Node start, FreeLivesPage? livesPage = null) :
 {
     private const string VideoPlacement = "GetExtraLives";
 
-    private bool lifeInFlight;
-
     public Node startPartT => start;
 
     private static LivesButton lives => LivesButton.Required;
@@ -35,15 +33,13 @@ public sealed class AddLiveButton(Node start, FreeLivesPage? livesPage = null) :
 
         if (!ABTestManager.GlobalConfig.LessVibrate)
             UtilsVibrate.Vibrate();
-        lifeInFlight = true;
-        lives.FlyLife(start.Position, AddLiveNow);
+        lives.FlyEarnedLife(start.Position, AddLiveNow);
         start.Hide();
         Node.Parent!.Hide().DestroyAfter(2);
     }
 
     public void AddLiveNow()
     {
-        lifeInFlight = false;
         livesPage.OrNull()?.lessOne();
         lives.AddLive();
         UtilsVibrate.Vibrate();
@@ -51,11 +47,4 @@ public sealed class AddLiveButton(Node start, FreeLivesPage? livesPage = null) :
 
     /// <summary>Puts away the out-of-lives popup that this button stands in, and no later one.</summary>
     internal void Dismiss(float destroyAfter) => Node.GetInParents<NoLivePopUp>()?.Node.Hide().DestroyAfter(destroyAfter);
-
-    /// <summary>A life that is still flying when the menu is left goes straight to the store.</summary>
-    protected override void OnDestroy()
-    {
-        if (lifeInFlight && LivesButton.Instance is null)
-            Prefs.SetInt(LivesButton.LivesKey, Math.Min(Prefs.GetInt(LivesButton.LivesKey) + 1, LivesButton.MaxLives));
-    }
 }

@@ -17,6 +17,7 @@ public sealed class LivesButton : SingletonMB<LivesButton>
     private Label numberText = null!;
     private Node Plus = null!;
     private bool showsUnlimited;
+    private int livesInFlight;
 
     public int lives { get; private set; }
 
@@ -35,6 +36,7 @@ public sealed class LivesButton : SingletonMB<LivesButton>
         var pill = Kit.Pill("Lives", "icons/heart", out var stats, onPlus: widget.GetLives);
         (widget.statsText, widget.iconTran, widget.Plus) = (stats, pill.Find("Icon")!, pill.Find("Plus")!);
         stats.Style = Theme.Plain(38, Color.White) with { Wraps = false };
+        widget.ShowPlus(true);
         widget.numberText = Kit.Label("", Theme.Outlined(46, Tone.Rose), 80).Named("Count").Into(widget.iconTran).At(0, 4);
         return pill.Fill().Attach(widget);
     }
@@ -111,8 +113,7 @@ public sealed class LivesButton : SingletonMB<LivesButton>
     public void UpdateInfiLives()
     {
         showsUnlimited = Economy.GetInfinitLives();
-        Plus.Show(!showsUnlimited);
-        statsText.Fill(64, 0, showsUnlimited ? 14 : 74, 0);
+        ShowPlus(!showsUnlimited);
         if (!showsUnlimited)
         {
             SetLives(MaxLives);
@@ -169,17 +170,21 @@ public sealed class LivesButton : SingletonMB<LivesButton>
 
     public void SaveCurrentTime() => Prefs.SetInstant(NextLifeKey, Clock.Now + LifeTime);
 
-    /// <summary>Sends a heart from a point of the screen to the counter.</summary>
-    internal void FlyLife(Vector3 from, Action onArrival)
+    /// <summary>Flies a life that counts only on arrival, or when the menu is left before that.</summary>
+    internal void FlyEarnedLife(Vector3 from, Action onArrival)
     {
-        var heart = Kit.Picture("icons/heart", 150);
-        var layer = Kit.Layer("FlyingLife", Layers.Effects, heart).Into(Stage.Scene);
-        heart.Node.Position = from;
-        heart.Bump(1.4f);
-        heart.MoveTo(iconTran.Position, 0.5f).Delay(0.5f).Eased(Ease.InBack);
-        heart.ScaleTo(0.1f, 0.2f).Delay(1);
-        After(1, onArrival);
-        layer.DestroyAfter(1.2f);
+        livesInFlight++;
+        FlyLife(from, () =>
+        {
+            livesInFlight--;
+            onArrival();
+        });
+    }
+
+    protected override void OnDestroySpecific()
+    {
+        if (livesInFlight > 0)
+            SetLives(lives + livesInFlight);
     }
 
     protected override void OnEnable()
@@ -196,6 +201,24 @@ public sealed class LivesButton : SingletonMB<LivesButton>
         }
 
         UpdateStats();
+    }
+
+    private void FlyLife(Vector3 from, Action onArrival)
+    {
+        var heart = Kit.Picture("icons/heart", 150);
+        var layer = Kit.Layer("FlyingLife", Layers.Effects, heart).Into(Stage.Scene);
+        heart.Node.Position = from;
+        heart.Bump(1.4f);
+        heart.MoveTo(iconTran.Position, 0.5f).Delay(0.5f).Eased(Ease.InBack);
+        heart.ScaleTo(0.1f, 0.2f).Delay(1);
+        After(1, onArrival);
+        layer.DestroyAfter(1.2f);
+    }
+
+    private void ShowPlus(bool shown)
+    {
+        Plus.Show(shown);
+        statsText.Fill(58, 0, shown ? 66 : 10, 0);
     }
 
     private void SetLives(int count) => Prefs.SetInt(LivesKey, lives = Math.Min(count, MaxLives));

@@ -33,8 +33,6 @@ public sealed class ShopManagement : SingletonMB<ShopManagement>
     /// <summary>The card that the support pack replaces.</summary>
     internal Node? removeAds { get; set; }
 
-    internal Node? removeAdsScene { get; set; }
-
     internal Node BestOffer { get; set; } = null!;
 
     internal Node MostPopular { get; set; } = null!;
@@ -48,7 +46,6 @@ public sealed class ShopManagement : SingletonMB<ShopManagement>
         BestOffer.Into(best).Show();
         MostPopular.Into(popular).Show();
         popular.SiblingIndex = Math.Min(popular.SiblingIndex, best.SiblingIndex);
-        removeAdsScene?.Hide();
     }
 
     public void ShowAll() => Arrange(expanded: true);

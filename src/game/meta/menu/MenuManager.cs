@@ -42,9 +42,7 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
 
     public void DelayShowInter(float delay) => After(delay, ShowInter);
 
-    public void ShowInter()
-    {
-    }
+    public void ShowInter() => AdsGameManager.ShowInterstitial();
 
     public void TrackOpenedTabEvent(int TabIndex) =>
         Analytics.ToPublisher("tab_opened", ("tab_index", TabIndex), ("tab_name", MenuPages.Names.ElementAtOrDefault(TabIndex) ?? ""));
@@ -58,6 +56,7 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
         FillLivesWhileUnlimited();
         GoToGameScene();
         Prefs.SetInt("firstLunch", 1);
+        LivesButton.Instance?.LessLive();
     }
 
     public void GoToGameScene()
