@@ -1,19 +1,20 @@
-using PipFlock.Board;
-
 namespace PipFlock.Elements;
 
-/// <summary>A joker's colour: it takes that of a link it joins, and keeps it afterwards though it shows it no longer.</summary>
-public sealed class JokerBall(BallManager piece, PlayerCustomizationType look) : Component
+/// <summary>The wildcard. The piece itself stays colourless; the joker carries the colour of the last link it joined.</summary>
+public sealed class JokerBall : PieceView
 {
     public PlayerColor curColor;
 
-    public static JokerBall On(BallManager joker) => joker.Node.Get<JokerBall>()!;
+    internal static PieceTemplateEntry Piece =>
+        ElementPieces.Linkable("joker", 0xffffff, "joker").For<JokerBall>(PlayerType.Joker);
 
     public void BallSelected(PlayerColor type)
     {
         curColor = type;
-        piece.sprite.Art = type == PlayerColor.Original ? piece.Template.Art : look.Picture($"elements/joker-{type.ArtName()}");
+        Picture.ShowArt(type == PlayerColor.Original ? "joker" : ElementArt.InColor("joker", type));
     }
 
-    public void BallUnselect() => piece.sprite.Art = piece.Template.Art;
+    public void BallUnselect() => Picture.ShowArt("joker");
+
+    protected override void Dress() => Picture.Add(new Sway(1.8f) { Tilt = 7, Breath = 0.015f });
 }

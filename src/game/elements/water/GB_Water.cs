@@ -1,0 +1,70 @@
+using PipFlock.Events.Daily;
+
+namespace PipFlock.Elements;
+
+/// <summary>Water: it flows into a cell that is cleared next to it, and on through the cells cleared with that one.</summary>
+public sealed class GB_Water : ElementHandler
+{
+    /// <summary>The wait before water enters a dug cell, and what each flow adds to the hold.</summary>
+    private const float FlowStep = 0.1f;
+
+    private const float LongestHold = 1;
+
+    private float waterTimer;
+
+    /// <summary>Water is flowing: gravity, blasts and the win test wait.</summary>
+    public bool StopForWater { get; private set; }
+
+    public void AddArt(ContainerGrid cell, PlayerType type)
+    {
+        if (type != PlayerType.Water)
+            return;
+        cell.Water = true;
+        WaterLayer.WellUp(cell, Dice.Decor.Range(0.1f, 1f));
+    }
+
+    public void DigWater(ContainerGrid cell, BallManager piece)
+    {
+        if (!cell.Water && !cell.Goo)
+        {
+            foreach (var near in GB.Cells.Where(near => near.IsNeighbor(piece)))
+            {
+                if (!cell.nextBalls.Contains(near))
+                    cell.nextBalls.Add(near);
+                if (!near.Water)
+                    continue;
+                StopForWater = true;
+                waterTimer += FlowStep;
+                After(FlowStep, () => AddWater(cell, near.Position));
+            }
+        }
+
+        if (!StopForWater)
+            return;
+        Cancel(EndFlow);
+        waterTimer = Math.Min(waterTimer, LongestHold);
+        After(waterTimer, EndFlow);
+    }
+
+    /// <summary>Floods a cell, and goes on into those around it that were cleared within the same second.</summary>
+    private void AddWater(ContainerGrid cell, Vector3 source)
+    {
+        if (cell.IceLayers > 0 || cell.Goo)
+            return;
+        if (!cell.Water)
+            QuestsUtils.Report(DailyQuest.FloodCell);
+        waterTimer += FlowStep;
+        cell.Water = true;
+        WaterLayer.FlowIn(cell, source);
+        foreach (var next in cell.nextBalls.Where(next => next is { Water: false, LookForWater: true }))
+            AddWater(next, cell.Position);
+        cell.LookForWater = false;
+        cell.nextBalls.Clear();
+    }
+
+    private void EndFlow()
+    {
+        (StopForWater, waterTimer) = (false, 0);
+        GB.Goal.UpdateGoaldsText(false);
+    }
+}
