@@ -26,6 +26,10 @@ public static class BoardOrder
     public const int LinkRing = 10;
     public const int Ice = 20;
     public const int Cloud = 30;
+
+    /// <summary>A piece that has left its cell.</summary>
+    public const int Flying = 35;
+
     public const int Effects = 40;
     public const int Hand = 200;
 }

@@ -1,22 +1,40 @@
 namespace PipFlock.Board;
 
 /// <summary>A cell of the board, with the state of the layers that lie on it. Its node is the parent of its piece.</summary>
-public sealed partial class ContainerGrid(GameBoardManager board, int gridX, int gridZ) : Component
+public sealed class ContainerGrid(GameBoardManager board, int gridX, int gridZ) : Component
 {
     /// <summary>The cell holds a wall, which is never destroyed.</summary>
     public bool wall;
 
     public int IceLayers;
+    public IceLayer? IceLayer;
+
     public bool Water;
+    public WaterLayer? waterLayer;
 
     /// <summary>A flood may spread here: a piece on the cell was doomed within the last second.</summary>
     public bool LookForWater;
 
     /// <summary>A piece under a cloud cannot start or join a link.</summary>
     public bool cloud;
+    public CloudLayer? cloudOb;
 
     public bool Goo;
     public int GooHP;
+    public GooLayer? Goo_GO;
+
+    /// <summary>Play has frozen the cloud or the goo here: its patch skips the next growth.</summary>
+    public bool cloudStop, GooStop;
+
+    /// <summary>Present exactly while the cell has a switch.</summary>
+    public SwitchLayer? switchLayer;
+    public bool isSwitchedOn;
+
+    /// <summary>The switch's group.</summary>
+    public int waterTileValue;
+
+    /// <summary>The cells that were around this one when it was dug; a flood here goes on into them.</summary>
+    public List<ContainerGrid> nextBalls { get; } = [];
 
     public int GridX => gridX;
     public int GridZ => gridZ;

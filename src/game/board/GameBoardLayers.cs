@@ -12,25 +12,86 @@ public sealed class GameBoardLayers(GameBoardManager board) : Component
     public GameBoardManager GB => board;
     public GameBoardTouch Touch { get; } = new(board);
     public GameBoardEffects Effects { get; } = new(board);
-    public GameBoardBoosters Boosters { get; } = new(board);
+    public GameBoardBoosters Boosters { get; } = new();
+    public GB_Wall Wall { get; } = new();
+    public GB_Water Water { get; } = new();
+    public GB_Cloud Cloud { get; } = new();
+    public GB_Ice Ice { get; } = new();
+    public GB_Box Box { get; } = new();
+    public GB_SIteam SIteam { get; } = new();
+    public GB_NestingDots NestingDots { get; } = new();
+    public GB_OneSideBlock OneSideBlock { get; } = new();
+    public GB_HpBall HPBall { get; } = new();
+    public GB_Switch Switch { get; } = new();
+    public GB_Hexa Hexa { get; } = new();
+    public GB_Goo Goo { get; } = new();
+    public GB_Pairs Pairs { get; } = new();
+    public GB_Beetles Bugs { get; } = new();
+    public GB_Gems Gems { get; } = new();
+    public GB_WeakWall WeakWall { get; } = new();
+    public GB_Owl Owl { get; } = new();
+    public GB_Bull Bull { get; } = new();
 
     /// <summary>The sheep of the link that still wait for a coloured piece to join it.</summary>
     public List<BallManager> uncoloredPairsInLink { get; } = [];
 
     /// <summary>A flood is spreading: gravity, items and the verdict wait for it.</summary>
-    public bool StopForWater { get; set; }
+    public bool StopForWater => Water.StopForWater;
 
     /// <summary>The components that go on the board's node with the hub, in start order.</summary>
-    internal IEnumerable<Component> Members => [Touch, Effects, Boosters];
+    internal IEnumerable<Component> Members =>
+    [
+        Touch, Effects, Boosters, Wall, Water, new WaterGame(), Cloud, Ice, Box, SIteam, NestingDots, OneSideBlock, HPBall, Switch,
+        Hexa, Goo, Pairs, Bugs, Gems, WeakWall, Owl, Bull,
+    ];
 
     /// <summary>The elements' steps of the end-of-turn sequence, in order.</summary>
     internal IReadOnlyList<TurnStep> TurnSteps => field ??=
     [
+        new("Gems part", Gems.BlastAllReadyGems, () => board.doneGems),
+        new("pearls part", SIteam.CollectAllReadyPearls, () => board.donePearls),
+        new("Owls Part", Owl.BlastAllReadyOwls, () => board.doneOwls),
+        new("Pairs part", Pairs.BlastAllConnectedPairs, () => board.donePairs),
+        new("Bugs part", Bugs.BlastAllReadyBugs, () => board.doneBugsBlast),
+        new("Switch Part", Switch.CheckSavedGroups, () => board.doneSwitch),
+        new("Bulls part", Bull.BlastAllBulls, () => board.doneBulls),
+        new("Layered Bombs part", NestingDots.BlastAllReadyBombs, () => board.doneLayredBombs) { AwaitsGravity = false, ReleasesGravity = true },
+        new("Hexa Part", Hexa.BlastAllDroppedHexa, () => board.doneHexa) { Limit = 5 },
+        new("Bugs move part", Bugs.MoveAllBugs, () => board.doneBugsMove) { AwaitsGravity = false, OncePerPlayedTurn = true },
     ];
 
     /// <summary>Lays a cell's background tile.</summary>
     public void InitArt(int x, int z, ContainerGrid containerGO, PlayerType Type)
     {
+        Ice.AddArt(containerGO, Type);
+        Water.AddArt(containerGO, Type);
+        Cloud.AddArt(containerGO, Type);
+        Wall.AddArt(containerGO);
+        Switch.AddArt(containerGO, Type);
+        Goo.AddArt(containerGO, Type);
+    }
+
+    /// <summary>Sets a new piece up, if its kind takes anything from its tile or from chance.</summary>
+    public void InitPiece(BallManager ball, bool isStart)
+    {
+        switch (ball.CurBallType)
+        {
+            case PlayerType.OneSideBlock:
+                OneSideBlock.InitializeOneSideBlock(ball);
+                break;
+            case PlayerType.PaintBall:
+                HPBall.InitializeHpBall(ball);
+                break;
+            case PlayerType.Clover:
+                Hexa.InitializeHexaBall(ball, isStart);
+                break;
+            case PlayerType.Doll:
+                Bugs.InitializeBall(ball);
+                break;
+            case PlayerType.Sponge:
+                Gems.InitializeGem(ball, !board.boardGenerated);
+                break;
+        }
     }
 
     /// <summary>A piece has been cleared and has left the grid.</summary>
@@ -38,7 +99,13 @@ public sealed class GameBoardLayers(GameBoardManager board) : Component
     {
         CountForGoals(ball, type);
         AroundDestroyed(ball);
+        Ice.RemoveIce(ball.Position, containerGO);
+        Goo.RemoveGoo(ball.Position, containerGO);
+        Water.DigWater(containerGO, ball);
+        Cloud.CleanIfAround(ball);
         Effects.AddDoobers(type, ball);
+        if (type != PlayerType.Pearl)
+            Switch.SwitchOnOff(containerGO);
     }
 
     /// <summary>A piece has been hit and still stands.</summary>
@@ -46,7 +113,13 @@ public sealed class GameBoardLayers(GameBoardManager board) : Component
     {
         if (!ball.IsAlive())
             return;
+        var cell = board.CellOf(ball);
         AroundDestroyed(ball);
+        Cloud.CleanIfAround(ball);
+        Switch.SwitchOnOff(cell);
+        Ice.RemoveIce(ball.Position, cell);
+        Water.DigWater(cell, ball);
+        Goo.RemoveGoo(ball.Position, cell);
     }
 
     /// <summary>Hits the blockers beside a piece.</summary>
@@ -64,12 +137,25 @@ public sealed class GameBoardLayers(GameBoardManager board) : Component
 
     public void AroundInPlus(BallManager next, BallManager source)
     {
+        switch (next.CurBallType)
+        {
+            case PlayerType.Box:
+                Box.RemoveBoxes(next);
+                break;
+            case PlayerType.LayeredBomb:
+                NestingDots.RemoveDot(next);
+                break;
+            case PlayerType.OneSideBlock:
+                OneSideBlock.RemoveBoxes(next, source);
+                break;
+            case PlayerType.Tube:
+                WeakWall.DamegeWall(next);
+                break;
+        }
     }
 
     /// <summary>A piece has fallen or arrived into a row.</summary>
-    public void ReachedDown(BallManager droppingBallMgr, int emptyZ)
-    {
-    }
+    public void ReachedDown(BallManager droppingBallMgr, int emptyZ) => Owl.ReachedPoint(droppingBallMgr, emptyZ);
 
     /// <summary>A piece has joined the link: those without a colour of their own take the link's.</summary>
     public void BallSelected(BallManager ball)
@@ -80,12 +166,15 @@ public sealed class GameBoardLayers(GameBoardManager board) : Component
         {
             case PlayerType.Joker when first is not null:
                 (ball.ballColor, ball.link_Color) = (first.ballColor, first.link_Color);
-                JokerBall.On(ball).BallSelected(first.CurBallColor);
+                ball.View<JokerBall>().BallSelected(first.CurBallColor);
                 break;
             case PlayerType.Sheep when first is null or { CurBallColor: PlayerColor.Original }:
                 uncoloredPairsInLink.Add(ball);
                 break;
-            case PlayerType.Sheep or PlayerType.FlyingBoom or PlayerType.RocketItem when first is not null:
+            case PlayerType.Sheep:
+                ball.View<Pairs>().Dye(first!);
+                break;
+            case PlayerType.FlyingBoom or PlayerType.RocketItem when first is not null:
                 ball.TakeColorsOf(first);
                 break;
         }
@@ -93,7 +182,7 @@ public sealed class GameBoardLayers(GameBoardManager board) : Component
         bool colorsTheLink = ball.CurBallColor != PlayerColor.Original && uncoloredPairsInLink.Count > 0;
         if (colorsTheLink)
         {
-            uncoloredPairsInLink.ForEach(sheep => sheep.TakeColorsOf(ball));
+            uncoloredPairsInLink.ForEach(sheep => sheep.View<Pairs>().Dye(ball));
             uncoloredPairsInLink.Clear();
             Effects.SetChainColor(ball.ballColor);
         }
@@ -115,24 +204,20 @@ public sealed class GameBoardLayers(GameBoardManager board) : Component
                 ResetSheep(ball!);
                 break;
             case PlayerType.Joker:
-                JokerBall.On(ball!).BallUnselect();
+                ball!.View<JokerBall>().BallUnselect();
                 break;
         }
     }
 
     /// <summary>Makes a sheep colourless again.</summary>
-    public void ResetSheep(BallManager sheep)
-    {
-        sheep.TakeTemplateColors();
-        sheep.DoShakeAnim(false);
-    }
+    public void ResetSheep(BallManager sheep) => sheep.View<Pairs>().ResetColor();
 
     private void CountForGoals(BallManager ball, PlayerType type)
     {
         var counters = board.Goal.levelData;
         if (GoalTable.Of(type) is { } goal)
             counters[goal]--;
-        if (type == PlayerType.Joker && GoalTable.Of(JokerBall.On(ball).curColor.ToType()) is { } carried)
+        if (type == PlayerType.Joker && GoalTable.Of(ball.View<JokerBall>().curColor.ToType()) is { } carried)
             counters[carried]--;
         if (type.IsPlainColor() || type == PlayerType.Joker)
             counters.Any_Balls--;

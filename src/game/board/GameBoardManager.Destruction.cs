@@ -10,6 +10,12 @@ public sealed partial class GameBoardManager
 
     private bool CountsGreenBalls => CollectGreenBalls && ABTestManager.GreenGaloreConfig.GreenGalore;
 
+    /// <summary>Starts <see cref="DestroyBallMgrAfterDelay"/> on the board, where it outlasts whoever asked for it.</summary>
+    public void Remove(BallManager ball, float delay = 0) => StartRoutine(DestroyBallMgrAfterDelay(ball, delay));
+
+    /// <summary>Starts <see cref="DamageBall"/> in the same way.</summary>
+    public void Hit(BallManager ball, float delay, int damage = 1) => StartRoutine(DamageBall(ball, delay, forceKill: false, damage));
+
     public IEnumerable<Wait> DestroyBallMgrAfterDelay(BallManager ball, float delay)
     {
         var cell = CellOf(ball);
@@ -24,6 +30,8 @@ public sealed partial class GameBoardManager
     {
         if (!ball.IsAlive() || CellOf(ball).wall || RGOM.GameStateMgr.CurGameState == GameState.LevelFailed)
             return;
+        if (GBLayer.Boosters.FireInsteadOfDestroying(ball))
+            return;
         if (tutorial)
         {
             tutorial = forceSquare = forceThree = false;
@@ -34,6 +42,9 @@ public sealed partial class GameBoardManager
         ShowBurst(ball);
         GBLayer.OnDestroyBall(ball, CellOf(ball), ball.CurBallType);
         ReportCleared(ball);
+        if (ball == lastBall)
+            GBLayer.Boosters.PlaceEarnedItem(ball);
+        ball.Node.Get<PieceView>()?.DestructionEffect();
         ball.Node.Destroy();
         Goal.UpdateGoaldsText(false);
     }
@@ -43,8 +54,37 @@ public sealed partial class GameBoardManager
     {
         if (!ball.IsAlive())
             yield break;
-        ball.willBeBlast = true;
-        StartRoutine(DestroyBallMgrAfterDelay(ball, delay));
+        switch (ball.CurBallType)
+        {
+            case PlayerType.Wall:
+            case PlayerType.Owl when ball.View<Owl>().readyToBlast:
+                break;
+            case PlayerType.Sponge:
+                GBLayer.Gems.IgniteGem(ball);
+                break;
+            case PlayerType.Tube:
+                GBLayer.WeakWall.DamegeWall(ball);
+                break;
+            case PlayerType.LayeredBomb:
+                yield return Wait.Seconds(delay);
+                GBLayer.NestingDots.RemoveDot(ball);
+                break;
+            case PlayerType.PaintBall or PlayerType.Doll:
+                yield return Wait.Seconds(delay);
+                if (ball.IsAlive())
+                    WearDown(ball, delay, dmgValue);
+                break;
+            default:
+                Doom(ball, delay);
+                break;
+        }
+    }
+
+    public IEnumerable<Wait> DelayedHpBallHit(BallManager ball, float delay)
+    {
+        foreach (var wait in SurvivingHit(ball, delay))
+            yield return wait;
+        GBLayer.HPBall.HpBallDamaged(ball);
     }
 
     public IEnumerable<Wait> DelayedPairsHit(BallManager ball, float delay) => SurvivingHit(ball, delay);
@@ -54,6 +94,37 @@ public sealed partial class GameBoardManager
     /// <summary>Lets a kind's fragments fly from a cell.</summary>
     public void BlastEffect(int gridX, int gridZ, PlayerType type) =>
         RGOM.PlayerCustomizationMgr.GetFragmentTemplateForType(type)?.Invoke().Into(ContainerGrids[gridX, gridZ]).DestroyAfter(FragmentSeconds);
+
+    private void Doom(BallManager ball, float delay)
+    {
+        ball.willBeBlast = true;
+        Remove(ball, delay);
+    }
+
+    /// <summary>A hit on a paint ball or a beetle. Either makes way at once for the rocket that its link has earned.</summary>
+    private void WearDown(BallManager ball, float delay, int damage)
+    {
+        if (ball == lastBall && GBLayer.Boosters.isRocketItem)
+        {
+            GBLayer.HPBall.Forget(ball);
+            DestroyBallNow(ball);
+        }
+        else if (ball.CurBallType == PlayerType.Doll)
+        {
+            StartRoutine(DelayedBugsHit(ball, 0));
+            ball.ComeToRest();
+            GBLayer.Bugs.DamageBeetle(ball);
+        }
+        else if (GBLayer.HPBall.Wound(ball, damage))
+        {
+            ball.ComeToRest();
+            StartRoutine(DelayedHpBallHit(ball, 0));
+        }
+        else
+        {
+            Doom(ball, delay);
+        }
+    }
 
     /// <summary>A hit that acts on the cell and its neighbours as a clear does, but leaves the piece standing.</summary>
     private IEnumerable<Wait> SurvivingHit(BallManager ball, float delay)

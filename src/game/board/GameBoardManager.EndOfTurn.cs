@@ -5,6 +5,7 @@ public sealed partial class GameBoardManager
 {
     private const float PollSeconds = 0.05f;
     private const float GravityStartLimit = 1.5f;
+    private const float GooGrowthSeconds = 1;
     private const float VerdictDelay = 0.25f;
     private const float FloodRetrySeconds = 0.8f;
 
@@ -17,6 +18,9 @@ public sealed partial class GameBoardManager
     /// <summary>No item of the kind is acting.</summary>
     public bool doneColorClear = true, doneFlyingBoom = true, doneRocket = true;
 
+    /// <summary>The rocket that the last long link earned.</summary>
+    public RocketItem? feverRocket;
+
     private int turnsRunning;
     private int verdictsDue;
 
@@ -24,7 +28,11 @@ public sealed partial class GameBoardManager
     public bool IsTurnRunning => turnsRunning > 0 || !IsInputEnabled;
 
     /// <summary>Nothing more will happen until the player acts.</summary>
-    public bool IsSettled => boardGenerated && !IsTurnRunning && verdictsDue == 0 && !stopTouches && !isFillingBoard;
+    public bool IsSettled =>
+        boardGenerated && !IsTurnRunning && verdictsDue == 0 && !stopTouches && !isFillingBoard && !GBLayer.Boosters.IsActing;
+
+    /// <summary>How often a sequence has stopped waiting for a step at its limit. It should stay 0.</summary>
+    public int WaitsGivenUp { get; private set; }
 
     public void AfterBallDestructionCheck(bool isstart, bool turnPlayed, float delay) =>
         StartRoutine(AfterBallDestructionCheckCo(isstart, turnPlayed, delay));
@@ -37,7 +45,7 @@ public sealed partial class GameBoardManager
         yield return Wait.Seconds(delay);
         Log.Info("End Turn Sequnce starts");
         if (!dontcheckBoardAtStart)
-            yield return WaitWhile(() => !isFillingBoard, GravityStartLimit);
+            yield return Poll(() => !isFillingBoard, GravityStartLimit, onLimit: null);
 
         doneBugsMove = false;
         bool restart;
@@ -45,9 +53,15 @@ public sealed partial class GameBoardManager
         {
             restart = false;
             ClearDoneFlags();
-            if (gotPerfect)
+
+            // Any blast clears gotPerfect, and must not leave the rocket unfired.
+            if (gotPerfect || feverRocket.OrNull() is { Triggered: false })
             {
                 Log.Info("fever part");
+                if (feverRocket.IsAlive())
+                    GBLayer.Boosters.Fire(feverRocket, 0.1f);
+                else
+                    doneFever = true;
                 yield return WaitWhile(() => !doneFever || isFillingBoard);
             }
 
@@ -76,6 +90,17 @@ public sealed partial class GameBoardManager
         }
         while (restart);
 
+        if (turnPlayed)
+        {
+            Log.Info("Hp ball part");
+            GBLayer.HPBall.AllHpBallsAttack();
+            yield return WaitWhile(() => !doneHpBall);
+            Log.Info("clouds and goo part");
+            GBLayer.Cloud.SpreadAllClouds();
+            if (GBLayer.Goo.SpreadGoo2())
+                yield return Wait.Seconds(GooGrowthSeconds);
+        }
+
         Log.Info("check goals and return touchs");
         turnsRunning--;
         stopTouches = false;
@@ -96,12 +121,32 @@ public sealed partial class GameBoardManager
         return Goal.levelData.moves <= 0;
     }
 
+    /// <summary>A fever without an item: books a free rocket and sweeps the row and the column of the link's last piece.</summary>
+    public IEnumerable<Wait> PlusFever(float delay)
+    {
+        const float windUp = 0.9f, feverSeconds = 2.5f;
+        if (lastBall is not { } origin)
+            yield break;
+        (stopTouches, gotPerfect, posEffect) = (true, true, origin.Position);
+        Log.Info("normal fever");
+        yield return Wait.Seconds(delay - 0.1f);
+        while (GBLayer.StopForWater)
+            yield return Wait.Seconds(PollSeconds);
+        Powerups.Instance?.AddRocket(posEffect, isFree: true);
+        After(feverSeconds, () => doneFever = true);
+        yield return Wait.Seconds(0.1f);
+        After(windUp, () => GameAudioManager.Instance?.PlayRocketPopEvent());
+        StartRoutine(GBLayer.Boosters.BlastRocket(windUp, origin, GameBoardBoosters.Plus));
+    }
+
     private IEnumerable<Wait> DelayedStartFirstSequnce()
     {
         turnsRunning++;
         yield return Wait.Seconds(0.25f);
         turnsRunning--;
         AfterBallDestructionCheck(isstart: true, turnPlayed: false, 0);
+        yield return Wait.Seconds(0.3f);
+        GBLayer.Goo.SetGrassBridges();
     }
 
     private IEnumerable<Wait> EndTurnAfter(float delay)
@@ -110,11 +155,14 @@ public sealed partial class GameBoardManager
         yield return Wait.Seconds(delay);
         turnsRunning--;
         Log.Info("Linking Ended");
+        GBLayer.Boosters.ClearRewards();
         AfterBallDestructionCheck(isstart: false, turnPlayed: true, 0);
     }
 
+    private Wait WaitWhile(Func<bool> busy, float limit = TurnStep.UsualLimit) => Poll(busy, limit, () => WaitsGivenUp++);
+
     /// <summary>Looks every <see cref="PollSeconds"/>, and gives up at the limit so that nothing can lock a turn.</summary>
-    private static Wait WaitWhile(Func<bool> busy, float limit = TurnStep.UsualLimit)
+    private static Wait Poll(Func<bool> busy, float limit, Action? onLimit)
     {
         const double slack = 1e-4;
         double start = Clock.Time, nextLook = start;
@@ -124,7 +172,11 @@ public sealed partial class GameBoardManager
             if (now < nextLook)
                 return false;
             nextLook += PollSeconds;
-            return !busy() || now - start >= limit;
+            if (!busy())
+                return true;
+            if (now - start >= limit)
+                onLimit?.Invoke();
+            return now - start >= limit;
         });
     }
 

@@ -30,7 +30,7 @@ public sealed partial class GameBoardManager
         if (!src.IsLinkable() || !target.IsLinkable())
             return false;
 
-        var carried = src == PlayerType.Joker ? JokerBall.On(srcBall).curColor : PlayerColor.Original;
+        var carried = src == PlayerType.Joker ? srcBall.View<JokerBall>().curColor : PlayerColor.Original;
         if (carried != PlayerColor.Original && carried == targetBall.CurBallColor)
             return true;
         if (target == PlayerType.Joker)
@@ -67,6 +67,7 @@ public sealed partial class GameBoardManager
     public void RefreshPreviews(bool sqaurefever = false)
     {
         RecalculateHPBallsInLinks(sqaurefever);
+        GBLayer.Pairs.RecalculatePairsPreview(TouchedBallMgrsList);
     }
 
     public void RecalculateHPBallsInLinks(bool sqaurefever)
@@ -84,11 +85,11 @@ public sealed partial class GameBoardManager
     /// <summary>Gives the link up; it costs no move.</summary>
     public void DropLink()
     {
-        GBLayer.Boosters.isDiamond = isSquareSelected = false;
+        GBLayer.Boosters.isDiamond = GBLayer.Boosters.isColorClearBoom = isSquareSelected = false;
         foreach (var ball in TouchedBallMgrsList)
         {
-            if (ball.IsAlive() && ball.CurBallType == PlayerType.Joker)
-                JokerBall.On(ball).BallUnselect();
+            if (ball.CurBallType is PlayerType.Joker or PlayerType.Sheep)
+                GBLayer.BallUnselect(ball);
         }
 
         EmptyLink();

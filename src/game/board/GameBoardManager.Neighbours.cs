@@ -17,14 +17,8 @@ public sealed partial class GameBoardManager
 
     public List<ContainerGrid> GetEightNaighbours(ContainerGrid cell) => CellsAround(cell, 8);
 
-    public BallManager? GetNaighbourInDirection(BallManager piece, PlayerDirection dir) => dir switch
-    {
-        PlayerDirection.Up => BallMgrsArr[piece.GridX, piece.GridZ + 1],
-        PlayerDirection.Down => BallMgrsArr[piece.GridX, piece.GridZ - 1],
-        PlayerDirection.Left => BallMgrsArr[piece.GridX - 1, piece.GridZ],
-        PlayerDirection.Right => BallMgrsArr[piece.GridX + 1, piece.GridZ],
-        _ => null,
-    };
+    public BallManager? GetNaighbourInDirection(BallManager piece, PlayerDirection dir) =>
+        dir.Step() is (var x, var z) and not (0, 0) ? BallMgrsArr[piece.GridX + x, piece.GridZ + z] : null;
 
     public int GetTypeCounterOnBoard(PlayerType type)
     {

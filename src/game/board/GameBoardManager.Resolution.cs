@@ -41,7 +41,7 @@ public sealed partial class GameBoardManager
     private void FireTappedItem(BallManager item)
     {
         stopTouches = true;
-        StartRoutine(DestroyBallMgrAfterDelay(item, 0));
+        Remove(item, 0);
         AfterBallDestructionCheck(isstart: true, turnPlayed: true, 0.01f);
     }
 
@@ -57,6 +57,7 @@ public sealed partial class GameBoardManager
             return false;
         }
 
+        GBLayer.Boosters.NoteLinkColor();
         var herd = new Herd(this, TouchedBallMgrsList);
         float delay = ScheduleBursts(herd, out bool nothingDestroyed);
         float herding = herd.IsEmpty ? 0 : HerdingSeconds;
@@ -109,18 +110,18 @@ public sealed partial class GameBoardManager
             lastBall = ball;
             if (ball.CurBallType == PlayerType.PaintBall)
             {
-                StartRoutine(DamageBall(ball, delay, false, selectedBalls));
+                Hit(ball, delay, selectedBalls);
             }
             else if (ball.CurBallType == PlayerType.Doll)
             {
-                StartRoutine(DamageBall(ball, delay, false, 1));
+                Hit(ball, delay, 1);
                 delay = i * BurstInterval;
             }
             else
             {
                 delay = i * BurstInterval;
                 (ball.willBeBlast, ball.isLinked, nothingDestroyed) = (true, true, false);
-                StartRoutine(DestroyBallMgrAfterDelay(ball, delay));
+                Remove(ball, delay);
                 GBLayer.Effects.PlayBurstEvent(delay);
             }
         }
@@ -133,6 +134,7 @@ public sealed partial class GameBoardManager
         if (firstBall is not { } first)
             return;
         int sameColor = BallMgrsArr.Count(ball => ball.CurBallColor == first.CurBallColor);
+        GBLayer.Boosters.ColorBoomTrigger(delay, nothingDestroyed, first.CurBallType, first.CurBallColor);
         Prefs.AddInt(BlitzCollectedKey, sameColor);
     }
 
@@ -141,8 +143,9 @@ public sealed partial class GameBoardManager
         var config = ABTestManager.GamePlayConfig;
         var boosters = GBLayer.Boosters;
         bool oneLine = config.LineRocket && length >= config.LineRocketTrigger;
+        int shape = oneLine ? RocketItem.LineShape : RocketItem.PlusShape;
         if ((oneLine || length >= config.RocketTrigger) && !stopRocket && !GBLayer.StopForWater)
-            (boosters.isDiamond, boosters.isRocketItem, boosters.isRocketItemType) = (false, true, oneLine ? 1 : 2);
+            (boosters.isDiamond, boosters.isRocketItem, boosters.isRocketItemType) = (false, true, shape);
         else if (config is { FlyingBoomItem: true, DiamondShape: false, ThreeShape: false } && length >= config.FlyingBoomTrigger)
             boosters.isDiamond = true;
     }

@@ -87,6 +87,7 @@ public sealed partial class GameBoardManager
         {
             PlayerType.Pearl => IsClearAllWayDown(x, z),
             PlayerType.Sheep => !GetFourNaighbours(x, z).Exists(ball => ball.CurBallType == PlayerType.Sheep),
+            PlayerType.Sponge => GBLayer.Gems.currentIgnitedGems < 1,
             _ => true,
         };
     }

@@ -44,6 +44,9 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
     public Node? ContainerGO { get; private set; }
     public ContainerGrid[,] ContainerGrids { get; private set; } = new ContainerGrid[0, 0];
 
+    /// <summary>The cells column by column from the left, each column from the bottom.</summary>
+    public ContainerGrid[] Cells { get; private set; } = [];
+
     /// <summary>The one authority for where each piece stands.</summary>
     public PieceGrid BallMgrsArr { get; private set; } = new(0, 0);
 
@@ -78,6 +81,9 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
 
     public ContainerGrid CellOf(BallManager piece) => ContainerGrids[piece.GridX, piece.GridZ];
 
+    /// <summary>None off the board.</summary>
+    public ContainerGrid? CellAt(int x, int z) => BallMgrsArr.Contains(x, z) ? ContainerGrids[x, z] : null;
+
     public void StartNewGame()
     {
         var level = Goal.levelInfo;
@@ -98,7 +104,9 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
             }
         }
 
+        Cells = [.. ContainerGrids.Cast<ContainerGrid>()];
         boardGenerated = true;
+        GBLayer.Wall.SetWallsBorders();
         GBLayer.Effects.PLoadIntMat(0, 1);
         StartRoutine(DelayedStartFirstSequnce());
     }
@@ -125,6 +133,8 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
             ball.Node.Destroy();
             CreateBallWithType(ball.CurBallType, cell.Position, cell.GridX, cell.GridZ, cell.Node, isStart: false);
         }
+
+        GBLayer.Wall.SetWallsBorders();
     }
 
     public void DebugBallList()

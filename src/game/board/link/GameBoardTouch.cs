@@ -86,6 +86,8 @@ public sealed class GameBoardTouch(GameBoardManager board) : Component
             return;
         board.firstBall = ball;
         Hub.Effects.ChangeColorForMakrers(ball, true);
+        if (Hub.Boosters.PlaceArmedBooster())
+            return;
 
         Hub.Effects.SetChainColor(ball.ballColor);
         Link.Add(ball);

@@ -26,19 +26,24 @@ internal sealed class Herd(GameBoardManager board, List<BallManager> link)
             var (sheep, start) = flock[i];
             if (!sheep.IsAlive())
                 continue;
-            board.BallMgrsArr.Remove(sheep);
-            while (goal > start && path[goal].GetBall() is not null)
+            while (goal >= 0 && path[goal].GetBall() is { } other && other != sheep)
                 goal--;
-            WalkTo(sheep, start, Math.Max(start, goal--));
+
+            // Gravity, let go early by an item, may have filled the whole way.
+            if (goal >= 0)
+                WalkTo(sheep, Math.Min(start, goal), goal--);
+            else
+                board.GBLayer.ResetSheep(sheep);
         }
     }
 
     private void WalkTo(BallManager sheep, int start, int goal)
     {
         sheep.ComeToRest();
+        board.BallMgrsArr.Remove(sheep);
         board.PutInCell(sheep, path[goal]);
-        sheep.RotateBy(new Vector3(0, 360, 0), 0.5f).OnComplete(() => sheep.Node.LocalAngles = Vector3.Zero);
-        sheep.animTweenMove = sheep.FollowPath(path[start..(goal + 1)].ConvertAll(cell => cell.Position), 0.4f, curved: false)
+        sheep.View<Pairs>().Tumble();
+        sheep.animTweenMove = sheep.FollowPath(path[start..(goal + 1)].ConvertAll(cell => cell.Position), Pairs.WalkTime, curved: false)
             .Eased(Ease.Linear)
             .OnComplete(() => sheep.Node.LocalPosition = Vector3.Zero);
     }

@@ -69,6 +69,7 @@ public sealed class BallManager : Component
     {
         CurBallType = type == PlayerType.Box2 ? PlayerType.Box : type;
         SetGridPos(gridX, gridZ);
+        rgom.GameBoardMgr.GBLayer.InitPiece(this, isStart);
     }
 
     /// <summary>Within one column and one row; the piece itself counts.</summary>
@@ -86,6 +87,9 @@ public sealed class BallManager : Component
         ballValueAmount = Math.Max(0, newAmount);
         ballValueAmountText?.Text = ballValueAmount.ToString();
     }
+
+    /// <summary>Links and shows as a plain piece of a colour does.</summary>
+    public void TakeColor(PlayerColor color) => (CurBallColor, ballColor, link_Color) = (color, color.Shown(), color.Shown());
 
     /// <summary>Links and shows as another piece does.</summary>
     public void TakeColorsOf(BallManager other) =>

@@ -65,6 +65,16 @@ public static class PieceKinds
     /// <summary>The plain kind of a colour; <see cref="PlayerType.Unknown"/> for none.</summary>
     public static PlayerType ToType(this PlayerColor color) => (PlayerType)(color - 1);
 
+    /// <summary>The columns and rows of one step in a direction.</summary>
+    public static (int X, int Z) Step(this PlayerDirection direction) => direction switch
+    {
+        PlayerDirection.Up => (0, 1),
+        PlayerDirection.Down => (0, -1),
+        PlayerDirection.Left => (-1, 0),
+        PlayerDirection.Right => (1, 0),
+        _ => (0, 0),
+    };
+
     /// <summary>The colour as the names of the pictures spell it.</summary>
     public static string ArtName(this PlayerColor color) => color.ToString().ToLowerInvariant();
 

@@ -20,13 +20,32 @@ public sealed partial class GameBoardBoosters : ElementHandler
     private const float WaterPoll = 0.05f;
     private const float ShuffleAftermath = 0.2f;
 
+    private Job? shuffleCheck;
+
     /// <summary>A placed bomb or rocket is waiting for its blast to end before it starts the end-of-turn sequence.</summary>
     public bool isManualTrigger;
 
     /// <summary>Seconds from a bomb's landing to its blast.</summary>
     public static float FuseTime => OneCellBombs ? 0.8f : 1;
 
+    /// <summary>An item is firing, or a shuffle's end-of-turn sequence is still to start.</summary>
+    public bool IsActing => activeRockets + activeColorBooms + activeFlyingBooms > 0 || shuffleCheck is { IsRunning: true };
+
     private static bool OneCellBombs => ABTestManager.DotsConfig.Boom1Ball;
+
+    /// <summary>Applies the booster armed in the bar to the piece just touched. False when none is armed.</summary>
+    public bool PlaceArmedBooster()
+    {
+        if (Powerups.Instance is not { isOn: true } bar)
+            return false;
+        if (bar.isBoom)
+            AddBomb(random: false, smallBoom: false);
+        else if (bar.isRocket)
+            AddRocket(random: false);
+        else
+            SwitchColor(hint: false);
+        return true;
+    }
 
     public void AddBomb(bool random, bool smallBoom)
     {
@@ -71,8 +90,8 @@ public sealed partial class GameBoardBoosters : ElementHandler
         Sound?.PlaySwapEvent();
         if (!hint)
             Powerups.Instance?.AddColor();
-        Cancel(DelayedCheckBoard);
-        After(ShuffleAftermath, DelayedCheckBoard);
+        shuffleCheck?.Cancel();
+        shuffleCheck = After(ShuffleAftermath, DelayedCheckBoard);
     }
 
     /// <summary>The game's one line wave. It reaches each piece by its distance from the board's <c>posEffect</c>.</summary>

@@ -10,6 +10,8 @@ public sealed class GB_HpBall : ElementHandler
     /// <summary>Those hit since the last attack step, which skip the next.</summary>
     private readonly HashSet<BallManager> resting = [];
 
+    public BallManager? testball;
+
     /// <summary>The HP balls on the board, in order of creation.</summary>
     public List<BallManager> currentHpBalls { get; } = [];
 
@@ -78,12 +80,17 @@ public sealed class GB_HpBall : ElementHandler
         {
             if (currentHpBalls.Contains(ballmgr))
                 ballmgr.ChangeValueAmount(ballmgr.ballValueAmount + 1);
-            if (prey.CurBallType == PlayerType.Pearl)
-                LevelGoal.Required.specialItemsOnBoard--;
             if (target.cloud)
                 GB_Cloud.Uncover(target);
             GB.doneHpBall = true;
         });
+    }
+
+    /// <summary>A developer's aid: makes <see cref="testball"/> bite.</summary>
+    public void testAttack()
+    {
+        if (testball.IsAlive())
+            AttackNaighbourBall(testball);
     }
 
     private BallManager SpawnBallofTheSameColor(BallManager hpBall) => Hub.Boosters.ReplaceBall(hpBall, hpBall.CurBallColor.ToType());

@@ -3,6 +3,9 @@ namespace PipFlock.Elements;
 /// <summary>One sheep. It has no colour of its own, and is dyed in that of the link it is in.</summary>
 public sealed class Pairs : Creature
 {
+    public const float WalkTime = 0.4f;
+    private const float TumbleTime = 0.5f;
+
     private Animator anim = null!;
     private bool swelling;
 
@@ -27,13 +30,17 @@ public sealed class Pairs : Creature
         ShowColor();
     }
 
-    public void SetMovementAnimation(bool flag)
+    /// <summary>Trots and turns a somersault while it is herded, and is colourless again when it arrives.</summary>
+    public void Tumble()
     {
-        moving = flag;
-        if (flag)
-            anim.Play("move");
-        else
-            ShowColor();
+        moving = true;
+        anim.Play("move");
+        Picture.RotateBy(new Vector3(0, 360, 0), TumbleTime).OnComplete(() => Picture.Node.LocalAngles = Vector3.Zero);
+        After(WalkTime, () =>
+        {
+            moving = false;
+            ResetColor();
+        });
     }
 
     public void DoConnectAnim(float seconds)
