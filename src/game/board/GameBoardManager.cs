@@ -44,14 +44,11 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
     public Node? ContainerGO { get; private set; }
     public ContainerGrid[,] ContainerGrids { get; private set; } = new ContainerGrid[0, 0];
 
-    /// <summary>The cells column by column from the left, each column from the bottom.</summary>
-    public ContainerGrid[] Cells { get; private set; } = [];
-
     /// <summary>The one authority for where each piece stands.</summary>
     public PieceGrid BallMgrsArr { get; private set; } = new(0, 0);
 
     /// <summary>The cells column by column from the left, each column from the bottom.</summary>
-    public IEnumerable<ContainerGrid> Cells => ContainerGrids.Cast<ContainerGrid>();
+    public ContainerGrid[] Cells { get; private set; } = [];
 
     /// <summary>False while the first pieces are being made.</summary>
     public bool boardGenerated { get; private set; }

@@ -14,7 +14,7 @@ public static class GameScene
         return
         [
             goal,
-            PlayerCustomizationManager.With(PlainPieces.Entries),
+            PlayerCustomizationManager.With(look => [.. PlainPieces.Entries(look), .. ElementPieces.Entries()]),
             menu,
             LevelHud.Build(bar, goal, menu),
             new RefGOManager(),
@@ -23,6 +23,7 @@ public static class GameScene
             new TouchMarkersManager(),
             GameBoardManager.Build(camera),
             Canvas.Create("Doobers", Layers.Hud + 1, new DoobersManager(bar, camera)),
+            Powerups.Build(),
             new DeeplinkProcessor { IsGameScene = true },
             BlackoutFader.Build(),
         ];

@@ -6,6 +6,8 @@ namespace PipFlock.Board;
 public sealed partial class GameStateManager
 {
     private const int VideoMoves = 3;
+    private const float GiftBombDelay = 0.2f;
+    private const float GiftRocketDelay = 1.25f;
 
     /// <summary>The stage of the offer; each time it is taken makes the next dearer.</summary>
     public int stageEGP { get; private set; } = 1;
@@ -21,12 +23,20 @@ public sealed partial class GameStateManager
         {
             Menu.AddLabelError(Texts.Get("Need_coins"));
             Menu.ShowShop(true);
+            Powerups.Instance?.UpdateText();
             return;
         }
 
+        var boosters = GameBoardManager.Required.GBLayer.Boosters;
+        if (offer.Bomb)
+            After(GiftBombDelay, () => boosters.AddBomb(random: true, smallBoom: false));
+        if (offer.Rocket)
+            After(GiftRocketDelay, () => boosters.AddRocket(random: true));
+        Powerups.Instance?.coinsUsed += offer.Price;
         EconomyManager.Required.SetCoins(-offer.Price, 0, CurrencyUsed.Non, null, PlacementType.ExtraMoves, null, $"egp_step_{stageEGP}");
         AddMovies(true, offer.Moves);
         stageEGP++;
+        Powerups.Instance?.UpdateText();
     }
 
     /// <summary>Tries the waiting purchase again, now that the player has more coins.</summary>

@@ -128,7 +128,9 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
             BallGoalsLeft = data.r_Balls + data.g_Balls + data.b_Balls + data.y_Balls + data.p_Balls + data.Any_Balls,
             ExtraMoveOffersTaken = Menu.EGPUsed,
             ExtraMoveOffersByVideo = Menu.egpsRvUsed,
-            Boosters = new BoosterFacts(goal.boosters_used, goal.bombs_used, goal.rockets_used, goal.shuffles_used, CoinsSpent: 0),
+            Boosters = Powerups.Instance is { } bar
+                ? new BoosterFacts(goal.boosters_used, goal.bombs_used, goal.rockets_used, goal.shuffles_used, bar.coinsUsed)
+                : null,
         };
     }
 }

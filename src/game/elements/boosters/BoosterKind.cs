@@ -1,3 +1,5 @@
+using PipFlock.Economy;
+
 namespace PipFlock.Elements;
 
 /// <summary>What tells the bar's three boosters apart: where each unlocks, what a purchase gives, and where it is booked.</summary>

@@ -1,3 +1,4 @@
+using PipFlock.Economy;
 using PipFlock.Events.Daily;
 
 namespace PipFlock.Elements;

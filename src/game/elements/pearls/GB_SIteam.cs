@@ -22,7 +22,7 @@ public sealed class GB_SIteam : ElementHandler
         pearl.Hide();
         Blasts.Flash("fx/glow", pearl.Position, 2.2f, 0.5f, pearl.ballColor);
         Blasts.Sparkles(pearl.Position, pearl.ballColor, 12);
-        GB.RGOM._cointEff.AddSpecialItem(GB.MainCamera.WorldToScreen(pearl.Position), true);
+        GB.RGOM._cointEff.AddSpecialItem(GB.MainCamera.WorldToScreen(pearl.Position).OnCanvas(), true);
         GB.Remove(pearl, RemovalDelay);
         return true;
     }
