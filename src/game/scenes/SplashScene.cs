@@ -1,5 +1,6 @@
 using PipFlock.Board;
 using PipFlock.Economy;
+using PipFlock.Events.Contestants;
 using PipFlock.Meta;
 
 namespace PipFlock.Scenes;
@@ -28,6 +29,7 @@ public static class SplashScene
             new TrackingManager(),
             FirstIn.ForThisEdition(),
             new PlayerInfo(),
+            new RandomizePseudo(),
             splash,
             new ABTestManager(splash, titleSeconds),
             SplashScreen.Build(),

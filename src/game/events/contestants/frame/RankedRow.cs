@@ -1,0 +1,114 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Events.Contestants;
+
+/// <summary>One line of any board: place or medal, face, name, prize and score. The player's line is green.</summary>
+public sealed class RankedRow : Component
+{
+    /// <summary>The name that stands for the player among contestants.</summary>
+    public const string PLAYER_HANDLER = "*";
+
+    public const float DefaultHeight = 124;
+
+    private const int Medals = 3;
+    private const float Margin = 14;
+    private const float ScoreWidth = 168;
+
+    private readonly Sprite card;
+    private readonly Sprite medal;
+    private readonly Label placeText;
+    private readonly Label botName;
+    private readonly Label playerName;
+    private readonly SeededAvatarController botFace;
+    private readonly PlayerAvatarController playerFace;
+    private readonly Sprite flag;
+    private readonly Sprite scorePill;
+    private readonly float nameLeft;
+
+    private RankedRow(float width, float height, Art? scoreIcon, float placeWidth, float prizeWidth, bool showsLevel)
+    {
+        float face = height - 22;
+        nameLeft = Margin + placeWidth + face + (showsLevel ? 34 : 20);
+        playerName = Kit.Label("", Theme.Outlined(40, Tone.Green).Left()).Named("Name");
+        botName = Kit.Label("", Theme.Inked(38).Left() with { Wraps = false }).Named("Name");
+        playerFace = PlayerAvatarController.Create(face, playerName, showsLevel);
+        botFace = SeededAvatarController.Create(face, "", showsLevel);
+        flag = Kit.Picture(null, face - 8).Named("Flag").Hide();
+        medal = Kit.Picture(null, height - 18).Named("Medal");
+        placeText = Kit.Label("", Theme.Inked(44), placeWidth).Named("Place");
+        ScoreText = Kit.Label("", Theme.Inked(38)).Named("Score").Fill(46, 0, 10, 0);
+        scorePill = Kit.Well(ScoreWidth, 68).Named("ScorePill").Pin(Edge.Right, -Margin - 6 - ScoreWidth / 2, 2)
+            .Add(Kit.Picture(scoreIcon, 76).Pin(Edge.Left, 10), ScoreText);
+        Prize = Kit.Box("Prize", prizeWidth, height).Pin(Edge.Right, -ScoreWidth - 52 - prizeWidth / 2, 2);
+        card = Kit.ListRow(width, height).Named("Row").Add(
+            this,
+            Kit.Box("Rank", placeWidth, height, placeText, medal).Pin(Edge.Left, Margin + placeWidth / 2 - 2, 2),
+            Kit.Box("Face", face, face, botFace, playerFace, flag).Pin(Edge.Left, Margin + placeWidth + face / 2, 2),
+            botName, playerName, Prize, scorePill);
+        ShowContestant("");
+        ShowScore(0);
+    }
+
+    public int Place { get; private set; }
+    public string ContestantName { get; private set; } = "";
+    public bool IsPlayer => ContestantName == PLAYER_HANDLER;
+    public Label ScoreText { get; }
+
+    /// <summary>An empty box between the name and the score.</summary>
+    public Node Prize { get; }
+
+    /// <param name="placeWidth">The default holds three digits.</param>
+    /// <param name="prizeWidth">The width of <see cref="Prize"/>.</param>
+    public static RankedRow Create(
+        Art? scoreIcon, float width = Popup.ContentWidth, float height = DefaultHeight,
+        float placeWidth = 104, float prizeWidth = 0, bool showsLevel = true) =>
+        new(width, height, scoreIcon, placeWidth, prizeWidth, showsLevel);
+
+    /// <param name="place">Counted from 1.</param>
+    public RankedRow Show(int place, string name, int? score)
+    {
+        ShowContestant(name);
+        ShowPlace(place);
+        ShowScore(score);
+        return this;
+    }
+
+    public void ShowPlace(int place)
+    {
+        Place = place;
+        bool hasMedal = place is >= 1 and <= Medals;
+        placeText.Show(!hasMedal).Text = $"{place}";
+        medal.Show(hasMedal).Art = hasMedal ? Art.Svg($"leagues/medal-{place}") : null;
+    }
+
+    /// <summary>With no score the pill goes, and the name takes its room.</summary>
+    public void ShowScore(int? score)
+    {
+        scorePill.Show(score is not null);
+        ScoreText.Text = $"{score}";
+        float right = Margin + Prize.Size.X + (score is null ? 0 : ScoreWidth + 40);
+        botName.Fill(nameLeft, 0, right, 4);
+        playerName.Fill(nameLeft, 0, right, 4);
+    }
+
+    /// <summary>Shows a country's flag where the avatar was.</summary>
+    public void ShowFlag(Art art)
+    {
+        flag.Show().Art = art;
+        botFace.Hide();
+        playerFace.Hide();
+    }
+
+    private void ShowContestant(string name)
+    {
+        ContestantName = name;
+        card.Art = (SlabArt)card.Art! with { Tone = IsPlayer ? Tone.Green : Tone.Cream, Gloss = IsPlayer };
+        placeText.Style = IsPlayer ? Theme.Outlined(44, Tone.Green) : Theme.Inked(44);
+        scorePill.Color = IsPlayer ? Tone.Cream.Light : Theme.Sand;
+        flag.Hide();
+        playerName.Show(IsPlayer);
+        botName.Show(!IsPlayer).Text = name;
+        playerFace.Show(IsPlayer).UpdateAvatar();
+        botFace.Show(!IsPlayer).UpdateAvatar(name);
+    }
+}
