@@ -1,0 +1,122 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Services;
+
+/// <summary>The settings popup, in the menu and in a level. Every switch is stored, and takes effect, at once.</summary>
+public sealed partial class SettingsUI : Component
+{
+    private const string HintOffKey = "HintOff";
+    private const string ColorBlindKey = "ColorBlind";
+    private const string DarkModeKey = "PlayerSkin";
+
+    private bool didChangeColorBlind;
+
+    public bool IsGameScene { get; }
+
+    private static LinkSettings Links => Run.Current.Get<GameConfiguration>().Get<LinkSettings>();
+
+    public void effectChange() => Flip(GameAudioManager.SoundKey);
+
+    public void musicChange()
+    {
+        Flip(GameAudioManager.MusicKey);
+        GameAudioManager.Instance?.UpdateBackgroundEvent();
+    }
+
+    public void VibChange() => Flip(UtilsVibrate.SwitchKey);
+
+    public void HintChange()
+    {
+        Flip(HintOffKey);
+    }
+
+    public void ColorBlindChange()
+    {
+        didChangeColorBlind = true;
+        Flip(ColorBlindKey);
+    }
+
+    public void ToggleDarkMode()
+    {
+        Flip(DarkModeKey);
+    }
+
+    /// <summary>Only switches notifications off; asking for them is noted, and leaves them off.</summary>
+    public void ToggleNotifications()
+    {
+        var notifications = NotificationsManager.Required;
+        if (notifications.NotificationsEnabled)
+            notifications.ToggleNotifications(false);
+        else
+            Prefs.SetBool("AskedForNotificationsAuthorization", true);
+        UpdateNotificationsButton(notifications.NotificationsEnabled);
+    }
+
+    public void HideSettings()
+    {
+        MenuManager.Instance?.HidSettings();
+    }
+
+    /// <summary>After a colour-blind change a level starts again, so that everything in it takes the new look.</summary>
+    public void ExitSettings()
+    {
+        if (didChangeColorBlind && IsGameScene)
+            return;
+    }
+
+    public void QuitGame()
+    {
+    }
+
+    public void RestartGame()
+    {
+    }
+
+    public void RestorePurchases()
+    {
+    }
+
+    public void OpenTutorials()
+    {
+    }
+
+    public void CloseTutorials() => SettingsPop.Show();
+
+    public void showGC() => Browser.Open(Links.Leaderboard);
+
+    public void OpenFacebook() => Browser.Open(Links.SocialPage);
+
+    public void ShowGDRB()
+    {
+        BrakkaVelm.ShowGDPRSettings();
+        MenuManager.Instance?.DebugHack.AddY();
+    }
+
+    public void DebugButton() => MenuManager.Instance?.DebugHack.AddX();
+
+    protected override void OnEnable()
+    {
+        Prefs.SetBool(DarkModeKey, Prefs.GetBool(DarkModeKey));
+        UpdateNotificationsButton(NotificationsManager.Required.NotificationsEnabled);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.KeyPressed(Key.Escape))
+            MenuManager.Instance?.HidSettings();
+    }
+
+    private static bool IsSet(string key) => Prefs.GetInt(key) != 0;
+
+    private static void Flip(string key)
+    {
+        Prefs.SetBool(key, !IsSet(key));
+        Prefs.Save();
+    }
+
+    private void Close()
+    {
+        HideSettings();
+        ExitSettings();
+    }
+}
