@@ -44,6 +44,9 @@ public interface IGameServer
     /// <summary>The player's account, or null while offline.</summary>
     IAccountClient? Account { get; }
 
+    /// <summary>The id of the signed-in account; null while offline.</summary>
+    string? UserId { get; }
+
     /// <summary>Cancelled when start-up has waited for the server as long as it may.</summary>
     CancellationToken StartUpDeadline { get; }
 

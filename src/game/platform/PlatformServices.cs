@@ -19,7 +19,7 @@ public static class PlatformServices
 
         var sdk = new LocalPublisherSdk(configuration, run.Content, deviceId, analytics ?? new AnalyticsFile(run.Data).Append);
         sdk.PrivacySettingsRequested += () =>
-            NakamaManager.Instance?.PopupsController.ShowSingleButtonPopup(Texts.Get("Privacy_Title"), Texts.Get("Privacy_Text"));
+            PrivacyPage.Show(configuration.Get<PublisherSettings>().AnalyticsConsent, hasGameServer: server.Address.Length > 0);
         run.Provide<IPublisherSdk>(sdk);
         run.Provide<IStore>(new LocalStore(configuration.Get<StoreSettings>(), sdk.PurchasesEnabled));
         run.Provide<IAdNetwork>(new LocalAdNetwork(configuration.Get<AdSettings>()));

@@ -8,6 +8,7 @@ public static class MenuScene
     public static IEnumerable<SceneObject?> Build()
     {
         var hub = MenuManager.Create();
+        hub.MapPlace.Add(NewSagaMap.Create());
         return
         [
             hub,

@@ -3,7 +3,6 @@ namespace PipFlock.Meta;
 // The popups that any feature of the menu may ask for. Each is built when it opens.
 public sealed partial class MenuManager
 {
-    public Func<SceneObject>? settings_UI { get; set; }
     public Func<SceneObject>? noLives_UI { get; set; }
     public Func<SceneObject>? noInternet_UI { get; set; }
 
@@ -14,7 +13,7 @@ public sealed partial class MenuManager
 
     public void ShowSettings()
     {
-        ActiveSettings ??= Open(settings_UI);
+        ActiveSettings ??= Open(() => SettingsUI.Create(isGameScene: false));
         DelayShowInter(InterstitialDelay);
     }
 

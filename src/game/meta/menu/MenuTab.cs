@@ -15,7 +15,7 @@ public sealed class MenuTab : Component
     private MenuTab(string page, Action onPress)
     {
         string name = char.ToUpperInvariant(page[0]) + page[1..];
-        Title = Kit.Label(Texts.Get($"Tab_{name}"), Theme.Outlined(38), wSelectValue).At(0, -104).Hide();
+        Title = Kit.Label(Texts.Get($"Tab_{name}"), Theme.Outlined(38), wSelectValue).At(0, -98).Hide();
         Badge = Kit.Badge(out var count, 54).At(56, 46).Hide();
         BadgeText = count;
         raised = new Node("Raised", glow.Tinted(Color.White.WithAlpha(0.45f)), Kit.Picture($"icons/tab-{page}", 128), Title, Badge);

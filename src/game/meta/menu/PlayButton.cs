@@ -6,20 +6,20 @@ public sealed class PlayButton : Component
     private const float defaultXpos = 148;
     private const float Height = 160;
     private const float Width = 732;
-    private const float OnboardingWidth = 440;
+    private const float OnboardingWidth = 424;
 
     private readonly Sprite face = Kit.Slab(Tone.Green, Width, Height, 58);
     private readonly Label PlayText = Kit.Label("", Theme.Outlined(78, Tone.Green) with { Wraps = false }).Fill(26, 0, 26, 0);
 
-    /// <summary>Pip, who sits on the button during onboarding.</summary>
-    private readonly Sprite oldEdit = Kit.Picture("splash/flock-yellow", 104).PivotAt(Edge.Bottom).Pin(Edge.TopRight, -34, -34).Swaying().Hide();
+    /// <summary>A rim that sets the button off from the saga map's grass.</summary>
+    private readonly Sprite oldEdit = Kit.Slab(Tone.Cream, OnboardingWidth + 28, Height + 38, 72, gloss: false).At(0, -6).Hide();
 
     private readonly Sprite newEdit = Kit.Picture("icons/play", 76).Pin(Edge.Left, 84);
 
     private PlayButton(Action onPress)
     {
-        Button = Kit.Pressable("Play", face.Add(PlayText, newEdit, oldEdit), onPress);
-        new Node("PlayHolder", this, face).At(defaultXpos, 0).Pulsing(1.025f, 1.6f);
+        Button = Kit.Pressable("Play", face.Add(PlayText, newEdit), onPress);
+        new Node("PlayHolder", this, oldEdit, face).At(defaultXpos, 0).Pulsing(1.025f, 1.6f);
     }
 
     public Button Button { get; }

@@ -14,7 +14,10 @@ public sealed class TopBar : SingletonMB<TopBar>
     {
         CoinsLabel = Kit.Pill("Coins", "icons/coin", out var coins, onPlus: () => MenuManager.Required.TabBar.SetPage(MenuPages.Shop + 1));
         paintPill = Kit.Pill("Paint", "icons/paint", out var paint, 170);
-        coins.Fill(56, 0, 66, 0);
+
+        // The plus sits on the coin, which leaves the narrow pill to the number.
+        CoinsLabel.Find("Plus")!.Sized(48, 48).Pin(Edge.Left, 40, -30);
+        coins.Fill(64, 0, 14, 0);
         (CoinText, PaintNavText) = (coins, paint);
         (CoinIcon, PaintIcon, LiveIcon) = (CoinsLabel.Find("Icon")!, paintPill.Find("Icon")!.Get<Sprite>()!, LivesLabel);
         SettingsButton = Kit.IconButton("Settings", "icons/gear", openSettings).At(466, 4).Node;

@@ -58,16 +58,18 @@ public sealed partial class AvatarCustomizationManager
 
     private void ShowNotEnoughCoins() => Kit.Message(Texts.Get("Profile_NotEnoughCoins")).Into(UnlockHud.Parent!).At(0, 130);
 
-    private Node Header() => Kit.Row(24,
-        PlayerAvatarController.Create(216, showsLevel: true),
-        Kit.Column(14, nameField.Add(Kit.Picture("icons/pencil", 44).Tinted(Theme.SoftInk).Pin(Edge.Right, -40)), LeaguesHeader()));
+    private Node Header()
+    {
+        nameField.Add(Kit.Picture("icons/pencil", 44).Tinted(Theme.SoftInk).Pin(Edge.Right, -40)).Node.Find("Text")!.Fill(20, 0, 68, 0);
+        return Kit.Row(24, PlayerAvatarController.Create(216, showsLevel: true), Kit.Column(14, nameField, LeaguesHeader()));
+    }
 
     private Node Shelf(string name, ProfileItemKind kind, Func<int, UnlockableItem> createCell)
     {
         var items = Enumerable.Range(0, kind.Pictures.Count).Select(createCell).ToArray();
         cells.AddRange(items);
         var list = Kit.List("List", Popup.ContentWidth, ShelfHeight, padding: 20).Clipped(40);
-        list.Content.Add(Kit.Grid(4, new Vector2(UnlockableItem.CellSize), 16, items));
+        list.Content.Add(Kit.Grid(4, new Vector2(UnlockableItem.Width, items[0].Node.Size.Y), 16, items));
         return Kit.Well(Popup.ContentWidth, ShelfHeight).Named(name).Add(list).Node;
     }
 

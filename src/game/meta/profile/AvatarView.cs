@@ -2,7 +2,7 @@ using static PipFlock.Meta.AvatarCustomizationAssets;
 
 namespace PipFlock.Meta;
 
-/// <summary>A framed portrait, with the experience level on a star at its corner if wanted.</summary>
+/// <summary>A framed portrait, with the experience level on a disc at its corner if wanted.</summary>
 public abstract class AvatarView : Component
 {
     private readonly Sprite background = new Sprite().OnNode("Background").Fill();
@@ -16,9 +16,10 @@ public abstract class AvatarView : Component
         var node = Kit.Box("Avatar", size, size, view, view.background, view.Avatar, view.Frame);
         if (showsLevel && ABTestManager.LeaguesConfig.Leagues)
         {
-            float star = Math.Max(62, size * 0.42f);
-            view.XPLevelText = Kit.Label("", Theme.Outlined(Math.Max(Theme.SmallestText, star * 0.45f)), star);
-            node.Add(Kit.Picture("icons/xp", star).Named("XPLabel").Pin(Edge.BottomRight, -star / 5, star / 5).Add(view.XPLevelText));
+            float disc = Math.Max(52, size * 0.34f);
+            view.XPLevelText = Kit.Label("", Theme.Outlined(Math.Max(Theme.SmallestText, disc * 0.55f), Tone.Blue), disc + 8);
+            node.Add(Kit.Picture(new SlabArt(Tone.Blue, disc) { Lip = 4, Shadow = false }, disc).Named("XPLabel")
+                .Pin(Edge.BottomRight, -disc / 4, disc / 4).Add(view.XPLevelText));
         }
 
         return view;

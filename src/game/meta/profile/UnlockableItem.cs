@@ -3,23 +3,27 @@ namespace PipFlock.Meta;
 /// <summary>A cell of the profile panel: one avatar, frame or background, with its lock or its check mark.</summary>
 public abstract class UnlockableItem : Component
 {
-    public const float CellSize = 172;
+    public const float Width = 172;
 
+    private const float PriceHeight = 60;
     private const float MarkerSeconds = 0.25f;
 
-    private readonly Sprite SelectionMarker = Kit.Well(CellSize + 12, CellSize + 12, Tone.Green.Body, 46).Faded(0);
+    private readonly Sprite SelectionMarker = Kit.Well(Width + 12, Width + 12, Tone.Green.Body, 46).Faded(0);
     private readonly Sprite CheckmarkIcon = Kit.Picture("icons/check-badge", 60).Pin(Edge.BottomRight, -18, 18);
     private readonly Sprite LockIcon = Kit.Picture("icons/lock", 64).Pin(Edge.BottomRight, -20, 22);
     private readonly Sprite ItemIcon;
+    private readonly Node price;
 
     /// <param name="layers">The pictures that show the item, from back to front.</param>
     private protected UnlockableItem(ProfileItemKind kind, int id, int cost, params ReadOnlySpan<string> layers)
     {
         (Kind, Id, Cost) = (kind, id, cost);
-        ItemIcon = Kit.Picture(null, CellSize - 8);
+        ItemIcon = Kit.Picture(null, Width - 8);
         foreach (string layer in layers)
             ItemIcon.Add(new Sprite(layer).OnNode().Fill());
-        var cell = Kit.Box("", CellSize, CellSize, this, SelectionMarker, ItemIcon, CheckmarkIcon, LockIcon);
+        price = Kit.Tag($"{cost}", out _, 136, "icons/coin").Pin(Edge.Bottom, 10, PriceHeight / 2);
+        var picture = Kit.Box("Picture", Width, Width, SelectionMarker, ItemIcon, CheckmarkIcon, LockIcon).Pin(Edge.Top, 0, -Width / 2);
+        var cell = Kit.Box("", Width, kind == ProfileItemKind.Avatar ? Width : Width + PriceHeight, this, picture, price);
         Kit.Pressable($"{kind.Name}-{id}", cell, OnItemClicked);
     }
 
@@ -37,6 +41,7 @@ public abstract class UnlockableItem : Component
         SelectionMarker.FadeTo(isSelected ? 1 : 0, MarkerSeconds);
         SelectionMarker.ScaleTo(isSelected ? 1 : 0.5f, MarkerSeconds);
         LockIcon.Show(!Kind.Unlocked.Contains(Id));
+        price.Show(LockIcon.Node.ActiveSelf);
         CheckmarkIcon.Show(Kind.CurrentId == Id);
     }
 

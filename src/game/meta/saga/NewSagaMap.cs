@@ -11,7 +11,7 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
     /// <summary>Up to this level the map stays at its foot.</summary>
     private const int LastLevelAtFoot = 3;
 
-    // How far below the top of the screen a stage stands: before and after the move that follows a level, and in a race's tour.
+    // How far below the top of the view a stage stands: before and after the move that follows a level, and in a race's tour.
     private const float ArrivalDepth = 701;
     private const float RestDepth = 1101;
     private const float TourDepth = 901;

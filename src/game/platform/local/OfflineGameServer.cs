@@ -15,6 +15,8 @@ public sealed class OfflineGameServer(string deviceId) : IGameServer
 
     public IAccountClient? Account => null;
 
+    public string? UserId => null;
+
     public CancellationToken StartUpDeadline => CancellationToken.None;
 
     public void Start(string playerId, IAccountMergeHandler mergeHandler)

@@ -10,6 +10,8 @@ internal sealed class NakamaAccount(IClient client, ISession session) : IAccount
     private const string MustNotExist = "*";
     private const int OwnerOnly = 1;
 
+    public string UserId => session.UserId;
+
     /// <summary>The server no longer accepts the sign-in.</summary>
     public bool IsSignedOut { get; private set; }
 

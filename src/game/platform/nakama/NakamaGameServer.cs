@@ -43,6 +43,8 @@ public sealed class NakamaGameServer : IGameServer
 
     public IAccountClient? Account => SignedIn;
 
+    public string? UserId => SignedIn?.UserId;
+
     public CancellationToken StartUpDeadline => startUp.Token;
 
     private NakamaAccount? SignedIn => account is { IsSignedOut: false } && !isStopped ? account : null;

@@ -1,0 +1,120 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Tests.Meta;
+
+public sealed class MenuHubTests
+{
+    private static MenuManager Hub => MenuManager.Required;
+
+    [Theory]
+    [InlineData(5, 4)]
+    [InlineData(6, 3)]
+    [InlineData(10, 3)]
+    [InlineData(15, 2)]
+    [InlineData(16, 1)]
+    public void EarlyLevelsAreWorthMorePaint(int levelsWon, int multiplier)
+    {
+        using var game = Harness.Menu(levelsWon + 1);
+        Assert.Equal(multiplier, ABTestManager.RRenConfigs.PaintMultiplier);
+    }
+
+    [Fact]
+    public void LostProgressComesBackButTheDeveloperResetHolds()
+    {
+        using var game = Harness.Menu(8);
+        DataManager.Get<GameData>().Level = 2;
+        game.ReenterMenu();
+        Assert.Equal("Level 8", game.TextOf("Play"));
+
+        Hub.ResetLevel();
+        game.WaitForScene(SceneNames.Menu);
+        Assert.Equal("Level 1", game.TextOf("Play"));
+    }
+
+    [Theory]
+    [InlineData(23, 1)]
+    [InlineData(25, 23)]
+    [InlineData(50, null)]
+    public void TheDailyReminderMovesOnOnlyOnItsOwnDay(int hoursAway, int? hoursAhead)
+    {
+        using var game = Harness.Menu();
+        game.Restart(TimeSpan.FromHours(hoursAway));
+
+        var withinADay = game.Run.Get<LocalNotificationCenter>().Pending
+            .Select(pending => (int?)Math.Round((pending.Notification.FireTime - game.Now).TotalHours)).Where(hours => hours <= 24);
+        Assert.Equal(hoursAhead, withinADay.SingleOrDefault());
+    }
+
+    [Fact]
+    public void PagesChangeByDragAndByTab()
+    {
+        using var game = Harness.Menu();
+        List<int> firstVisits = [];
+        Hub.TabBar.FirstVisited += firstVisits.Add;
+        game.Swipe(new Vector2(250, 900), new Vector2(850, 900));
+        game.WaitUntil(() => Hub.Pager.IsSettled);
+        game.OpenPage(MenuPages.Shop);
+        game.OpenPage(MenuPages.Rooms);
+
+        Assert.Equal(["rooms", "shop", "rooms"], game.Tracked.Where(sent => sent.Name == "tab_opened").Select(sent => sent["tab_name"]));
+        Assert.Equal([MenuPages.Rooms], firstVisits);
+        Assert.False(game.Shows("ShopTab/Badge"));
+    }
+
+    [Fact]
+    public void TheEventsTabCountsTheRowsThatAreReady()
+    {
+        using var game = Harness.Menu();
+        Hub.Events.UpdateItem(EventRow.Wheel, true, "");
+        Hub.Events.UpdateItem(EventRow.BlitzBattle, true, "");
+        Hub.Events.UpdateItem(EventRow.BlitzBattle, true, "");
+        Assert.Equal("2", game.TextOf("EventsTab/Badge"));
+
+        Hub.Events.UpdateItem(EventRow.Wheel, false, "");
+        Hub.Events.UpdateItem(EventRow.BlitzBattle, false, "");
+        Assert.False(game.Shows("EventsTab/Badge"));
+    }
+
+    [Fact]
+    public void UnpairedAndOverlappingSlidesLeaveEverythingInPlace()
+    {
+        using var game = Harness.Menu();
+        game.Wait(1);
+        Node[] movers = [Hub.LeftHud, Hub.RightHud, Hub.TopHud, Hub.BottomHud, Hub.TopBar.Node, Hub.TabBar.Node];
+        var places = movers.Select(node => node.AnchoredPosition).ToList();
+        Action[] calls = [Hub.EntranceAnimation, Hub.ExitAnimation, Hub.HideUIBars, Hub.HideUIBars, Hub.EntranceAnimation, Hub.ShowUIBars];
+        foreach (var call in calls)
+        {
+            call();
+            game.Wait(0.4);
+        }
+
+        game.Wait(1);
+        Assert.Equal(places, movers.Select(node => node.AnchoredPosition));
+    }
+
+    [Fact]
+    public void TenIndicatorsInOneColumnStayAboveThePlayButton()
+    {
+        using var game = Harness.Menu();
+        for (int i = 0; i < 10; i++)
+            HudIndicator.Create("Extra", "icons/gift", "1h", () => { }).Into(Hub.RightHud);
+        game.Wait(1);
+
+        Assert.True(Hub.RightHud.ScreenRect.Min.Y >= Hub.PlayButton.ScreenRect.Max.Y - 10);
+    }
+
+    [Fact]
+    public void TheCoinLabelCatchesUpWhenTheCoinsLand()
+    {
+        using var game = Harness.Menu();
+        int balance = Economy.EconomyManager.Required.SetCoinsNoTrack(25);
+        Hub.DoCoinAnimation(9, Vector3.Zero, null, delay: 1);
+        game.Wait(0.5);
+        Assert.Equal(10, game.FindAll("FlyingCoin").Count());
+        Assert.NotEqual($"{balance}", Hub.TopBar.CoinText.Text);
+
+        game.WaitUntil(() => !game.Shows("FlyingCoin"));
+        Assert.Equal($"{balance}", Hub.TopBar.CoinText.Text);
+    }
+}

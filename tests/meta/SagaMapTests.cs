@@ -1,0 +1,85 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Tests.Meta;
+
+public sealed class SagaMapTests
+{
+    private static NewSagaMap Map => NewSagaMap.Required;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(83)]
+    public void TheNextStageComesToRestInViewAndTheMapScrolls(int level)
+    {
+        using var game = Harness.Menu(level);
+        game.Wait(3);
+        float height = Map.currentStage.Node.Position.Y;
+        Assert.InRange(height, 550, 1500);
+        Assert.True(game.Shows($"Stage{level}/Current"));
+
+        game.Wheel(Screen.Center, 2);
+        game.Wait(1);
+        Assert.True(Map.currentStage.Node.Position.Y < height - 200);
+    }
+
+    [Fact]
+    public void TheMapIsGoneAfterOnboarding()
+    {
+        using var game = Harness.Menu(84);
+        Assert.Null(NewSagaMap.Instance);
+    }
+
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(9, true)]
+    public void AFirstTryWinEarnsABadgeFromLevelEightOn(int nextLevel, bool earned)
+    {
+        using var game = AfterFirstTryWin(nextLevel);
+        game.Wait(6);
+
+        Assert.Equal(earned, game.Shows($"Stage{nextLevel - 1}/first-try"));
+        Assert.Equal(earned, game.Shows("FirstTry"));
+        Assert.Equal(0, Prefs.GetInt("GameWon"));
+    }
+
+    [Fact]
+    public void TheBadgeLandsInItsPlaceThoughSomethingIsQueuedDuringItsFlight()
+    {
+        using var game = AfterFirstTryWin(9);
+        var badge = Map.Stages.Single(stage => stage.StageNumber == 8).firstTry;
+        var home = badge.LocalPosition;
+        game.WaitUntil(() => badge.ActiveSelf);
+        var later = Turn.Popup(turn => turn.End());
+        game.Tap("FirstTry/Done", patience: 10);
+        game.WaitUntil(() => later.HasBegun);
+
+        Assert.Equal(home, badge.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(2.6)]
+    [InlineData(5)]
+    public void ARaceThatTakesOverTheMapNeverBlocksTheQueue(double when)
+    {
+        using var game = AfterFirstTryWin(9);
+        game.Wait(when);
+        var last = Turn.Popup(turn => turn.End());
+        Map.StopPinPopUp();
+        Map.SagaMapAnimation(22, Delay: 1, ClimbingDuration: 0, DescendingDuration: 1);
+
+        game.WaitUntil(() => last.HasBegun, limit: 10);
+        Assert.False(game.Shows("FirstTry"));
+    }
+
+    private static Harness AfterFirstTryWin(int nextLevel) => Harness.Menu(nextLevel, new Setup
+    {
+        Before = () =>
+        {
+            Prefs.SetInt($"LevelTries{nextLevel - 1}", 1);
+            Prefs.SetInt("GameWon", 1);
+        },
+    });
+}
