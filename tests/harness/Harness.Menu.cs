@@ -25,6 +25,18 @@ public sealed partial class Harness
         WaitUntil(() => hub.TabBar.currentPage == page && hub.Pager.IsSettled);
     }
 
+    /// <summary>Lets the menu's queue run dry, closing every popup that it opens.</summary>
+    public void DismissQueuedPopups(double limit = 60)
+    {
+        Wait(1);
+        WaitUntil(() =>
+        {
+            if (FindAll("Close").FirstOrDefault(CanTap) is { } close)
+                Tap(close);
+            return MenuSequence.Required.IsSequenceEmpty();
+        }, limit, "the menu's queue is empty");
+    }
+
     /// <summary>Leaves the menu and enters it again, as after a level.</summary>
     public void ReenterMenu()
     {

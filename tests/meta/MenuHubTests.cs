@@ -1,3 +1,4 @@
+using PipFlock.Economy;
 using PipFlock.Meta;
 
 namespace PipFlock.Tests.Meta;
@@ -43,6 +44,30 @@ public sealed class MenuHubTests
         var withinADay = game.Run.Get<LocalNotificationCenter>().Pending
             .Select(pending => (int?)Math.Round((pending.Notification.FireTime - game.Now).TotalHours)).Where(hours => hours <= 24);
         Assert.Equal(hoursAhead, withinADay.SingleOrDefault());
+    }
+
+    [Theory]
+    [InlineData(3, false, SceneNames.Game, 2)]
+    [InlineData(0, false, SceneNames.Menu, 0)]
+    [InlineData(0, true, SceneNames.Game, 5)]
+    public void PlayTakesALifeOrOffersMore(int lives, bool unlimited, string scene, int livesLeft)
+    {
+        using var game = Harness.Menu(2, new Setup
+        {
+            Progress = () =>
+            {
+                Prefs.SetInt("FirstRunLives", 1);
+                Prefs.SetInt("Lives", lives);
+                Prefs.SetInstant("sysString", Clock.Now.AddMinutes(20));
+                if (unlimited)
+                    EconomyManager.Required.SetInfinitLives(10);
+            },
+        });
+        game.Tap("Play");
+        game.Wait(1);
+
+        Assert.Equal((scene, livesLeft, 1), (Stage.SceneName, Prefs.GetInt("Lives"), Prefs.GetInt("firstLunch")));
+        Assert.Equal(scene == SceneNames.Menu, MenuManager.Instance?.ActiveNoLives is not null);
     }
 
     [Fact]
@@ -108,7 +133,7 @@ public sealed class MenuHubTests
     public void TheCoinLabelCatchesUpWhenTheCoinsLand()
     {
         using var game = Harness.Menu();
-        int balance = Economy.EconomyManager.Required.SetCoinsNoTrack(25);
+        int balance = EconomyManager.Required.SetCoinsNoTrack(25);
         Hub.DoCoinAnimation(9, Vector3.Zero, null, delay: 1);
         game.Wait(0.5);
         Assert.Equal(10, game.FindAll("FlyingCoin").Count());

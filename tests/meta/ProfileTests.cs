@@ -36,7 +36,7 @@ public sealed class ProfileTests
     [Theory]
     [InlineData("", "Player Name")]
     [InlineData("   ", "Player Name")]
-    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWW", "WWWWWWWWWWWWWWWW")]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWW", "WWWWWWWWWWWWWW")]
     [InlineData("Пташка 小鳥", "Пташка 小鳥")]
     [InlineData("<color=#f00>\nA", "<color=#f00>A")]
     public void APastedNameIsKeptWhenThePanelCloses(string pasted, string kept)

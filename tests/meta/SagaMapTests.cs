@@ -74,6 +74,19 @@ public sealed class SagaMapTests
         Assert.False(game.Shows("FirstTry"));
     }
 
+    [Fact]
+    public void TheTenthStagePaysOneGiftThoughSomethingIsQueuedMeanwhile()
+    {
+        using var game = Harness.Menu(11, new Setup { Before = () => Prefs.SetInt("ChestNumber", 1) });
+        int coins = DataManager.Get<EconomyData>().Coins;
+        game.Wait(1);
+        var later = Turn.Effect(turn => turn.End());
+        game.Wait(1);
+
+        Assert.Equal(coins + ABTestManager.EconomyConfig.Gift, DataManager.Get<EconomyData>().Coins);
+        Assert.True(later is { IsOpen: true, HasBegun: false });
+    }
+
     private static Harness AfterFirstTryWin(int nextLevel) => Harness.Menu(nextLevel, new Setup
     {
         Before = () =>

@@ -37,6 +37,22 @@ public sealed class SettingsTests
         Assert.False(hub.isOpenUI);
     }
 
+    [Theory]
+    [InlineData("DarkMode", false)]
+    [InlineData("ColourBlind", true)]
+    public void OnlyAColourBlindChangeReloadsTheLevelAndItCostsNoLife(string setting, bool reloads)
+    {
+        using var game = Harness.SagaLevel(3, setup: new Setup { Before = () => Prefs.SetInt("Lives", 2) });
+        var board = game.Board;
+        game.PressKey(Key.Escape);
+        game.Tap($"Settings/{setting}");
+        game.Tap("Settings/Close");
+        game.Wait(1);
+
+        Assert.Equal((reloads, 2), (board.IsDestroyed, Prefs.GetInt("Lives")));
+        Assert.False(game.Shows("SettingsLayer"));
+    }
+
     [Fact]
     public void OnlyConfiguredLinksAreOffered()
     {
@@ -55,6 +71,7 @@ public sealed class SettingsTests
     {
         using var game = Harness.Menu();
         game.Tap("TopBar/Settings");
+        game.Wait(0.5);
         for (int i = 0; i < 8; i++)
             game.Tap("AccountId");
         game.Tap("Settings/Privacy");

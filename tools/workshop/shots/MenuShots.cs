@@ -8,25 +8,37 @@ internal static class MenuShots
     public static void Pages(Studio studio)
     {
         using var game = Harness.Menu(87);
-        var hub = MenuManager.Required;
-        string[] icons = ["wheel", "quests", "cloud", "race", "piggy", "blitz", "trophy", "leagues", "wheel", "quests"];
-        for (int i = 0; i < 10; i++)
+        foreach (var (page, name) in MenuPages.Names.Index())
         {
-            var ind = HudIndicator.Create("I", icons[i] + "/icon", "2d 05h", () => { }).Into(i < 7 ? hub.LeftHud : hub.RightHud);
-            ind.ShowRank(i % 3 == 0 ? null : i);
-            ind.Bud.Show(i % 2 == 0);
-            ind.Highlight(i == 3);
+            game.DismissQueuedPopups();
+            game.OpenPage(page);
+            game.Wait(1);
+            studio.Shoot(game, name);
         }
-        game.Wait(1.5);
-        studio.Shoot(game, "home");
+    }
+
+    [Shots("menu")]
+    public static void NewPlayer(Studio studio)
+    {
+        using var game = Harness.Menu();
+        game.Wait(2);
+        MenuManager.Required.DoCoinAnimation(9, Vector3.Zero, null, delay: 0);
+        MenuManager.Required.DoGreenGaloreAnimation(MenuManager.Required.PlayButton, 12, () => { });
+        game.Wait(0.45);
+        studio.Shoot(game, "flights");
         game.OpenPage(MenuPages.Events);
-        game.Wait(1);
-        studio.Shoot(game, "events-none");
-        hub.Events.AddRow(1, "W", "Lucky Wheel", "Spin every day for coins, boosters and paint.", "wheel/icon", Tone.From(Color.Hex(0xa55bf0)), () => { }).Show();
-        hub.Events.AddRow(6, "T", "Trophy Tournament", "Win levels to collect trophies.", "trophy/icon", Tone.From(Color.Hex(0x1fb5b0)), () => { }).Show();
-        hub.Events.UpdateItem(1, true, "");
-        hub.Events.UpdateItem(6, false, "2d 05h");
-        game.Wait(1);
-        studio.Shoot(game, "events");
+        game.Wait(2);
+        studio.Shoot(game, "events-coming-soon");
+    }
+
+    [Shots("menu")]
+    public static void PlayButtons(Studio studio)
+    {
+        foreach (var (level, name) in (ReadOnlySpan<(int, string)>)[(88, "hard"), (92, "super-hard")])
+        {
+            using var game = Harness.Menu(level);
+            game.DismissQueuedPopups();
+            studio.Shoot(game, $"play-{name}");
+        }
     }
 }

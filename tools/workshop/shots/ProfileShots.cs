@@ -7,7 +7,7 @@ internal static class ProfileShots
     [Shots("profile")]
     public static void Panels(Studio studio)
     {
-        using var game = Harness.Boot(new Setup { Level = 3 });
+        using var game = Harness.Boot(new Setup { Level = 3, Progress = () => DataManager.Get<EconomyData>().Coins = 320 });
         Shoot("name");
         game.Tap("NamePopup/Random");
         game.Tap("NamePopup/Save");
@@ -20,7 +20,7 @@ internal static class ProfileShots
         Shoot("frames");
         game.Tap("Profile/Tab2");
         game.Tap("Profile/NameField");
-        game.Type(" WWWWWWWW");
+        game.Type(" Птах小鳥");
         Shoot("backgrounds");
         AvatarCustomizationManager.Instance!.ToggleXPInfoPanel(true);
         Shoot("experience");

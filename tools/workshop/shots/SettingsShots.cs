@@ -16,4 +16,13 @@ internal static class SettingsShots
         game.Wait(0.6);
         studio.Shoot(game, "privacy");
     }
+
+    [Shots("settings")]
+    public static void InLevel(Studio studio)
+    {
+        using var game = Harness.SagaLevel(3);
+        game.PressKey(Key.Escape);
+        game.Wait(0.6);
+        studio.Shoot(game, "level");
+    }
 }

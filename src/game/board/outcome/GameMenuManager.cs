@@ -17,7 +17,6 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     public int EGPUsed, egpsRvUsed;
 
     // What builds each screen.
-    public Func<Node>? settings_UI { get; set; }
     public Func<Node>? shop_UI { get; set; }
     public Func<Node>? newEGP { get; set; }
     public Func<Node>? levelPass_LB1 { get; set; }
@@ -49,8 +48,8 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     {
         if (isOpenUI)
             return;
-        ActiveSettings = Open(settings_UI);
-        isOpenUI = ActiveSettings is not null;
+        ActiveSettings = SettingsUI.Create(isGameScene: true).Node.Into(this);
+        isOpenUI = true;
     }
 
     public void HidSettings()

@@ -11,8 +11,6 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
 
     private const string LevelSafeKey = "LevelSafe";
     private const string LevelDotSafeKey = "LevelDotSafe";
-    private const string LivesKey = "Lives";
-    private const int FullLives = 5;
     private const float SettleDelay = 0.1f;
 
     public BlackoutFader fader { get; } = BlackoutFader.Build();
@@ -62,7 +60,7 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
     public void GoToGameScene()
     {
         FillLivesWhileUnlimited();
-        if (Prefs.GetInt(LivesKey) == 0)
+        if (Prefs.GetInt(LivesButton.LivesKey) == 0)
             ShowNoLives();
         else
             ReplaceScene(SceneNames.Game);
@@ -87,7 +85,7 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
         TimeManager.Required.SaveCurrentTime();
         ABTestManager.RRenConfigs.PaintMultiplier = Progress.Level switch { < 6 => 4, <= 10 => 3, < 16 => 2, _ => 1 };
         if (Prefs.GetBool("UnlimitedLives"))
-            Prefs.SetInt(LivesKey, FullLives);
+            Prefs.SetInt(LivesButton.LivesKey, LivesButton.MaxLives);
         After(SettleDelay, FillLivesWhileUnlimited);
         SlideSidesIn(SettleDelay);
     }
@@ -101,7 +99,7 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
     private static void FillLivesWhileUnlimited()
     {
         if (EconomyManager.Required.GetInfinitLives())
-            Prefs.SetInt(LivesKey, FullLives);
+            Prefs.SetInt(LivesButton.LivesKey, LivesButton.MaxLives);
     }
 
     /// <summary>The level counters never go back on one device, whatever the save record says.</summary>

@@ -1,3 +1,5 @@
+using PipFlock.Board;
+
 namespace PipFlock.Meta;
 
 /// <summary>The home page's play button: names the next level and warns of a hard one. Its node holds the button proper.</summary>
@@ -33,6 +35,10 @@ public sealed class PlayButton : Component
     {
         int level = MenuManager.NextLevel;
         PlayText.Text = $"{Texts.Get("AB_EPISODE_RACE_11")} {level}";
+        if (CreatRandomLevel.Required.IsHardLevel(level))
+            Warn("Menu_Hard", Tone.Rose);
+        else if (CreatRandomLevel.Required.IsSHardLevel(level))
+            Warn("Menu_SuperHard", Tone.From(Color.Hex(0x9a2fe0)));
         Lay(MenuManager.Required.isMetaOnboarding && !DataManager.Get<RRenData>().inLeague);
     }
 

@@ -3,10 +3,11 @@ namespace PipFlock.Meta;
 public sealed partial class AvatarCustomizationManager
 {
     private const float ShelfHeight = 640;
+    private const int MaxNameLength = 14;
 
     private readonly Node NotificationBud = Kit.Bud().Hide();
-    private readonly TextField nameField = Kit.TextField("NameField", GENERIC_PLAYER_NAME, 540);
-    private readonly TextField IntroductionNameInputField = Kit.TextField("NameField", GENERIC_PLAYER_NAME, 640);
+    private readonly TextField nameField = Kit.TextField("NameField", GENERIC_PLAYER_NAME, 540, MaxNameLength);
+    private readonly TextField IntroductionNameInputField = Kit.TextField("NameField", GENERIC_PLAYER_NAME, 640, MaxNameLength);
     private readonly Node PanelParent;
     private readonly Node IntroductionPanel;
     private readonly Node UnlockHud;

@@ -1,3 +1,6 @@
+using PipFlock.Board;
+using PipFlock.Economy;
+
 namespace PipFlock.Meta;
 
 /// <summary>The home page during onboarding: a path of stages around the next level, which moves on after a win.</summary>
@@ -17,7 +20,6 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
     private const float TourDepth = 901;
 
     private const float TrailSeconds = 1.4f;
-    private const string ChestKey = "ChestNumber";
     private const string GameWonKey = "GameWon";
 
     private int levelNumber;
@@ -57,7 +59,7 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
     {
         if (!MenuManager.Required.isMetaOnboarding)
             Node.Destroy();
-        else if (Prefs.GetInt(ChestKey) > 0)
+        else if (Prefs.GetInt(ChestManager.ChestsWaitingKey) > 0)
             Turn.Effect(PayGift);
     }
 
@@ -66,7 +68,9 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
         if (Stages.Count > 0)
             return;
         didWin = !Prefs.GetBool("LoseScene");
+        BrakkaVelm.HideBanner();
         levelNumber = MenuManager.NextLevel;
+        CreatRandomLevel.Required.CalculateMaxLevelInDotsLevel();
         for (int number = levelNumber - StagesBehind; number <= levelNumber + StagesAhead; number++)
             Stages.Add(BuildStage(number));
         LayOut();
@@ -88,8 +92,8 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
 
     private void PayGift(Turn turn)
     {
-        Prefs.SetInt(ChestKey, 0);
-        turn.End();
+        Prefs.SetInt(ChestManager.ChestsWaitingKey, 0);
+        Gift_Button.GiveReward(currentStage.gift, turn);
     }
 
     private Tween ScrollTo(SagaStage stage, float depth, float seconds)
@@ -103,6 +107,7 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
         var stage = SagaStage.Create(number).Show(number >= 1);
         if (number < 1)
             return stage;
+        stage.ShowDifficulty(CreatRandomLevel.Required.DifficultyOf(number));
         if (number % GiftInterval == 0)
             (number < levelNumber ? stage.giftOpen : stage.gift).Show();
         if (number < levelNumber)

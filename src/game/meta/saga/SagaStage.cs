@@ -1,3 +1,5 @@
+using PipFlock.Board;
+
 namespace PipFlock.Meta;
 
 /// <summary>One level on the saga map: its pedestal and number, and the gift, flags and badge that may stand by it.</summary>
@@ -47,8 +49,11 @@ public sealed class SagaStage : Component
 
     internal static SagaStage Create(int number) => new(number);
 
-    internal void MarkHard(bool super)
+    internal void ShowDifficulty(LevelDifficulty difficulty)
     {
+        if (difficulty == LevelDifficulty.Normal)
+            return;
+        bool super = difficulty == LevelDifficulty.Superhard;
         (super ? superHard : hard).Show();
         currentPedestal.Art = super ? "saga/stage-super-hard-lit" : "saga/stage-hard-lit";
         Log.Info($"Saga Level {StageNumber}{(super ? "is Super hard" : "is hard")}");

@@ -1,3 +1,4 @@
+using PipFlock.Board;
 using PipFlock.Meta;
 
 namespace PipFlock.Services;
@@ -6,8 +7,8 @@ namespace PipFlock.Services;
 public sealed partial class SettingsUI : Component
 {
     private const string HintOffKey = "HintOff";
-    private const string ColorBlindKey = "ColorBlind";
-    private const string DarkModeKey = "PlayerSkin";
+    private const string ColorBlindKey = PlayerCustomizationManager.ColorBlindKey;
+    private const string DarkModeKey = CameraSetup.DarkModeKey;
 
     private bool didChangeColorBlind;
 
@@ -34,11 +35,14 @@ public sealed partial class SettingsUI : Component
     {
         didChangeColorBlind = true;
         Flip(ColorBlindKey);
+        PlayerCustomizationManager.Instance?.ResetCustomizationManager();
+        GameBoardManager.Instance?.RefreshBoard();
     }
 
     public void ToggleDarkMode()
     {
         Flip(DarkModeKey);
+        GameBoardManager.Instance?.GBLayer.Effects.CheckAndApplyDarkMode();
     }
 
     /// <summary>Only switches notifications off; asking for them is noted, and leaves them off.</summary>
@@ -55,26 +59,21 @@ public sealed partial class SettingsUI : Component
     public void HideSettings()
     {
         MenuManager.Instance?.HidSettings();
+        GameMenuManager.Instance?.HidSettings();
     }
 
     /// <summary>After a colour-blind change a level starts again, so that everything in it takes the new look.</summary>
     public void ExitSettings()
     {
         if (didChangeColorBlind && IsGameScene)
-            return;
+            GameMenuManager.Required.ReplaceScene(SceneNames.Game);
     }
 
-    public void QuitGame()
-    {
-    }
+    public void QuitGame() => GameMenuManager.Instance?.ShowQuitEGP();
 
-    public void RestartGame()
-    {
-    }
+    public void RestartGame() => GameMenuManager.Instance?.ShowRestartEGP();
 
-    public void RestorePurchases()
-    {
-    }
+    public void RestorePurchases() => BrakkaVelm.RestorePurchases();
 
     public void OpenTutorials()
     {
@@ -103,7 +102,7 @@ public sealed partial class SettingsUI : Component
     protected override void OnUpdate()
     {
         if (Input.KeyPressed(Key.Escape))
-            MenuManager.Instance?.HidSettings();
+            Close();
     }
 
     private static bool IsSet(string key) => Prefs.GetInt(key) != 0;
