@@ -35,9 +35,11 @@ public sealed partial class GameBoardManager
         if (tutorial)
         {
             tutorial = forceSquare = forceThree = false;
+            TutorialInGame.Instance?.StopTutorial();
         }
 
         UtilsVibrate.Vibrate();
+        GameHint.Instance?.counter = 0;
         BallMgrsArr.Remove(ball);
         ShowBurst(ball);
         GBLayer.OnDestroyBall(ball, CellOf(ball), ball.CurBallType);

@@ -11,6 +11,7 @@ public static class GameScene
         var goal = new LevelGoal(bar);
         var menu = GameMenuManager.Build();
         var view = CameraSetup.Build(out var camera);
+        var board = GameBoardManager.Build(camera);
         return
         [
             goal,
@@ -21,9 +22,12 @@ public static class GameScene
             new GameStateManager(),
             view,
             new TouchMarkersManager(),
-            GameBoardManager.Build(camera),
+            board,
+            new TutorialInGame(board),
             Canvas.Create("Doobers", Layers.Hud + 1, new DoobersManager(bar, camera)),
             Powerups.Build(),
+            new GameHint(board),
+            HandOnGame.Build(),
             new DeeplinkProcessor { IsGameScene = true },
             BlackoutFader.Build(),
         ];

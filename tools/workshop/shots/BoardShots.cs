@@ -71,6 +71,39 @@ internal static class BoardShots
         studio.Shoot(game, "won");
     }
 
+    [Shots("board")]
+    public static void Help(Studio studio)
+    {
+        using var game = Harness.Level(Showcase(), new Setup { Level = 6 }, firstSeries: true);
+        game.Wait(5.1);
+        studio.Shoot(game, "hint");
+    }
+
+    [Shots("board")]
+    public static void Tutorial(Studio studio)
+    {
+        using var game = Harness.SagaLevel(103, dotsLevelsWon: 2);
+        game.Wait(0.5);
+        studio.Shoot(game, "tutorial");
+    }
+
+    [Shots("gallery")]
+    public static void Gallery(Studio studio)
+    {
+        using var game = Harness.Blank();
+        Stage.Add(Kit.Backdrop("menu/background"));
+        Stage.Add(TutorialGallery.Build(() => { }));
+        game.Wait(0.5);
+        studio.Shoot(game, "list");
+        foreach (var topic in GalleryTopic.All)
+        {
+            game.Tap(topic.Title);
+            game.Wait(1.3);
+            studio.Shoot(game, Texts.Get(topic.Title).ToLowerInvariant().Replace(' ', '-'));
+            game.Tap("Topic/Close");
+        }
+    }
+
     private static LevelInfo Showcase()
     {
         var level = Harness.Layout("gybpbyg", "bryyprb", "pgrrygg", "ybgrbgg", "gyprrpb", "bybgyrb", "pgpybgp", "yyygpby");

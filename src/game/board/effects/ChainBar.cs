@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace PipFlock.Board;
 
 /// <summary>
@@ -13,8 +15,9 @@ public sealed class ChainBar : Component
     private const float FillSeconds = 0.2f;
     private const int CornerSteps = 6;
 
-    private readonly Line pLoadintL = Light();
-    private readonly Line pLoadintR = Light();
+    /// <summary>Both lights are one line, so that no seam shows where they start.</summary>
+    private readonly Line light = new Line(Width) { OutlineWidth = 0.03f, OutlineColor = Color.White }.OnNode("Light").Sorted(BoardOrder.Cell);
+
     private readonly Sprite star = Sprite.Create(null, 0.8f).Named("Star").Sorted(BoardOrder.Effects);
     private readonly List<Vector2> lit = [];
     private readonly Art emptyStar = Art.Svg("board/chain-star-empty"), fullStar = Art.Svg("board/chain-star");
@@ -34,8 +37,7 @@ public sealed class ChainBar : Component
     public static ChainBar Build()
     {
         var bar = new ChainBar();
-        bar.pLoadintL.Node.LocalScale = new Vector3(-1, 1, 1);
-        return bar.OnNode().Add(bar.pLoadintL, bar.pLoadintR, bar.star).Hide();
+        return bar.OnNode().Add(bar.light, bar.star).Hide();
     }
 
     /// <summary>Lays the bar along the rim of a board of so many cells.</summary>
@@ -67,13 +69,10 @@ public sealed class ChainBar : Component
     {
         float wave = MathF.Abs(MathF.Sin((float)(Clock.Time % 1000) * Shimmer.TimeScale * Shimmer.Scale / 12));
         bool ready = Shimmer.Visibility < 1;
-        pLoadintL.Color = pLoadintR.Color = Color.Lighter((1 - Shimmer.Visibility) * wave);
-        pLoadintL.Width = pLoadintR.Width = Width * (ready ? 1.25f + 0.25f * wave : 1);
+        light.Color = Color.Lighter((1 - Shimmer.Visibility) * wave);
+        light.Width = Width * (ready ? 1.25f + 0.25f * wave : 1);
         star.Scaled(ready ? 1.3f + 0.15f * wave : 0.8f).Art = ready ? fullStar : emptyStar;
     }
-
-    private static Line Light() =>
-        new Line(Width) { OutlineWidth = 0.03f, OutlineColor = Color.White }.OnNode("Light").Sorted(BoardOrder.Cell);
 
     private ChainBar Glide(float fill)
     {
@@ -95,8 +94,9 @@ public sealed class ChainBar : Component
         }
 
         lit.Add(rim.At(fill / Full).XZ());
-        var points = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(lit);
-        pLoadintL.SetPoints(points);
-        pLoadintR.SetPoints(points);
+        lit.Reverse();
+        for (int i = lit.Count - 2; i >= 0; i--)
+            lit.Add(lit[i] * new Vector2(-1, 1));
+        light.SetPoints(CollectionsMarshal.AsSpan(lit));
     }
 }

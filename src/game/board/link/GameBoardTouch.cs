@@ -31,6 +31,7 @@ public sealed class GameBoardTouch(GameBoardManager board) : Component
             // A release, or a booster placed, may close the board to the rest of this frame's samples.
             if (!board.IsInputEnabled || !board.TakesTouches)
                 return;
+            GameHint.Instance?.counter = 0;
             ProcessTouchInput(touch.Phase, touch.Position);
         }
     }

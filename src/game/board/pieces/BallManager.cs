@@ -105,7 +105,7 @@ public sealed class BallManager : Component
         shakeTween?.Kill();
         if (v)
         {
-            sprite.FadeColorTo(1, 0.2f);
+            this.FadeTo(1, 0.2f);
             shakeTween = this.ScaleTo(PulseScale, PulseSeconds).Eased(Ease.InOutSine).Yoyo();
         }
         else if (wasShaking)

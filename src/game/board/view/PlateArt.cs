@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace PipFlock.Board;
 
-/// <summary>The plate under the board with its chequered cells, as one picture measured in cells.</summary>
+/// <summary>The plate under the board with its chequered cells, as one picture. Its measures are in cells.</summary>
 public sealed record PlateArt(int Columns, int Rows, bool Dark) : Art
 {
     /// <summary>From the outer cells to the middle of the rim.</summary>
@@ -16,12 +16,15 @@ public sealed record PlateArt(int Columns, int Rows, bool Dark) : Art
     // Painted a hundredfold, as Skia's blur and curves lose precision at sizes near 1.
     private const float Unit = 100;
 
-    public override float Bleed => 0.6f;
+    /// <summary>The size of a cell in the units of the box: 1 in the world.</summary>
+    public float Cell { get; init; } = 1;
+
+    public override float Bleed => 0.6f * Cell;
 
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
-        canvas.Scale(1 / Unit);
-        var box = new SKRect(0, 0, size.X * Unit, size.Y * Unit);
+        canvas.Scale(Cell / Unit);
+        var box = new SKRect(0, 0, size.X / Cell * Unit, size.Y / Cell * Unit);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12);
         using var shading = SKShader.CreateLinearGradient(
             default, new SKPoint(0, box.Bottom), [Hex(0x39318f, 0x181540), Hex(0x40379f, 0x211d52)], SKShaderTileMode.Clamp);

@@ -1,7 +1,7 @@
-namespace PipFlock.Board;
+namespace PipFlock.Foundation;
 
-/// <summary>Tells which shape the cells of a closed loop make. The points are whole numbers, so the tests are exact.</summary>
-public static class UtilsMath
+// Tells which shape the cells of a closed loop make. The points are whole numbers, so the tests are exact.
+public static partial class UtilsMath
 {
     /// <summary>An upright rectangle. Only the corners are looked at, so a dented loop can pass.</summary>
     public static bool IsRectanglePoints(IReadOnlyList<Vector2> points)

@@ -1,0 +1,103 @@
+namespace PipFlock.Board;
+
+/// <summary>
+/// Introduces a shape or an element on its first level: a note in the booster bar's place, a hand that shows the link, and
+/// all other pieces dimmed and untouchable. The first cleared piece ends it.
+/// </summary>
+public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<TutorialInGame>
+{
+    private const float DimmedAlpha = 0.3f;
+    private const float FadeSeconds = 0.2f;
+
+    /// <summary>From a piece to the middle of the hand whose fingertip lies on it.</summary>
+    private static readonly Vector3 HandOffset = new(0.4f, 0, -0.4f);
+
+    private readonly List<BallManager> dimmed = [];
+
+    /// <summary>The booster bar, which gives way to the note.</summary>
+    public Node? boosters { get; init; }
+
+    public bool LocksPieces => dimmed.Count > 0;
+
+    public void StopTutorial()
+    {
+        foreach (var ball in dimmed)
+            SetTouchable(ball, true);
+        boosters?.Show();
+        Node.Destroy();
+    }
+
+    protected override void OnStart()
+    {
+        if (DueLesson() is not { } lesson)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        // A board that lacks the lesson's cells could not be played at all with its other pieces locked.
+        bool guided = lesson.Cells.Length > 0 && lesson.Cells.All(cell => board.BallMgrsArr[cell.X, cell.Z] is { } ball && ball.CurBallType.IsLinkable());
+        board.forceThree = guided && lesson == Lessons.Triangle;
+        board.forceSquare = guided && lesson.IsForced && !board.forceThree;
+        ShowTutorial(lesson);
+        if (!guided)
+            return;
+        DimAllBut(lesson);
+        ShowHand(lesson);
+    }
+
+    private static void SetTouchable(BallManager ball, bool touchable)
+    {
+        ball.SphereCollider.Enabled = touchable;
+        ball.FadeTo(touchable ? 1 : DimmedAlpha, FadeSeconds);
+    }
+
+    /// <summary>What the lesson is about stays bright, though it cannot be linked anyway.</summary>
+    private static bool StaysBright(BallManager ball, Lesson lesson) =>
+        ball.CurBallType is PlayerType.Box or PlayerType.Wall or PlayerType.Pearl or PlayerType.OneSideBlock or PlayerType.Sponge
+        || lesson.Cells.Contains((ball.GridX, ball.GridZ));
+
+    private Lesson? DueLesson()
+    {
+        int level = DataManager.Get<GameData>().DotsLevels + 1;
+        var config = ABTestManager.DotsConfig;
+        if (level >= config.MaxLevels || board.Goal.LoadFailed)
+            return null;
+        if (board.Goal.showFlyingBoom)
+            return Lessons.Triangle;
+        return config.DotsLevels && CustomLevelLoader.Instance is not { useCustomLevel: true } ? Lessons.ByLevel.GetValueOrDefault(level) : null;
+    }
+
+    private void ShowTutorial(Lesson lesson)
+    {
+        board.tutorial = true;
+        boosters?.Hide();
+        var note = Kit.Slab(Tone.Cream, 1000, 224, radius: 56, gloss: false).Named("Note").Pin(Edge.Bottom, 0, 152).SpringingIn(0.5f).Add(
+            Kit.Well(180, 180, radius: 44).Pin(Edge.Left, 114).Add(Kit.Picture(lesson.Icon, 148).Bobbing(6)),
+            Kit.Label(Texts.Get(lesson.TextKey), Theme.Inked(42).Left()).Named("Text").Fill(232, 14, 32, 14));
+        this.Add(Canvas.Create("Tutorial", Layers.Hud, note));
+    }
+
+    private void DimAllBut(Lesson lesson)
+    {
+        dimmed.AddRange(board.BallMgrsArr.Where(ball => !StaysBright(ball, lesson)));
+        dimmed.ForEach(ball => SetTouchable(ball, false));
+    }
+
+    private void ShowHand(Lesson lesson)
+    {
+        Vector3[] stops = [.. lesson.Cells.Select(cell => board.CellPosition(cell.X, cell.Z) + HandOffset)];
+        var picture = Sprite.Create("icons/hand", 1.15f).Sorted(BoardOrder.Hand).At(new Vector3(-0.16f, 0, -0.1f));
+        var hand = new Node("Hand", picture).At(stops[0]).Into(this);
+        if (!lesson.IsClosed)
+        {
+            hand.MoveTo(stops[^1], 1.5f).Delay(1.5f).Loop();
+            return;
+        }
+
+        var round = hand.Sequence();
+        foreach (var stop in stops.Skip(1).Append(stops[0]))
+            round.Then(hand.MoveTo(stop, 1));
+        round.Loop();
+    }
+}
