@@ -103,8 +103,15 @@ public sealed partial class GameBoardManager
 
     private void ShakeLinkColor(bool shake)
     {
+        var color = shake && firstBall is not null ? firstBall.CurBallColor : PlayerColor.Original;
+        RGOM.TouchMarkersMgr.ClearHalos();
         foreach (var ball in BallMgrsArr)
-            ball.DoShakeAnim(shake && ball.CurBallColor != PlayerColor.Original && ball.CurBallColor == firstBall?.CurBallColor && !CellOf(ball).cloud);
+        {
+            bool taken = color != PlayerColor.Original && ball.CurBallColor == color && !CellOf(ball).cloud;
+            ball.DoShakeAnim(taken);
+            if (taken)
+                RGOM.TouchMarkersMgr.AddHalo(ball);
+        }
     }
 
     private void PulseLink()

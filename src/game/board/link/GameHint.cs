@@ -1,5 +1,3 @@
-using PipFlock.Elements;
-
 namespace PipFlock.Board;
 
 /// <summary>Watches how long the player is idle: it reshuffles a board that has no link, and later points one out.</summary>
@@ -48,6 +46,7 @@ public sealed class GameHint(GameBoardManager gameBoard) : SingletonMB<GameHint>
 
         if (best < GameBoardManager.ShortestLink)
         {
+            gameBoard.GBLayer.Boosters.SwitchColor(hint: true);
             TrackingManager.Instance?.TrackAutoShuffle();
             return false;
         }
@@ -125,7 +124,7 @@ public sealed class GameHint(GameBoardManager gameBoard) : SingletonMB<GameHint>
         if (ball.CurBallType == PlayerType.Sheep)
             ball.CurBallColor = color;
         else if (ball.CurBallType == PlayerType.Joker)
-            JokerBall.On(ball).curColor = color;
+            ball.View<JokerBall>().curColor = color;
     }
 
     private bool CanStartHint(BallManager ball) =>

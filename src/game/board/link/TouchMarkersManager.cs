@@ -28,6 +28,7 @@ public sealed class TouchMarkersManager : Component
     private readonly List<Node> BallMarkers = [];
     private readonly List<LinkSegment> LinkMarkers = [];
     private Node? fingerEnd;
+    private Node? halos;
 
     public static TouchMarkersManager? Instance => LiveInstance<TouchMarkersManager>.Value;
 
@@ -64,8 +65,14 @@ public sealed class TouchMarkersManager : Component
         ContainerGO.DestroyChildren();
         BallMarkers.Clear();
         LinkMarkers.Clear();
-        (ActiveLink, fingerEnd) = (null, null);
+        (ActiveLink, fingerEnd, halos) = (null, null, null);
     }
+
+    /// <summary>Lights up, for as long as the link shows, a piece that its square will take.</summary>
+    public void AddHalo(BallManager ball) => (halos ??= new Node("Halos").Into(ContainerGO)).Add(
+        Sprite.Create("board/link-glow", 1.5f).Tinted(LinkColor.Lighter(0.6f)).Sorted(BoardOrder.Link).At(ball.Position).FadingIn());
+
+    public void ClearHalos() => halos?.DestroyChildren();
 
     protected override void OnCreate()
     {

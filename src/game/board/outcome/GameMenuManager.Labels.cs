@@ -18,7 +18,11 @@ public sealed partial class GameMenuManager
     /// <summary>Confetti and a cheer for a won level.</summary>
     public void Celebrate()
     {
-        var cheer = new Node("Cheer", Kit.Rays(1000), Kit.Ribbon(Texts.Get("Level_Cleared"), out _)).At(0, -40).SpringingIn(0.45f);
+        var cheer = new Node("Cheer",
+            Kit.Picture("fx/glow", 1700).Tinted(Tone.Night.Deep),
+            Kit.Rays(980),
+            Kit.Picture("splash/mascot-happy", 380).At(0, 190).Bobbing(20, 0.7f),
+            Kit.Ribbon(Texts.Get("Level_Cleared"), out _).At(0, -50)).At(0, -100).SpringingIn(0.45f);
         cheer.FadeTo(0, 0.3f).Delay(2.1f).OnComplete(cheer.Destroy);
         LabelLayer.Add(cheer, Kit.ConfettiRain(), Kit.Confetti(removesItself: true).At(0, -100));
     }

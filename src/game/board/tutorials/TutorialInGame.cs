@@ -14,16 +14,13 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
 
     private readonly List<BallManager> dimmed = [];
 
-    /// <summary>The booster bar, which gives way to the note.</summary>
-    public Node? boosters { get; init; }
-
     public bool LocksPieces => dimmed.Count > 0;
 
     public void StopTutorial()
     {
         foreach (var ball in dimmed)
             SetTouchable(ball, true);
-        boosters?.Show();
+        Powerups.Instance?.Bar.Show();
         Node.Destroy();
     }
 
@@ -71,7 +68,7 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
     private void ShowTutorial(Lesson lesson)
     {
         board.tutorial = true;
-        boosters?.Hide();
+        Powerups.Instance?.Bar.Hide();
         var note = Kit.Slab(Tone.Cream, 1000, 224, radius: 56, gloss: false).Named("Note").Pin(Edge.Bottom, 0, 152).SpringingIn(0.5f).Add(
             Kit.Well(180, 180, radius: 44).Pin(Edge.Left, 114).Add(Kit.Picture(lesson.Icon, 148).Bobbing(6)),
             Kit.Label(Texts.Get(lesson.TextKey), Theme.Inked(42).Left()).Named("Text").Fill(232, 14, 32, 14));
