@@ -54,6 +54,19 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void TheTutorialsLeadBackToTheSettings()
+    {
+        using var game = Harness.Menu();
+        game.Tap("TopBar/Settings");
+        game.Tap("Settings/Tutorials");
+        game.Wait(0.5);
+        Assert.False(game.Shows("Sound"));
+
+        game.Tap("SettingsLayer/Close");
+        Assert.True(game.Shows("Sound"));
+    }
+
+    [Fact]
     public void OnlyConfiguredLinksAreOffered()
     {
         using var game = Harness.Menu(1, new Setup { Config = """{ "Links": { "SocialPage": "http://localhost/flock" } }""" });

@@ -33,10 +33,9 @@ public sealed class LivesButton : SingletonMB<LivesButton>
     public static LivesButton Build()
     {
         var widget = new LivesButton();
-        var pill = Kit.Pill("Lives", "icons/heart", out var stats, onPlus: widget.GetLives);
+        var pill = TopBar.Counter("Lives", "icons/heart", out var stats, widget.GetLives);
         (widget.statsText, widget.iconTran, widget.Plus) = (stats, pill.Find("Icon")!, pill.Find("Plus")!);
-        stats.Style = Theme.Plain(38, Color.White) with { Wraps = false };
-        widget.ShowPlus(true);
+        stats.Style = Theme.Plain(42, Color.White) with { Wraps = false };
         widget.numberText = Kit.Label("", Theme.Outlined(46, Tone.Rose), 80).Named("Count").Into(widget.iconTran).At(0, 4);
         return pill.Fill().Attach(widget);
     }
@@ -113,7 +112,7 @@ public sealed class LivesButton : SingletonMB<LivesButton>
     public void UpdateInfiLives()
     {
         showsUnlimited = Economy.GetInfinitLives();
-        ShowPlus(!showsUnlimited);
+        Plus.Show(!showsUnlimited);
         if (!showsUnlimited)
         {
             SetLives(MaxLives);
@@ -213,12 +212,6 @@ public sealed class LivesButton : SingletonMB<LivesButton>
         heart.ScaleTo(0.1f, 0.2f).Delay(1);
         After(1, onArrival);
         layer.DestroyAfter(1.2f);
-    }
-
-    private void ShowPlus(bool shown)
-    {
-        Plus.Show(shown);
-        statsText.Fill(58, 0, shown ? 66 : 10, 0);
     }
 
     private void SetLives(int count) => Prefs.SetInt(LivesKey, lives = Math.Min(count, MaxLives));

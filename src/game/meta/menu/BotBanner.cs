@@ -47,6 +47,8 @@ public sealed class BotBanner : Component
         _scroll.GoTo(value - 1);
     }
 
+    public void OpenShop() => SetPage(MenuPages.Shop + 1);
+
     protected override void OnUpdate()
     {
         if (currentPage != _scroll.CurrentPage)

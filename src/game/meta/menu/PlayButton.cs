@@ -14,7 +14,8 @@ public sealed class PlayButton : Component
     private readonly Label PlayText = Kit.Label("", Theme.Outlined(78, Tone.Green) with { Wraps = false }).Fill(26, 0, 26, 0);
 
     /// <summary>A rim that sets the button off from the saga map's grass.</summary>
-    private readonly Sprite oldEdit = Kit.Slab(Tone.Cream, OnboardingWidth + 28, Height + 38, 72, gloss: false).At(0, -6).Hide();
+    private readonly Sprite oldEdit =
+        Kit.Picture(new SlabArt(Tone.Cream, 72) { Lip = 0, Gloss = false }, OnboardingWidth + 28, Height + 38).At(0, -6).Hide();
 
     private readonly Sprite newEdit = Kit.Picture("icons/play", 76).Pin(Edge.Left, 84);
 

@@ -12,12 +12,8 @@ public sealed class TopBar : SingletonMB<TopBar>
 
     private TopBar(Action openSettings)
     {
-        CoinsLabel = Kit.Pill("Coins", "icons/coin", out var coins, onPlus: () => MenuManager.Required.TabBar.SetPage(MenuPages.Shop + 1));
+        CoinsLabel = Counter("Coins", "icons/coin", out var coins, () => MenuManager.Required.TabBar.OpenShop());
         paintPill = Kit.Pill("Paint", "icons/paint", out var paint, 170);
-
-        // The plus sits on the coin, which leaves the narrow pill to the number.
-        CoinsLabel.Find("Plus")!.Sized(48, 48).Pin(Edge.Left, 40, -30);
-        coins.Fill(64, 0, 14, 0);
         (CoinText, PaintNavText) = (coins, paint);
         (CoinIcon, PaintIcon, LiveIcon) = (CoinsLabel.Find("Icon")!, paintPill.Find("Icon")!.Get<Sprite>()!, LivesLabel);
         SettingsButton = Kit.IconButton("Settings", "icons/gear", openSettings).At(466, 4).Node;
@@ -44,6 +40,15 @@ public sealed class TopBar : SingletonMB<TopBar>
     private static bool HasAvatar => ABTestManager.AvatarCustomizationConfig.AvatarCustomization;
 
     public static TopBar Create(Action openSettings) => new(openSettings);
+
+    /// <summary>A pill whose plus sits on its icon, which leaves the little room there is to the value.</summary>
+    public static Node Counter(string name, Art icon, out Label value, Action onPlus)
+    {
+        var pill = Kit.Pill(name, icon, out value, onPlus: onPlus);
+        pill.Find("Plus")!.Sized(46, 46).Pin(Edge.Left, 46, -32);
+        value.Fill(66, 0, 14, 0);
+        return pill;
+    }
 
     /// <summary>Spreads the counters over the room that the avatar and the settings button leave.</summary>
     public void ToggleSettingButton(bool IsActive)

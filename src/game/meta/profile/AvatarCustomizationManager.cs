@@ -46,7 +46,11 @@ public sealed partial class AvatarCustomizationManager : Component
         PanelParent.Show(IsActive);
     }
 
-    public void OnGetMoreButtonClicked() => TogglePanelParent(false);
+    public void OnGetMoreButtonClicked()
+    {
+        TogglePanelParent(false);
+        MenuManager.Instance?.TabBar.OpenShop();
+    }
 
     public void CheckPanelOpenedForFirstTime()
     {

@@ -22,7 +22,7 @@ public sealed partial class SettingsUI
                 Switch("Sound", "icons/sound", IsSet(GameAudioManager.SoundKey), effectChange),
                 Switch("Music", "icons/music", IsSet(GameAudioManager.MusicKey), musicChange),
                 Switch("Vibration", "icons/vibration", IsSet(UtilsVibrate.SwitchKey), VibChange),
-                Switch("Hints", "icons/hint", !IsSet(HintOffKey), HintChange),
+                Switch("Hints", "icons/hint", !IsSet(GameHint.HintOffKey), HintChange),
                 Switch("ColourBlind", "icons/colour-blind", IsSet(ColorBlindKey), ColorBlindChange),
                 Switch("DarkMode", "icons/moon", IsSet(DarkModeKey), ToggleDarkMode)),
             Kit.Grid(2, new Vector2(ButtonWidth, ButtonHeight), ButtonGap,

@@ -6,10 +6,10 @@ namespace PipFlock.Services;
 /// <summary>The settings popup, in the menu and in a level. Every switch is stored, and takes effect, at once.</summary>
 public sealed partial class SettingsUI : Component
 {
-    private const string HintOffKey = "HintOff";
     private const string ColorBlindKey = PlayerCustomizationManager.ColorBlindKey;
     private const string DarkModeKey = CameraSetup.DarkModeKey;
 
+    private Node? Tutorials;
     private bool didChangeColorBlind;
 
     public bool IsGameScene { get; }
@@ -28,7 +28,8 @@ public sealed partial class SettingsUI : Component
 
     public void HintChange()
     {
-        Flip(HintOffKey);
+        Flip(GameHint.HintOffKey);
+        GameHint.Instance?.UpdateHint();
     }
 
     public void ColorBlindChange()
@@ -77,9 +78,15 @@ public sealed partial class SettingsUI : Component
 
     public void OpenTutorials()
     {
+        SettingsPop.Hide();
+        Tutorials = TutorialGallery.Build(CloseTutorials).Into(this);
     }
 
-    public void CloseTutorials() => SettingsPop.Show();
+    public void CloseTutorials()
+    {
+        Tutorials?.Destroy();
+        SettingsPop.Show();
+    }
 
     public void showGC() => Browser.Open(Links.Leaderboard);
 

@@ -1,0 +1,7 @@
+namespace PipFlock.Meta;
+
+/// <summary>Marks the retired sideways map: a scene that still lists one loses it at once.</summary>
+public sealed class HorizontalSaga : Component
+{
+    protected override void OnCreate() => Node.Destroy();
+}
