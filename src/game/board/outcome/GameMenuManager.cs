@@ -5,8 +5,8 @@ namespace PipFlock.Board;
 /// <summary>Opens and closes the screens of a level scene, shows its floating labels, and leaves it.</summary>
 public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
 {
-    public const string LivesKey = "Lives";
-    public const int MaxLives = 5;
+    public const string LivesKey = LivesButton.LivesKey;
+    public const int MaxLives = LivesButton.MaxLives;
 
     private const string LoseSceneKey = "LoseScene";
 
@@ -16,10 +16,7 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     /// <summary>How often extra moves were taken in this level: in all, and for a video.</summary>
     public int EGPUsed, egpsRvUsed;
 
-    // What builds each screen.
-    public Func<Node>? shop_UI { get; set; }
-    public Func<Node>? newEGP { get; set; }
-    public Func<Node>? levelPass_LB1 { get; set; }
+    /// <summary>What builds the settings.</summary>
 
     public Node? ActiveSettings { get => field.OrNull(); private set; }
     public Node? ActiveShop { get => field.OrNull(); private set; }
@@ -63,29 +60,37 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     {
         if (!BrakkaVelm.Sdk.PurchasesEnabled || IsLevelDraw || ActiveShop is not null)
             return;
+        ShopManager.Required.ShopOpenedFunnelEvent(isPopupShop: true);
+        ShopManager.Required.TrackShopOpenedEvent(IsPopupShop: true);
         shop_OnExtra = value;
-        ActiveShop = Open(shop_UI);
+        ActiveShop = Open(StoreScreen.BuildPopup);
     }
 
-    public void HideShop() => ActiveShop?.Destroy();
+    public void HideShop()
+    {
+        if (ActiveShop is null)
+            return;
+        ShopManager.Required.ShopClosedFunnelEvent(isPopupShop: true);
+        ActiveShop.Destroy();
+    }
 
-    public void ShowExtraMoves(int EGPSteps) => OpenOffer();
+    public void ShowExtraMoves(int EGPSteps) => OpenOffer().UpdateValues(EGPSteps);
 
     public void ShowQuitEGP()
     {
         HidSettings();
-        OpenOffer();
+        OpenOffer().OpenQuit();
     }
 
     public void ShowRestartEGP()
     {
         HidSettings();
-        OpenOffer();
+        OpenOffer().OpenRestart();
     }
 
     public void HideExtraMoves() => ActiveEGP?.Destroy();
 
-    public void ShowLevelPass() => Open(levelPass_LB1);
+    public void ShowLevelPass() => LevelPass.Build().Into(this);
 
     public void ShowLevelFail()
     {
@@ -112,7 +117,11 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
         Prefs.SetInt("firstLunch", 1);
     }
 
-    public void ReplaceScene(string sceneName) => fader?.GoToScene(sceneName);
+    public void ReplaceScene(string sceneName)
+    {
+        BrakkaVelm.HideBanner();
+        fader?.GoToScene(sceneName);
+    }
 
     protected override void OnCreate()
     {
@@ -136,9 +145,11 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
 
     private Node? Open(Func<Node>? template) => template?.Invoke().Into(this).Show();
 
-    private Node? OpenOffer()
+    private EGP OpenOffer()
     {
         HideExtraMoves();
-        return ActiveEGP = Open(newEGP);
+        var offer = EGP.Build().Into(this);
+        ActiveEGP = offer.Node;
+        return offer;
     }
 }

@@ -3,7 +3,7 @@ using PipFlock.Economy;
 namespace PipFlock.Board;
 
 // Out of moves: the offer of more, for coins or for a video.
-public sealed partial class GameStateManager
+public sealed partial class GameStateManager : ILevelOutcome
 {
     private const int VideoMoves = 3;
     private const float GiftBombDelay = 0.2f;
@@ -46,6 +46,8 @@ public sealed partial class GameStateManager
             AddMoviesCoins();
     }
 
+    public void AddMoviesVideo(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(AddMoviesRV, "ExtraMoves", skipItButton);
+
     /// <param name="v">The video was watched to its end.</param>
     public void AddMoviesRV(bool v)
     {
@@ -73,7 +75,7 @@ public sealed partial class GameStateManager
     public void AddMovesStopTheWheel(int MovesToAdd) => AddMovies(true, MovesToAdd);
 
     /// <summary>The player declines the offer.</summary>
-    public void StopAskingForMovies() => ShowLevelFail();
+    public void StopAskingForMovies() => AdsGameManager.ShowInterstitialIfDue(ShowLevelFail);
 
     private void OfferExtraMoves()
     {

@@ -16,6 +16,7 @@ public sealed partial class GameStateManager
         if (isLevelWon)
             return;
         stopUI = isLevelWon = true;
+        BrakkaVelm.HideBanner();
 
         // Saving the progress changes which file a level's number stands for.
         var difficulty = CreatRandomLevel.Required.DifficultyOf(levelNumber);
@@ -31,6 +32,9 @@ public sealed partial class GameStateManager
             After(0.2f + 0.1f * i, TurnMoveIntoStar);
         GrantCollectibles(difficulty);
     }
+
+    /// <summary>A won level is worth at least one star.</summary>
+    public int SettleStars() => Goal.starsNumber = Math.Max(1, Goal.starsNumber);
 
     public void LessMove() => Goal.Bar.ShowMoves(--Goal.levelData.moves);
 
@@ -52,7 +56,7 @@ public sealed partial class GameStateManager
     {
         var (data, config) = (DataManager.Get<GameData>(), ABTestManager.DotsConfig);
         Prefs.SetInt(LevelGoal.SavedDotLevelKey, 0);
-        Prefs.SetInt("Give1Gift", 1);
+        Prefs.SetInt(Gift_Button.PointWaitingKey, 1);
         Prefs.SetInt("RRen_GivePaint", 1);
         if (Goal.showFlyingBoom)
             Prefs.SetInt(LevelGoal.TriangleTutorialKey, 1);
@@ -61,7 +65,7 @@ public sealed partial class GameStateManager
         data.Level = levelNumber;
         data.Save();
         if (levelNumber % LevelsPerChest == 0)
-            Prefs.AddInt("ChestNumber", 1);
+            Prefs.AddInt(ChestManager.ChestsWaitingKey, 1);
     }
 
     private void TurnMoveIntoStar()

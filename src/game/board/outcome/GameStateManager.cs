@@ -45,9 +45,13 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
             return;
         stopUI = true;
         if (state == GameState.LevelFailed)
+        {
             OfferExtraMoves();
-        else
-            After(1, ShowLevelWon);
+            return;
+        }
+
+        BrakkaVelm.HideBanner();
+        After(1, ShowLevelWon);
     }
 
     public void LoseGame()
@@ -67,6 +71,7 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
         Prefs.SetInt(LoseStreakKey, Math.Min(losses, 0));
         TrackFinish(won: false, stars: 0);
         UtilsVibrate.Vibrate(HapticKind.Failure);
+        BrakkaVelm.HideBanner();
         Menu.ShowLevelFail();
     }
 
@@ -87,6 +92,7 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
         if (Goal.LoadFailed)
             return;
         SetGameState(GameState.InGame);
+        BrakkaVelm.ShowBanner();
         if (levelNumber >= FirstLevelWithTries)
             Prefs.AddInt("LevelTries" + levelNumber, 1);
         Prefs.SetBool(LastGameWonKey, Prefs.GetBool(LastGameWonKey));

@@ -1,3 +1,4 @@
+using PipFlock.Board;
 using PipFlock.Meta;
 
 namespace PipFlock.Economy;
@@ -10,9 +11,7 @@ public sealed class DestroyFunction : Component
 
     public void BuyItem(string value) => BuyFunction.BuyItem(value);
 
-    public void DestroyShop()
-    {
-    }
+    public void DestroyShop() => GameMenuManager.Instance?.HideShop();
 
     public void DestroySelf() => Node.Destroy();
 

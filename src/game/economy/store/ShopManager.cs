@@ -1,3 +1,4 @@
+using PipFlock.Board;
 using PipFlock.Meta;
 
 namespace PipFlock.Economy;
@@ -96,5 +97,10 @@ public sealed partial class ShopManager : SingletonMB<ShopManager>, IPurchaseDel
     /// <summary>Closes the in-level store, when it is open, and returns the player to what it was opened for.</summary>
     private static void ResumeLevel()
     {
+        if (GameMenuManager.Instance is not { ActiveShop: not null } menu)
+            return;
+        menu.HideShop();
+        if (menu.shop_OnExtra)
+            GameStateManager.Instance?.LookForExtraMove();
     }
 }

@@ -1,0 +1,38 @@
+using PipFlock.Board;
+
+namespace PipFlock.Economy;
+
+/// <summary>Something that giving up the level would cost in a live event.</summary>
+/// <param name="Count">Shown beside the picture, such as "+12" or "2/5".</param>
+public sealed record LossWarning(string Icon, string TextKey, string Count)
+{
+    /// <summary>The checks in the order in which they warn. Each gives null when there is nothing to lose.</summary>
+    public static IReadOnlyList<Func<GameStateManager, LossWarning?>> Checks { get; } =
+    [
+        level => Gathered(level.RocketsTriggered, "tracks/rocket-token", "EGP_Lose_Rockets"),
+        level => Gathered(level.GreenBallsDestroyed, "tracks/green-token", "EGP_Lose_Green"),
+        level => Gathered(level.SquareFeversTriggered, "blitz/token", "EGP_Lose_Squares"),
+    ];
+
+    /// <summary>Set when what was gathered would have earned a track's reward.</summary>
+    public TrackReward? Reward { get; init; }
+
+    public Node Build()
+    {
+        var token = Kit.Row(20, Kit.Picture(Icon, Reward is null ? 270 : 190).Swaying(), Kit.Label(Count, Theme.Outlined(110, Tone.Rose), 380).Hugging());
+        return Kit.Column(14, token, Reward?.Build(), Kit.Label(Texts.Get(TextKey), Theme.Inked(44), 740, lines: 2)).Named("Warning");
+    }
+
+    private static LossWarning? Gathered(int count, string icon, string textKey) => count >= 1 ? new(icon, textKey, $"+{count}") : null;
+
+    /// <summary>A full bar of <paramref name="Needed"/> points, with the reward at its end.</summary>
+    public sealed record TrackReward(int Needed, CollectionReward Reward, ChestType Chests = ChestType.Normal, GiftType Gifts = GiftType.Normal)
+    {
+        internal Node Build()
+        {
+            var bar = Kit.Bar(520, out var caption, 64);
+            (bar.Value, caption.Text) = (1, $"{Needed}/{Needed}");
+            return Kit.Row(16, bar, CollectionRewardVisualizer.Build(128, Chests, Gifts).VisualizeReward(Reward));
+        }
+    }
+}
