@@ -33,6 +33,7 @@ internal static class LevelEndShots
         using var game = Start(new Setup { Level = 41, Progress = () => DataManager.Get<GameData>().DotsLevels = 7 });
         var (level, menu) = (GameStateManager.Required, GameMenuManager.Required);
         Prefs.SetInt(ExtraMovesOffer.LossesKey, 2);
+        ABTestManager.DotsConfig.WinStreak = true;
         (level.RocketsTriggered, level.GreenBallsDestroyed, level.SquareFeversTriggered) = (4, 37, 12);
         level.LoseGame();
         Shoot("banner", after: 0.8);

@@ -68,7 +68,7 @@ public sealed partial class EGP
             Kit.Row(36,
                 offer.OffersVideo ? AdButton.Create("MovesVideo", Texts.Get("EGP_Free"), AddMoviesVideo, 360, 136) : null,
                 Kit.PriceButton("BuyMoves", offer.Price, AddMovesCoins, offer.OffersVideo ? 360 : 480, 136)));
-        popUp.Add(coinsBar = GoldButton.Build().Pin(Edge.Top, 10, -110)).Into(this);
+        popUp.Add(coinsBar = GoldButton.Build().At(10, popUp.Frame.Size.Y / 2 + 130).FadingIn()).Into(this);
     }
 
     private void AddConfirmationPanel(string form, Action onConfirm)

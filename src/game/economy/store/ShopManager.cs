@@ -1,4 +1,5 @@
 using PipFlock.Board;
+using PipFlock.Elements;
 using PipFlock.Meta;
 
 namespace PipFlock.Economy;
@@ -102,5 +103,7 @@ public sealed partial class ShopManager : SingletonMB<ShopManager>, IPurchaseDel
         menu.HideShop();
         if (menu.shop_OnExtra)
             GameStateManager.Instance?.LookForExtraMove();
+        else
+            Powerups.Instance?.UpdateText();
     }
 }
