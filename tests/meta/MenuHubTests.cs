@@ -81,7 +81,8 @@ public sealed class MenuHubTests
         game.OpenPage(MenuPages.Shop);
         game.OpenPage(MenuPages.Rooms);
 
-        Assert.Equal(["rooms", "shop", "rooms"], game.Tracked.Where(sent => sent.Name == "tab_opened").Select(sent => sent["tab_name"]));
+        Assert.Equal(
+            ["rooms", "shop", "rooms"], game.Tracked.Where(sent => sent.Name == "tab_opened").Select(sent => sent["tab_name"]));
         Assert.Equal([MenuPages.Rooms], firstVisits);
         Assert.False(game.Shows("ShopTab/Badge"));
     }
@@ -107,7 +108,8 @@ public sealed class MenuHubTests
         game.Wait(1);
         Node[] movers = [Hub.LeftHud, Hub.RightHud, Hub.TopHud, Hub.BottomHud, Hub.TopBar.Node, Hub.TabBar.Node];
         var places = movers.Select(node => node.AnchoredPosition).ToList();
-        Action[] calls = [Hub.EntranceAnimation, Hub.ExitAnimation, Hub.HideUIBars, Hub.HideUIBars, Hub.EntranceAnimation, Hub.ShowUIBars];
+        Action[] calls =
+            [Hub.EntranceAnimation, Hub.ExitAnimation, Hub.HideUIBars, Hub.HideUIBars, Hub.EntranceAnimation, Hub.ShowUIBars];
         foreach (var call in calls)
         {
             call();

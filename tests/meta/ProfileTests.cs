@@ -81,7 +81,8 @@ public sealed class ProfileTests
     {
         using var game = Harness.Menu(1, new Setup
         {
-            Progress = () => (Player.PlayerName, Player.CurrentAvatarId, Player.CurrentFrameId, Player.UnlockedFrames) = ("Wren", 4, 99, [0, 9]),
+            Progress = () => (Player.PlayerName, Player.CurrentAvatarId, Player.CurrentFrameId, Player.UnlockedFrames) =
+                ("Wren", 4, 99, [0, 9]),
         });
         game.Restart();
 

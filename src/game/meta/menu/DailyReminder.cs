@@ -1,6 +1,9 @@
 namespace PipFlock.Meta;
 
-/// <summary>The reminder to come back at the time of day of the first visit. It moves on only when the player comes on its day.</summary>
+/// <summary>
+/// The reminder to come back at the time of day of the first visit. It moves on only when the player
+/// comes on its day.
+/// </summary>
 internal static class DailyReminder
 {
     private const string Key = "NextPushNotificationTime";

@@ -28,8 +28,10 @@ public sealed class EventRow : Component
             Kit.Well(184, 184, Color.White.WithAlpha(0.35f)).Pin(Edge.Left, 110).Add(Icon),
             Kit.Label(title, Theme.Outlined(52, tone).Left() with { Wraps = false }, 520).Named("Title").Pin(Edge.Left, 484, 52),
             Kit.Label(description, Theme.Outlined(33, tone).Left(), 510, lines: 2).Pin(Edge.Left, 481, -34),
-            new Node("State", Kit.Well(116, 116, tone.Deep.WithAlpha(0.35f), 58).At(0, 34).Add(mark), timer.At(8, -62), claim.At(0, -62))
-                .Pin(Edge.Right, -130),
+            new Node("State",
+                Kit.Well(116, 116, tone.Deep.WithAlpha(0.35f), 58).At(0, 34).Add(mark),
+                timer.At(8, -62),
+                claim.At(0, -62)).Pin(Edge.Right, -130),
             alert);
         Kit.Pressable(name, card, onPress);
         SetReady(false);

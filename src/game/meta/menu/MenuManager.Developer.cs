@@ -53,7 +53,8 @@ public sealed partial class MenuManager
     public void AddPaints() => DataManager.Get<RRenData>().AddPaint(10, false);
 
     public void TriggerNotification() =>
-        NotificationsManager.Required.CreateNotification("Test Notification", "Howdy fellas? This is a test notification.", 0, 1, 0, 1);
+        NotificationsManager.Required.CreateNotification(
+            "Test Notification", "Howdy fellas? This is a test notification.", 0, 1, 0, 1);
 
     public void CycleForcedMiniGame()
     {

@@ -7,7 +7,10 @@ public sealed partial class MenuManager
     private const float CoinInterval = 0.04f;
     private const float ScatterRadius = 120;
 
-    /// <summary>Flies <paramref name="max"/> + 1 coins to the top bar, from the middle of the screen when the start is zero.</summary>
+    /// <summary>
+    /// Flies <paramref name="max"/> + 1 coins to the top bar, from the middle of the screen when the start
+    /// is zero.
+    /// </summary>
     public void DoCoinAnimation(int max, Vector3 startPoint, Node? endPoint, float delay)
     {
         for (int i = 0; i <= max; i++)
@@ -21,7 +24,8 @@ public sealed partial class MenuManager
         DoParticlesAnimation("tracks/green-token", Target, Count, OnCompleted);
 
     /// <summary>Flies one picture, marked "+<paramref name="Count"/>", to a target.</summary>
-    public void DoParticlesAnimation(Art Particle, Node Target, int Count, Action OnCompleted, Vector3 StartPoint = default, float delay = 0)
+    public void DoParticlesAnimation(
+        Art Particle, Node Target, int Count, Action OnCompleted, Vector3 StartPoint = default, float delay = 0)
     {
         var token = Launch(CountedToken(Particle, Count).Scaled(0.75f), StartPoint);
         token.ScaleTo(1.25f, 0.25f);

@@ -3,7 +3,10 @@ using Qorra;
 
 namespace PipFlock.Meta;
 
-/// <summary>The hub of the menu scene: what happens on every entry, the way into a level, and services for the menu's features.</summary>
+/// <summary>
+/// The hub of the menu scene: what happens on every entry, the way into a level, and services for the
+/// menu's features.
+/// </summary>
 public sealed partial class MenuManager : SingletonMB<MenuManager>
 {
     /// <summary>The wait between a tap that may bring an interstitial and the request for it.</summary>

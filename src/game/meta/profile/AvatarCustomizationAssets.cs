@@ -1,6 +1,9 @@
 namespace PipFlock.Meta;
 
-/// <summary>The pictures and names that a profile can have. A stored id is an index into its list, so lists only grow at the end.</summary>
+/// <summary>
+/// The pictures and names that a profile can have. A stored id is an index into its list, so lists only
+/// grow at the end.
+/// </summary>
 public static class AvatarCustomizationAssets
 {
     public static IReadOnlyList<string> Avatars { get; } = Numbered("avatar", 20);

@@ -23,7 +23,8 @@ public sealed partial class AvatarCustomizationManager
             Shelf("Frames", ProfileItemKind.Frame, id => new UnlockableFrame(id)),
             Shelf("Backgrounds", ProfileItemKind.Background, id => new UnlockableBackground(id)),
         ];
-        TabsController = new TabsController(Popup.ContentWidth, [.. shelves.Select(shelf => Texts.Get($"Profile_{shelf.Name}"))], shelves);
+        TabsController = new TabsController(
+            Popup.ContentWidth, [.. shelves.Select(shelf => Texts.Get($"Profile_{shelf.Name}"))], shelves);
         TabsController.OnActivateTab += ResetSelections;
         buyButton = Kit.PriceButton("Buy", 0, BuyItem, 340, 116);
         UnlockHud = Kit.Row(56, Kit.Pill("Balance", "icons/coin", out var balance, 300, OnGetMoreButtonClicked), buyButton)
@@ -36,7 +37,8 @@ public sealed partial class AvatarCustomizationManager
         IntroductionPanel = NamePopup().Hide().Node;
         nameField.Finished += UpdatePlayerName;
         IntroductionNameInputField.Finished += UpdateIntroductionPlayerName;
-        Kit.Layer("ProfileLayer", Layers.Popup, this, PanelParent, IntroductionPanel, LeaguesInfoPanel = ExperiencePopup().Hide().Node);
+        LeaguesInfoPanel = ExperiencePopup().Hide().Node;
+        Kit.Layer("ProfileLayer", Layers.Popup, this, PanelParent, IntroductionPanel, LeaguesInfoPanel);
 
         hub.coinTexts.Add(balance);
         hub.TopBar.AvatarCustomizationIndicator.Add(AvatarCustomizationIndicatorController.Create(NotificationBud, () =>
@@ -61,7 +63,8 @@ public sealed partial class AvatarCustomizationManager
 
     private Node Header()
     {
-        nameField.Add(Kit.Picture("icons/pencil", 44).Tinted(Theme.SoftInk).Pin(Edge.Right, -40)).Node.Find("Text")!.Fill(20, 0, 68, 0);
+        nameField.Add(Kit.Picture("icons/pencil", 44).Tinted(Theme.SoftInk).Pin(Edge.Right, -40));
+        nameField.Node.Find("Text")!.Fill(20, 0, 68, 0);
         return Kit.Row(24, PlayerAvatarController.Create(216, showsLevel: true), Kit.Column(14, nameField, LeaguesHeader()));
     }
 

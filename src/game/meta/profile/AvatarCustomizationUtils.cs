@@ -2,7 +2,10 @@ using System.Text;
 
 namespace PipFlock.Meta;
 
-/// <summary>Derives an opponent's looks from its name alone, so that one name looks the same on every screen and in every run.</summary>
+/// <summary>
+/// Derives an opponent's looks from its name alone, so that one name looks the same on every screen and
+/// in every run.
+/// </summary>
 public static class AvatarCustomizationUtils
 {
     public static int GetSeededAvatarIndex(string SeedString) => ByteSum(SeedString, from: 0);

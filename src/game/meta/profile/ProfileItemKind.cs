@@ -18,7 +18,8 @@ public sealed class ProfileItemKind
         new("frame", AvatarCustomizationAssets.Frames, player => ref player.CurrentFrameId, player => player.UnlockedFrames);
 
     public static ProfileItemKind Background { get; } = new(
-        "background", AvatarCustomizationAssets.Backgrounds, player => ref player.CurrentBackgroundId, player => player.UnlockedBackgrounds);
+        "background", AvatarCustomizationAssets.Backgrounds,
+        player => ref player.CurrentBackgroundId, player => player.UnlockedBackgrounds);
 
     /// <summary>The word for the kind in analytics events.</summary>
     public string Name { get; }

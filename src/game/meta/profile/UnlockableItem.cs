@@ -22,7 +22,8 @@ public abstract class UnlockableItem : Component
         foreach (string layer in layers)
             ItemIcon.Add(new Sprite(layer).OnNode().Fill());
         price = Kit.Tag($"{cost}", out _, 136, "icons/coin").Pin(Edge.Bottom, 10, PriceHeight / 2);
-        var picture = Kit.Box("Picture", Width, Width, SelectionMarker, ItemIcon, CheckmarkIcon, LockIcon).Pin(Edge.Top, 0, -Width / 2);
+        var picture = Kit.Box("Picture", Width, Width, SelectionMarker, ItemIcon, CheckmarkIcon, LockIcon)
+            .Pin(Edge.Top, 0, -Width / 2);
         var cell = Kit.Box("", Width, kind == ProfileItemKind.Avatar ? Width : Width + PriceHeight, this, picture, price);
         Kit.Pressable($"{kind.Name}-{id}", cell, OnItemClicked);
     }

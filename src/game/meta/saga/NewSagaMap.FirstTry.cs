@@ -44,7 +44,8 @@ public sealed partial class NewSagaMap
     }
 
     private Popup Explanation() => Kit.Popup("FirstTry", Texts.Get("Saga_FirstTry_Title"), StopPinPopUp,
-        Kit.Box("Rosette", Popup.ContentWidth, 420, Kit.Rays(540), Kit.Picture("saga/first-try", 340).Swaying(), Kit.Sparkles(560, 360)),
+        Kit.Box("Rosette", Popup.ContentWidth, 420,
+            Kit.Rays(540), Kit.Picture("saga/first-try", 340).Swaying(), Kit.Sparkles(560, 360)),
         Kit.Label(Texts.Get("Saga_FirstTry_Body"), Theme.Body, lines: 2),
         Kit.Button("Done", Texts.Get("Menu_GotIt"), StopPinPopUp));
 }

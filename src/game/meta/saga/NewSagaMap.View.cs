@@ -12,7 +12,8 @@ public sealed partial class NewSagaMap
     private readonly ScrollView scrollView;
 
     private NewSagaMap() =>
-        scrollView = ScrollView.Create("SagaMap", Axis.Vertical, scrollContent).PivotAt(Edge.Top).Fill(0, -Overhang, 0, 0).Add(this, TopShade());
+        scrollView = ScrollView.Create("SagaMap", Axis.Vertical, scrollContent)
+            .PivotAt(Edge.Top).Fill(0, -Overhang, 0, 0).Add(this, TopShade());
 
     public static NewSagaMap Create() => new();
 

@@ -71,7 +71,8 @@ internal sealed class SagaScenery
         var heading = SagaRoute.Along(stage, 0.65f) - SagaRoute.Along(stage, 0.35f);
         AddPath(next, SagaRoute.Points(stage, 0.5f, 1));
         decor.Add(Sprite.Create($"saga/border-{next.Name}", Screen.Width, 300).At(0, seam.Y));
-        bridges.Add(Sprite.Create("saga/bridge", 230).At(seam.X, seam.Y).Turned(-float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y))));
+        float angle = -float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y));
+        bridges.Add(Sprite.Create("saga/bridge", 230).At(seam.X, seam.Y).Turned(angle));
     }
 
     private void AddProps(SagaRegion region, int stage, Dice dice, bool borderAbove, bool borderBelow)

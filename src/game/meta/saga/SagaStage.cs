@@ -21,7 +21,8 @@ public sealed class SagaStage : Component
             currentPedestal,
             Kit.Picture("saga/pin", 170).PivotAt(Edge.Bottom).At(0, 48).Bobbing(18, 1.3f)).SpringingIn().Hide();
         gift = Gift("Gift", Kit.Picture("rewards/gift-normal-top", GiftSize)).At(-outward * 205, -10).Swaying();
-        giftOpen = Gift("OpenGift", Kit.Picture("rewards/gift-normal-top", GiftSize).Turned(-24).At(34, 26)).At(-outward * 205, -10);
+        giftOpen = Gift("OpenGift", Kit.Picture("rewards/gift-normal-top", GiftSize).Turned(-24).At(34, 26))
+            .At(-outward * 205, -10);
         EpisodeRaceStartFlags = [Flag("saga/flag-start", -1), Flag("saga/flag-start", 1)];
         EpisodeRaceEndFlag = Flag("saga/flag-finish", outward);
         firstTry = Kit.Picture("saga/first-try", 116).At(outward * 104, -52).Hide().Node;
@@ -59,7 +60,8 @@ public sealed class SagaStage : Component
         Log.Info($"Saga Level {StageNumber}{(super ? "is Super hard" : "is hard")}");
     }
 
-    private static Node Gift(string name, Sprite lid) => Kit.Picture("rewards/gift-normal-base", GiftSize).Named(name).Add(lid).Hide().Node;
+    private static Node Gift(string name, Sprite lid) =>
+        Kit.Picture("rewards/gift-normal-base", GiftSize).Named(name).Add(lid).Hide().Node;
 
     /// <summary>A flag planted beside the pedestal, flying away from it.</summary>
     private static Node Flag(Art picture, int side)

@@ -19,6 +19,7 @@ public static class PrivacyPage
     }
 
     private static Sprite Fact(Art icon, string textKey) => Kit.Well(Popup.ContentWidth, 216).Add(
-        Kit.Picture(new SlabArt(Tone.Violet, 34) { Lip = 6, Shadow = false }, 112, 106).Pin(Edge.Left, 82, 2).Add(Kit.Picture(icon, 78)),
+        Kit.Picture(new SlabArt(Tone.Violet, 34) { Lip = 6, Shadow = false }, 112, 106)
+            .Pin(Edge.Left, 82, 2).Add(Kit.Picture(icon, 78)),
         Kit.Label(Texts.Get(textKey), Theme.Body.Left() with { Size = 36 }, 600, lines: 4).Pin(Edge.Left, 462));
 }
