@@ -25,6 +25,25 @@ public sealed class SagaMapTests
     }
 
     [Fact]
+    public void WinningALevelMovesTheMapOn()
+    {
+        using var game = Harness.Menu(1, new Setup { Config = """{ "GlobalConfig": { "MiniGame": false } }""" });
+        game.Tap("Play");
+        game.WaitForScene(SceneNames.Game);
+        game.Settle();
+        game.Goals.r_Balls = 3;
+        game.Drag((0, 3), (1, 3), (2, 3));
+        game.Tap("LevelPass/Continue", patience: 30);
+        game.WaitForScene(SceneNames.Menu);
+        Assert.Equal(0, Map.Stages.Single(stage => stage.StageNumber == 1).loading.FillAmount);
+
+        game.Wait(3);
+        Assert.True(game.Shows("Stage1/stage-passed") && game.Shows("Stage2/Current"));
+        Assert.Equal(1, Map.Stages.Single(stage => stage.StageNumber == 1).loading.FillAmount);
+        Assert.Equal("Level 2", game.TextOf("Play"));
+    }
+
+    [Fact]
     public void TheMapIsGoneAfterOnboarding()
     {
         using var game = Harness.Menu(84);
@@ -75,6 +94,17 @@ public sealed class SagaMapTests
     }
 
     [Fact]
+    public void TheRaceGetsItsFlagsAndItsFinishLine()
+    {
+        using var game = Harness.Menu(12, new Setup { Config = """{ "RocketRushConfig": { "RocketRush": false } }""" });
+        var race = Stage.Scene.GetInChildren<IEpisodeRace>() ?? Stage.Add(new RaceFrom(12));
+        Map.UpdateRaceFlags();
+
+        Assert.Equal(["Stage12", "Stage12"], game.FindAll("SagaMap/flag-start").Select(flag => flag.Parent!.Name));
+        Assert.Same(game.Find("Stage25/flag-finish"), race.RaceFinishLine);
+    }
+
+    [Fact]
     public void TheTenthStagePaysOneGiftThoughSomethingIsQueuedMeanwhile()
     {
         using var game = Harness.Menu(11, new Setup { Before = () => Prefs.SetInt("ChestNumber", 1) });
@@ -95,4 +125,10 @@ public sealed class SagaMapTests
             Prefs.SetInt("GameWon", 1);
         },
     });
+
+    private sealed class RaceFrom(int level) : Component, IEpisodeRace
+    {
+        public int RaceStartingLevel => level;
+        public Node? RaceFinishLine { get; set; }
+    }
 }

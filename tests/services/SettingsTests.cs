@@ -53,6 +53,19 @@ public sealed class SettingsTests
         Assert.False(game.Shows("SettingsLayer"));
     }
 
+    [Theory]
+    [InlineData("Quit", "QuitForm")]
+    [InlineData("Restart", "RestartForm")]
+    public void LeavingALevelAsksFirst(string button, string form)
+    {
+        using var game = Harness.SagaLevel(3);
+        game.PressKey(Key.Escape);
+        game.Wait(0.5);
+        game.Tap($"Settings/{button}");
+
+        Assert.True(game.Shows(form) && !game.Shows("SettingsLayer"));
+    }
+
     [Fact]
     public void TheTutorialsLeadBackToTheSettings()
     {
