@@ -8,6 +8,9 @@ public sealed class AddCointEffect : Component
     private const int StarsPerFlight = 2;
     private const float FlightSeconds = 1;
 
+    /// <summary>How far a star first hops aside, so as not to hide where it came from.</summary>
+    private const float Hop = 150;
+
     private readonly Func<int> readStars;
     private readonly Action<int> writeStars;
     private readonly Label textV = Kit.Label("", Theme.Outlined(46), 150).Named("Count").At(0, -66);
@@ -66,6 +69,7 @@ public sealed class AddCointEffect : Component
         flier.Position = start;
         flier.Sequence()
             .Insert(0, flier.ScaleTo(1, 0.35f).Eased(Ease.OutBack))
+            .Insert(0, flier.MoveLocalBy(Vectors.Direction(Dice.Decor.Range(-130f, -20f)).OnCanvas() * Hop, 0.4f))
             .Insert(0, flier.TurnTo(-360, FlightSeconds))
             .Insert(FlightSeconds / 2, flier.MoveTo(target.Position, FlightSeconds / 2).Eased(Ease.InBack))
             .Insert(FlightSeconds, flier.ScaleTo(0.1f, 0.2f))

@@ -46,6 +46,8 @@ public sealed partial class LevelGoal
     private void LoadCustom(CustomLevelLoader loader, LevelInfo level)
     {
         (levelInfo, stopDynamicD) = (level, true);
+        if (LevelCheck.BoardProblems(level).FirstOrDefault() is ({ } field, var reason))
+            throw new LevelFileException("custom level", field, reason);
         (Config.DotsLevels, Config.SquareConnect) = (loader.ISDotsLevels, loader.ISSquareConnect);
         (Config.Boom1Ball, Config.BoxHint) = (loader.ISBoom1Ball, loader.ISBoxHint);
     }

@@ -16,7 +16,15 @@ public static class LevelCheck
             yield return (nameof(level.moves), "a level needs a move");
         foreach (var field in typeof(LevelInfo).GetFields().Where(field => field.GetValue(level) is < 0))
             yield return (field.Name, "it must not be negative");
+        foreach (var problem in BoardProblems(level))
+            yield return problem;
+        if (LevelData.From(level).GoalsLeft <= 0 && !(level.Cloud || level.Water || level.Goo))
+            yield return ("goals", "the level has none");
+    }
 
+    /// <summary>The problems with which the board could not even be built.</summary>
+    public static IEnumerable<(string Field, string Reason)> BoardProblems(LevelInfo level)
+    {
         if (!level.AvailableColors.Exists(type => type.IsPlainColor()))
             yield return (nameof(level.AvailableColors), "it holds no colour");
         if (level.AvailableColors.Exists(type => !type.IsPlainColor() && type != PlayerType.Joker))
@@ -29,9 +37,6 @@ public static class LevelCheck
             yield return (nameof(level.Waters), $"it must have {level.Grid_Height} rows of {level.Grid_Width}");
         foreach (string reason in level.Tiles.Select(ProblemOf).OfType<string>().Distinct())
             yield return (nameof(level.Tiles), reason);
-
-        if (LevelData.From(level).GoalsLeft <= 0 && !(level.Cloud || level.Water || level.Goo))
-            yield return ("goals", "the level has none");
     }
 
     private static string? ProblemOf(TileData tile) => tile switch

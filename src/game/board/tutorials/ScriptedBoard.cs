@@ -30,7 +30,7 @@ public sealed class ScriptedBoard : Component
         var extent = (new Vector2(board.size.Columns, board.size.Rows) + new Vector2(2 * PlateArt.Padding)) * Cell;
         var plate = Kit.Picture(new PlateArt(board.size.Columns, board.size.Rows, Dark: false) { Cell = Cell }, extent.X, extent.Y);
         board.Reset();
-        return plate.Named("Clip").Add(board.stage.Fill(6).Clipped(48)).Node.Attach(board);
+        return plate.Named("Clip").Add(board.stage.Fill()).Node.Attach(board);
     }
 
     public void Play()
@@ -69,8 +69,11 @@ public sealed class ScriptedBoard : Component
         stage.DestroyChildren();
         things.Clear();
         refilled = 0;
+
+        // New pieces come in from behind the rim; the hand and the bursts may reach over it.
+        var inside = new Node("Inside").Fill(6).Clipped(48).Into(stage);
         foreach (var depth in Enum.GetValues<Depth>())
-            layers[depth] = new Node(depth.ToString()).Into(stage);
+            layers[depth] = new Node(depth.ToString()).Into(depth == Depth.Effects ? stage : inside);
         foreach (var (row, text) in page.Board.Index())
         {
             foreach (var (x, token) in text.Split(' ').Index())
@@ -204,12 +207,19 @@ public sealed class ScriptedBoard : Component
             for (int z = 0; z < size.Rows; z++)
             {
                 string? name = things.GetValueOrDefault((Depth.Piece, x, z))?.Node.Name;
-                if (name is ['b', 'o', 'x', ..] || name?.StartsWith("one-side") == true)
-                    gaps.Clear();
-                else if (name?.StartsWith("weak-wall") != true)
+                if (name is null)
+                {
                     gaps.Enqueue(z);
-                if (name is not null && gaps.Contains(z) && gaps.Dequeue() is var lowest && lowest != z)
+                }
+                else if (name.StartsWith("box") || name.StartsWith("one-side"))
+                {
+                    gaps.Clear();
+                }
+                else if (!name.StartsWith("weak-wall") && gaps.TryDequeue(out int lowest))
+                {
                     Swap((x, z), (x, lowest));
+                    gaps.Enqueue(z);
+                }
             }
 
             foreach (int z in gaps)

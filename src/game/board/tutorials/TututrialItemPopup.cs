@@ -3,7 +3,7 @@ namespace PipFlock.Board;
 /// <summary>A topic's pages side by side. The player drags them, and they snap to the nearest.</summary>
 public sealed class TututrialItemPopup : Component
 {
-    private readonly Node room = Kit.Box("Pages", Popup.ContentWidth + 40, 760);
+    private readonly Node room = Kit.Box("Pages", Popup.ContentWidth + 40, 760).Clipped();
     private readonly Node dots = Kit.Row(18).Named("Dots");
     private readonly Sprite icon = Kit.Picture(null, 150).OutsideLayout().Pin(Edge.TopLeft, 50, 0).Swaying();
     private readonly List<TutorialClipPanal> allItems = [];

@@ -1,0 +1,55 @@
+namespace PipFlock.Tests.Board;
+
+public sealed class LevelFileTests
+{
+    private const string Sample = """
+        {
+          "Grid_Width": 3,
+          "Grid_Height": 2,
+          "difficulty": "Hard",
+          "Dots": true,
+          "r_Balls": 5,
+          "AvailableColors": "r g J",
+          "Tiles": [
+            "Hr12 D<   Gb3 ",
+            "X2   Cy   ?   "
+          ],
+          "Waters": [
+            "I  S2 . ",
+            "W  S  G "
+          ]
+        }
+
+        """;
+
+    [Fact]
+    public void AFileIsReadTopRowFirstAndWrittenBackAsItWas()
+    {
+        var level = LevelFile.Read("sample", Sample);
+        Assert.Equal(new TileData(PlayerType.PaintBall, PlayerColor.Red, TileValue: 12), level.TileAt(0, 1));
+        Assert.Equal(PlayerDirection.Left, level.TileAt(1, 1)!.DirectionVariation);
+        Assert.Equal((PlayerType.Box2, 2), (level.TileAt(0, 0)!.ColorTileType, level.WaterAt(1, 1)!.TileWaterValue));
+        Assert.Equal((1, 2), (LevelData.From(level).Ices, LevelData.From(level).Switch));
+        Assert.Equal(Sample, LevelFile.Write(level));
+    }
+
+    [Theory]
+    [InlineData("\"r_Balls\": 5", "\"red\": 5", "red: a level has no such field")]
+    [InlineData("\"r_Balls\": 5", "\"r_Balls\": \"5\"", "r_Balls: ")]
+    [InlineData("\"r_Balls\": 5", "\"r_Balls\": -5", "r_Balls: it must not be negative")]
+    [InlineData("\"Dots\": true,\n  \"r_Balls\": 5", "\"moves\": 5", "goals: the level has none")]
+    [InlineData("\"Grid_Height\": 2", "\"Grid_Height\": 3", "Tiles: it must have 3 rows of 3")]
+    [InlineData("Hard", "7", "difficulty: it must be")]
+    [InlineData("r g J", "J J", "AvailableColors: it holds no colour")]
+    [InlineData("X2 ", "", "Tiles: row 2 has 2 tiles, not 3")]
+    [InlineData("X2", "Q", "Tiles: \"Q\" is no tile")]
+    [InlineData("Cy", "C", "Tiles: a clover, a paint ball or a gem needs a colour")]
+    [InlineData("Gb3", "Gb4", "Tiles: a gem's value")]
+    [InlineData("{", "", "text: ")]
+    public void ABadFileIsRefusedWithItsNameFieldAndReason(string good, string bad, string message) => Assert.StartsWith(
+        "sample: " + message, Assert.Throws<LevelFileException>(() => LevelFile.Read("sample", Sample.Replace(good, bad))).Message);
+
+    [Fact]
+    public void EveryShippedLevelCanBeRead() =>
+        Assert.All(Harness.Content.List("levels/Levels").Concat(Harness.Content.List("levels/DOTS")), file => LevelFile.Read(file, Harness.Content.ReadText(file)!));
+}
