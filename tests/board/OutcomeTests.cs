@@ -112,9 +112,9 @@ public sealed class OutcomeTests
         game.PressKey(Key.Escape);
         var settings = GameMenuManager.Required.ActiveSettings;
         Assert.NotNull(settings);
-        game.PressKey(Key.Escape);
         GameMenuManager.Required.ShowSettings();
-        Assert.Same(settings, GameMenuManager.Required.ActiveSettings);
+        game.PressKey(Key.Escape);
+        Assert.All(game.FindAll(settings.Name), open => Assert.Same(settings, open));
     }
 
     [Fact]

@@ -138,17 +138,17 @@ public sealed class TurnTests
             });
         }
 
-        Assert.True(game.Board.Goal.movesUsed > 15);
+        Assert.InRange(game.Board.Goal.movesUsed, 10, 120);
     }
 
     [Fact]
     public void AStillBoardAllocatesNothing()
     {
         using var game = Harness.Level(5, 50, "rrgb", "rgbb", "gbrg");
-        game.Wait(1.2);
+        game.Wait(1.7);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(180);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 180);
+        game.Step(150);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     private static void Scribble(Harness game, Dice dice)

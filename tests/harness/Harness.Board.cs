@@ -1,5 +1,3 @@
-using PipFlock.Board;
-
 namespace PipFlock.Testing;
 
 // Playing a puzzle level. A cell is (x, z), from the bottom left; a board is written row by row from the top.

@@ -1,4 +1,3 @@
-using PipFlock.Elements;
 using PipFlock.Events.Daily;
 
 namespace PipFlock.Board;

@@ -1,5 +1,3 @@
-using PipFlock.Elements;
-
 namespace PipFlock.Board;
 
 // The link being drawn: what may join it, and the feedback after each change.

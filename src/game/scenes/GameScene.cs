@@ -1,5 +1,3 @@
-using PipFlock.Board;
-
 namespace PipFlock.Scenes;
 
 /// <summary>A puzzle level. The order matters: the level is loaded first, and the board is built before what decorates it.</summary>

@@ -13,7 +13,7 @@ public sealed class GameHint(GameBoardManager gameBoard) : SingletonMB<GameHint>
     public int counter;
 
     private readonly List<(BallManager Ball, Tween Pulse, Node Glow)> animations = [];
-    private readonly List<BallManager> inLoop = [];
+    private readonly List<BallManager> inLoop = new(LevelCheck.MaxColumns * LevelCheck.MaxRows);
     private int lookedAtSecond;
     private bool stopHint;
 

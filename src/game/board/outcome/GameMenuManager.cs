@@ -16,8 +16,6 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     /// <summary>How often extra moves were taken in this level: in all, and for a video.</summary>
     public int EGPUsed, egpsRvUsed;
 
-    /// <summary>What builds the settings.</summary>
-
     public Node? ActiveSettings { get => field.OrNull(); private set; }
     public Node? ActiveShop { get => field.OrNull(); private set; }
     public Node? ActiveEGP { get => field.OrNull(); private set; }
