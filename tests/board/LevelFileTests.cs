@@ -51,5 +51,6 @@ public sealed class LevelFileTests
 
     [Fact]
     public void EveryShippedLevelCanBeRead() =>
-        Assert.All(Harness.Content.List("levels/Levels").Concat(Harness.Content.List("levels/DOTS")), file => LevelFile.Read(file, Harness.Content.ReadText(file)!));
+        Assert.All(Harness.Content.List("levels/Levels").Concat(Harness.Content.List("levels/DOTS")), file =>
+            LevelFile.Read(file, Harness.Content.ReadText(file)!));
 }

@@ -13,7 +13,8 @@ public sealed class LevelLoadingTests
             Assert.False(ABTestManager.DotsConfig.SquareConnect || first.Board.MainCamera.Orthographic);
         }
 
-        using var second = Harness.SagaLevel(101, 0, new Setup { Config = """{ "GamePlayMechanics": { "SwitchTriggerOnce": true } }""" });
+        using var second =
+            Harness.SagaLevel(101, 0, new Setup { Config = """{ "GamePlayMechanics": { "SwitchTriggerOnce": true } }""" });
         AssertPlays(second, "DOTS", 1);
         Assert.True(ABTestManager.DotsConfig.SquareConnect && second.Board.MainCamera.Orthographic);
     }
@@ -26,7 +27,8 @@ public sealed class LevelLoadingTests
     [InlineData("""{"1": 2""", 1)]
     public void TheConfigurationMayReplaceALevelAndItsMoves(string replace, int played)
     {
-        var config = new { DotsConfig = new { ReplaceLevel = replace.Replace("VERSION", ABTestManager.Version), LevelMoves = """{"1": 77}""" } };
+        var overrides = new { ReplaceLevel = replace.Replace("VERSION", ABTestManager.Version), LevelMoves = """{"1": 77}""" };
+        var config = new { DotsConfig = overrides };
         using var game = Harness.SagaLevel(101, 0, new Setup { Config = JsonSerializer.Serialize(config) });
         AssertPlays(game, "DOTS", played);
         Assert.Equal(77, game.Goals.moves);
@@ -48,7 +50,8 @@ public sealed class LevelLoadingTests
     public void AMissingLevelWrapsIntoItsSeries()
     {
         using var game = Harness.Blank();
-        Assert.Equal(LevelLibrary.Load("Levels", 2).Tiles, LevelLibrary.Load("Levels", LevelLibrary.Numbers("Levels").Count * 100 + 2).Tiles);
+        int beyond = LevelLibrary.Numbers("Levels").Count * 100 + 2;
+        Assert.Equal(LevelLibrary.Load("Levels", 2).Tiles, LevelLibrary.Load("Levels", beyond).Tiles);
         Assert.True(game.Logged("[LEVEL] There is no Levels/"));
     }
 
@@ -103,10 +106,13 @@ public sealed class LevelLoadingTests
         using var game = Harness.Blank(new Setup { Level = CreatRandomLevel.hard[^1] });
         foreach (var (width, height) in from x in Enumerable.Range(4, 6) from z in Enumerable.Range(4, 7) select (x, z))
         {
-            game.Play(new LevelInfo { Grid_Width = width, Grid_Height = height, IsRandom = true, r_Balls = 9, AvailableColors = [PlayerType.PlayerRed] }, firstSeries);
+            var level = Harness.Layout([.. Enumerable.Repeat(new string('?', width), height)]);
+            level.r_Balls = 9;
+            game.Play(level, firstSeries);
             var corner = new Vector3(width, 0, height) / 2 + new Vector3(1, 0, 1) * (PlateArt.Padding + PlateArt.RimWidth / 2);
             var plate = Rect.Between(game.Board.MainCamera.WorldToScreen(-corner), game.Board.MainCamera.WorldToScreen(corner));
-            var bars = game.Find("LevelHud").Subtree().Concat(Powerups.Required.Bar.Subtree()).Where(node => node.Get<Sprite>() is { IsRunning: true });
+            var bars = game.Find("LevelHud").Subtree().Concat(Powerups.Required.Bar.Subtree())
+                .Where(node => node.Get<Sprite>() is { IsRunning: true });
             Assert.True(plate.Min.X > 10 && !bars.Any(node => node.ScreenRect.Overlaps(plate)), $"{width}x{height}: {plate}");
         }
     }

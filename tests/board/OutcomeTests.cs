@@ -17,7 +17,8 @@ public sealed class OutcomeTests
         Outcome.ShowLevelWon();
         Assert.Equal((0, 6), (game.Goals.moves, game.Board.Goal.starsNumber));
         Assert.Equal(3, Prefs.GetInt("Lives"));
-        Assert.All(["WinStreak", "StreakDots", "ChestNumber", "Give1Gift", "RRen_GivePaint", "LevelTries110"], key => Assert.Equal(1, Prefs.GetInt(key)));
+        Assert.All(["WinStreak", "StreakDots", "ChestNumber", "Give1Gift", "RRen_GivePaint", "LevelTries110"], key =>
+            Assert.Equal(1, Prefs.GetInt(key)));
         Assert.Single(game.Tracked, tracked => tracked.Name == "near_miss");
 
         game.Restart();
@@ -90,7 +91,8 @@ public sealed class OutcomeTests
         Prefs.SetInt("StreakDots", 4);
         Move(game);
         Outcome.StopAskingForMovies();
-        Assert.Equal([2, 0, 0, 1, 1], new[] { "WinStreak", "loseStreak", "StreakDots", "EGPPlus1", "LoseScene" }.Select(key => Prefs.GetInt(key)));
+        Assert.Equal([2, 0, 0, 1, 1],
+            new[] { "WinStreak", "loseStreak", "StreakDots", "EGPPlus1", "LoseScene" }.Select(key => Prefs.GetInt(key)));
     }
 
     [Theory]

@@ -36,7 +36,8 @@ public sealed class TurnTests
         game.Drag((0, 0), (1, 0), (2, 0));
         game.Settle();
         Assert.All(new[] { 0, 1, 2 }, x => Assert.Equal(PlayerType.PlayerBlue, game.PieceAt(x, 0)!.CurBallType));
-        Assert.Equal([null, PlayerType.PlayerGreen, PlayerType.PlayerGreen], new[] { 0, 1, 2 }.Select(x => game.PieceAt(x, 1)?.CurBallType));
+        Assert.Equal([null, PlayerType.PlayerGreen, PlayerType.PlayerGreen],
+            new[] { 0, 1, 2 }.Select(x => game.PieceAt(x, 1)?.CurBallType));
         Assert.Equal(11, game.Board.BallMgrsArr.Count());
     }
 
@@ -156,7 +157,8 @@ public sealed class TurnTests
         var point = game.PointOf((dice.Range(0, 5), dice.Range(0, 5)));
         game.Press(point);
         for (int i = dice.Range(0, 25); i > 0; i--)
-            game.MoveTo(point = Vector2.Clamp(point + Vectors.Direction(dice.Range(0, 360)) * dice.Range(20, 220), new(100, 420), new(980, 1320)));
+            game.MoveTo(point = Vector2.Clamp(point + Vectors.Direction(dice.Range(0, 360)) * dice.Range(20, 220),
+                new(100, 420), new(980, 1320)));
         if (dice.Chance(0.1f))
             game.Run.Input.LoseFocus();
         game.Release();

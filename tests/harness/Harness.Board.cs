@@ -36,7 +36,9 @@ public sealed partial class Harness
         return Level(level);
     }
 
-    /// <summary>Plays a given level, under the rules of the second series unless told otherwise, and waits for its first turn.</summary>
+    /// <summary>
+    /// Plays a given level, under the rules of the second series unless told otherwise, and waits for its first turn.
+    /// </summary>
     public static Harness Level(LevelInfo level, Setup? setup = null, bool firstSeries = false)
     {
         var game = Blank(setup);

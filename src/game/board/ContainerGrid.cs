@@ -49,7 +49,8 @@ public sealed class ContainerGrid(GameBoardManager board, int gridX, int gridZ) 
     public bool IsNeighbor(ContainerGrid? cell) => cell is not null && IsNear(cell.GridX, cell.GridZ);
 
     /// <summary>Beside, above or below; the cell itself counts.</summary>
-    public bool IsNeighborPlus(ContainerGrid? cell) => cell is not null && Math.Abs(cell.GridX - gridX) + Math.Abs(cell.GridZ - gridZ) <= 1;
+    public bool IsNeighborPlus(ContainerGrid? cell) =>
+        cell is not null && Math.Abs(cell.GridX - gridX) + Math.Abs(cell.GridZ - gridZ) <= 1;
 
     private bool IsNear(int x, int z) => Math.Abs(x - gridX) <= 1 && Math.Abs(z - gridZ) <= 1;
 }

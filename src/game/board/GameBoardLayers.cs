@@ -54,7 +54,11 @@ public sealed class GameBoardLayers(GameBoardManager board) : Component
         new("Bugs part", Bugs.BlastAllReadyBugs, () => board.doneBugsBlast),
         new("Switch Part", Switch.CheckSavedGroups, () => board.doneSwitch),
         new("Bulls part", Bull.BlastAllBulls, () => board.doneBulls),
-        new("Layered Bombs part", NestingDots.BlastAllReadyBombs, () => board.doneLayredBombs) { AwaitsGravity = false, ReleasesGravity = true },
+        new("Layered Bombs part", NestingDots.BlastAllReadyBombs, () => board.doneLayredBombs)
+        {
+            AwaitsGravity = false,
+            ReleasesGravity = true,
+        },
         new("Hexa Part", Hexa.BlastAllDroppedHexa, () => board.doneHexa) { Limit = 5 },
         new("Bugs move part", Bugs.MoveAllBugs, () => board.doneBugsMove) { AwaitsGravity = false, OncePerPlayedTurn = true },
     ];

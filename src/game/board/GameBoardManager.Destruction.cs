@@ -95,7 +95,8 @@ public sealed partial class GameBoardManager
 
     /// <summary>Lets a kind's fragments fly from a cell.</summary>
     public void BlastEffect(int gridX, int gridZ, PlayerType type) =>
-        RGOM.PlayerCustomizationMgr.GetFragmentTemplateForType(type)?.Invoke().Into(ContainerGrids[gridX, gridZ]).DestroyAfter(FragmentSeconds);
+        RGOM.PlayerCustomizationMgr.GetFragmentTemplateForType(type)?.Invoke()
+            .Into(ContainerGrids[gridX, gridZ]).DestroyAfter(FragmentSeconds);
 
     private void Doom(BallManager ball, float delay)
     {

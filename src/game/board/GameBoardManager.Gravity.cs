@@ -54,7 +54,8 @@ public sealed partial class GameBoardManager
             return;
         if (type == PlayerType.Empty)
         {
-            CreateBallWithType(PlayerType.PlayerBlue, containerGO.Position, gridX, gridZ, containerGO, isStart).Node.DestroyAfter(0.2f);
+            CreateBallWithType(PlayerType.PlayerBlue, containerGO.Position, gridX, gridZ, containerGO, isStart)
+                .Node.DestroyAfter(0.2f);
             return;
         }
 

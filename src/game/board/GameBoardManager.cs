@@ -108,7 +108,9 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
         StartRoutine(DelayedStartFirstSequnce());
     }
 
-    /// <summary>Makes a piece and enters it in the grid, in place of whatever stood there. The caller moves it into its cell.</summary>
+    /// <summary>
+    /// Makes a piece and enters it in the grid, in place of whatever stood there. The caller moves it into its cell.
+    /// </summary>
     public BallManager CreateBallWithType(PlayerType type, Vector3 startPos, int gridX, int gridZ, Node containerGO, bool isStart)
     {
         var template = RGOM.PlayerCustomizationMgr.GetPieceTemplateForType(type)

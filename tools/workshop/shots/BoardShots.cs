@@ -44,7 +44,8 @@ internal static class BoardShots
     public static void Looks(Studio studio)
     {
         Shoot("hard", new Setup { Level = CreatRandomLevel.hard[0], Progress = () => DataManager.Get<GameData>().DotsLevels = 12 });
-        Shoot("super-hard", new Setup { Level = CreatRandomLevel.superHard[0], Progress = () => DataManager.Get<GameData>().DotsLevels = 40 });
+        Shoot("super-hard",
+            new Setup { Level = CreatRandomLevel.superHard[0], Progress = () => DataManager.Get<GameData>().DotsLevels = 40 });
         Shoot("dark", new Setup { Level = 6, Before = () => Prefs.SetBool(CameraSetup.DarkModeKey, true) });
         Shoot("colour-blind", new Setup { Level = 6, Before = () => Prefs.SetBool(PlayerCustomizationManager.ColorBlindKey, true) });
 

@@ -65,7 +65,8 @@ public sealed class AddCointEffect : Component
     {
         if (!ABTestManager.GlobalConfig.LessVibrate)
             UtilsVibrate.Vibrate();
-        var flier = new Node("Flier", Kit.Picture("fx/glow", 220).Tinted(Tone.Gold.Light), Kit.Picture(art, 116)).Scaled(0.2f).Into(flights);
+        var flier = new Node("Flier", Kit.Picture("fx/glow", 220).Tinted(Tone.Gold.Light), Kit.Picture(art, 116))
+            .Scaled(0.2f).Into(flights);
         flier.Position = start;
         flier.Sequence()
             .Insert(0, flier.ScaleTo(1, 0.35f).Eased(Ease.OutBack))

@@ -16,7 +16,8 @@ public sealed class ChainBar : Component
     private const int CornerSteps = 6;
 
     /// <summary>Both lights are one line, so that no seam shows where they start.</summary>
-    private readonly Line light = new Line(Width) { OutlineWidth = 0.03f, OutlineColor = Color.White }.OnNode("Light").Sorted(BoardOrder.Cell);
+    private readonly Line light =
+        new Line(Width) { OutlineWidth = 0.03f, OutlineColor = Color.White }.OnNode("Light").Sorted(BoardOrder.Cell);
 
     private readonly Sprite star = Sprite.Create(null, 0.8f).Named("Star").Sorted(BoardOrder.Effects);
     private readonly List<Vector2> lit = [];
@@ -31,7 +32,9 @@ public sealed class ChainBar : Component
     public float Fill { get; private set; }
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>The shimmer of a bar that is ready: its speed (0 is none), how much colour is left at its peak, and its fineness.</summary>
+    /// <summary>
+    /// The shimmer of a bar that is ready: its speed (0 is none), how much colour is left at its peak, and its fineness.
+    /// </summary>
     public (float TimeScale, float Visibility, float Scale) Shimmer { get; set; } = (0, 1, 15);
 
     public static ChainBar Build()

@@ -90,5 +90,6 @@ public sealed class DooberView : Component
         trail.Node.LocalScale = new Vector3(Math.Min(1.3f, way.Length() * TrailFrames / trail.Node.Size.X), 1.3f, 1);
     }
 
-    private static ParticleStyle Sparks() => new("fx/sparkle") { Lifetime = (0.3f, 0.5f), Size = (24, 44), EndScale = 0.3f, Speed = (20, 90) };
+    private static ParticleStyle Sparks() =>
+        new("fx/sparkle") { Lifetime = (0.3f, 0.5f), Size = (24, 44), EndScale = 0.3f, Speed = (20, 90) };
 }

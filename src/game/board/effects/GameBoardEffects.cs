@@ -92,15 +92,15 @@ public sealed partial class GameBoardEffects(GameBoardManager board) : Component
 
     /// <summary>Whether the piece just counted was one more than its goal needed.</summary>
     public bool CheckIfLevelGoalIsComplete(PlayerType goalType) =>
-        !(goalType.IsPlainColor() || goalType is PlayerType.Box or PlayerType.Joker) || board.Goal.levelData[GoalTable.Of(goalType)!.Value] < 0;
+        !(goalType.IsPlainColor() || goalType is PlayerType.Box or PlayerType.Joker)
+            || board.Goal.levelData[GoalTable.Of(goalType)!.Value] < 0;
 
     public void CreateRocketParticle(Vector3 boardPos, int value) => ShowEventCounter("icons/rocket", boardPos, value);
 
-    public void CreateGreenBallParticle(Vector3 boardPos, int value) =>
-        ShowEventCounter(PlainPieces.Picture(PlayerColor.Green, PlayerCustomizationManager.ChosenLook), boardPos, value);
+    public void CreateGreenBallParticle(Vector3 boardPos, int value) => ShowEventCounter(IconOf(PlayerColor.Green), boardPos, value);
 
-    public void CreateSquareFeverParticle(Vector3 boardPos, int value, PlayerColor color) => ShowEventCounter(
-        color == PlayerColor.Original ? Art.Svg("board/goal-any") : PlainPieces.Picture(color, PlayerCustomizationManager.ChosenLook), boardPos, value);
+    public void CreateSquareFeverParticle(Vector3 boardPos, int value, PlayerColor color) =>
+        ShowEventCounter(IconOf(color), boardPos, value);
 
     protected override void OnStart()
     {
@@ -108,6 +108,9 @@ public sealed partial class GameBoardEffects(GameBoardManager board) : Component
         CheckAndApplyDarkMode();
         CheckAndApplyColoredLink();
     }
+
+    private static Art IconOf(PlayerColor color) =>
+        color == PlayerColor.Original ? Art.Svg("board/goal-any") : PlainPieces.Picture(color, PlayerCustomizationManager.ChosenLook);
 
     private void ShowEventCounter(Art icon, Vector3 boardPos, int value)
     {

@@ -8,7 +8,8 @@ public sealed class AddChild : Component
     public void AddChildToMe(Node child)
     {
         child.Get<Animator>()?.DestroyComponent();
-        child.MoveTo(Node.Position, Dice.Decor.Range(0.5f, 0.6f)).Eased(Ease.InBack).OnComplete(() => child.SetParent(Node, keepWorldPlace: true));
+        child.MoveTo(Node.Position, Dice.Decor.Range(0.5f, 0.6f)).Eased(Ease.InBack)
+            .OnComplete(() => child.SetParent(Node, keepWorldPlace: true));
     }
 }
 

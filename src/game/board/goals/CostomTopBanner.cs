@@ -9,7 +9,9 @@ public sealed class CostomTopBanner : Component
     protected override void OnCreate()
     {
         int level = DataManager.Get<GameData>().Level + 1;
-        var difficulty = GameMenuManager.Instance is { IsLevelDraw: true } ? LevelDifficulty.Normal : CreatRandomLevel.Required.DifficultyOf(level);
+        var difficulty = GameMenuManager.Instance is { IsLevelDraw: true }
+            ? LevelDifficulty.Normal
+            : CreatRandomLevel.Required.DifficultyOf(level);
         (isHard, isSupperHard) = (difficulty == LevelDifficulty.Hard, difficulty == LevelDifficulty.Superhard);
         if (isHard || isSupperHard)
             LevelGoal.Instance?.category = isHard ? LevelGoal.HardCategory : LevelGoal.SuperHardCategory;

@@ -88,12 +88,14 @@ public sealed partial class LevelGoal
     }
 
     private static bool IsTriangleTutorialDue(int fromLevel) =>
-        ABTestManager.GamePlayConfig.ThreeShape && DataManager.Get<GameData>().Level + 1 >= fromLevel && Prefs.GetInt(TriangleTutorialKey) == 0;
+        ABTestManager.GamePlayConfig.ThreeShape && DataManager.Get<GameData>().Level + 1 >= fromLevel
+            && Prefs.GetInt(TriangleTutorialKey) == 0;
 
     /// <summary>The level that the configuration puts in a number's place for this version of the game.</summary>
     private static LevelInfo? FindReplacement(string folder, int number)
     {
-        if (Override<string?[]>(Config.ReplaceLevel, number) is not [{ } name, .. var versions] || !versions.Contains(ABTestManager.Version))
+        if (Override<string?[]>(Config.ReplaceLevel, number) is not [{ } name, .. var versions]
+            || !versions.Contains(ABTestManager.Version))
             return null;
         if (!name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-'))
             return null;

@@ -20,7 +20,8 @@ public static class WinStreakRaise
         int streak = Math.Min(winStreak, Rules.Length);
         if (streak <= 0)
             return;
-        List<GoalKind> colors = [.. GoalTable.All.Where(goal => goal.Type.IsPlainColor() && data[goal.Kind] != 0).Select(goal => goal.Kind)];
+        List<GoalKind> colors =
+            [.. GoalTable.All.Where(goal => goal.Type.IsPlainColor() && data[goal.Kind] != 0).Select(goal => goal.Kind)];
         if (colors.Count == 0)
         {
             data.Any_Balls += AnyColorPerWin * streak;

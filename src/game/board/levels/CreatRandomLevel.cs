@@ -33,7 +33,12 @@ public sealed partial class CreatRandomLevel : SingletonMB<CreatRandomLevel>
     public LevelDifficulty DifficultyOf(int level)
     {
         if (level <= maxLevel)
-            return hard.Contains(level) ? LevelDifficulty.Hard : superHard.Contains(level) ? LevelDifficulty.Superhard : LevelDifficulty.Normal;
+        {
+            return hard.Contains(level) ? LevelDifficulty.Hard
+                : superHard.Contains(level) ? LevelDifficulty.Superhard
+                : LevelDifficulty.Normal;
+        }
+
         CalculateMaxLevelInDotsLevel();
         if (level <= maxLevelInDotsLevel)
             return level % 5 == 0 ? LevelDifficulty.Normal : DifficultyOfFile(level);

@@ -41,7 +41,7 @@ public static class LevelCheck
 
     private static string? ProblemOf(TileData tile) => tile switch
     {
-        { ColorTileType: PlayerType.Clover or PlayerType.PaintBall or PlayerType.Sponge, ColorVariation: < PlayerColor.Blue or > PlayerColor.Yellow } =>
+        { ColorTileType: PlayerType.Clover or PlayerType.PaintBall or PlayerType.Sponge, ColorVariation: PlayerColor.Original } =>
             "a clover, a paint ball or a gem needs a colour",
         { ColorTileType: PlayerType.PaintBall, TileValue: < 1 } => "a paint ball needs a hit point",
         { ColorTileType: PlayerType.Sponge, TileValue: < 1 or > 3 } => "a gem's value must be 1, 2 or 3",

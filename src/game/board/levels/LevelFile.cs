@@ -21,10 +21,12 @@ public static class LevelFile
             using var document = JsonDocument.Parse(json);
 
             // The layers come last, as their rows are checked against the width.
-            foreach (var member in document.RootElement.EnumerateObject().OrderBy(member => member.Value.ValueKind == JsonValueKind.Array))
+            foreach (var member in document.RootElement.EnumerateObject()
+                .OrderBy(member => member.Value.ValueKind == JsonValueKind.Array))
             {
                 fieldName = member.Name;
-                var field = Array.Find(Fields, known => known.Name == member.Name) ?? throw new FormatException("a level has no such field");
+                var field = Array.Find(Fields, known => known.Name == member.Name)
+                    ?? throw new FormatException("a level has no such field");
                 field.SetValue(level, ReadValue(field, member.Value, level.Grid_Width));
             }
         }
@@ -33,7 +35,9 @@ public static class LevelFile
             throw new LevelFileException(name, fieldName, error.Message);
         }
 
-        return LevelCheck.Problems(level).FirstOrDefault() is ({ } faulty, var reason) ? throw new LevelFileException(name, faulty, reason) : level;
+        return LevelCheck.Problems(level).FirstOrDefault() is ({ } faulty, var reason)
+            ? throw new LevelFileException(name, faulty, reason)
+            : level;
     }
 
     public static string Write(LevelInfo level)
@@ -47,7 +51,8 @@ public static class LevelFile
         return "{\n" + string.Join(",\n", lines) + "\n}\n";
     }
 
-    private static TileTokens TokensOf(FieldInfo layer) => layer.Name == nameof(LevelInfo.Waters) ? TileTokens.Background : TileTokens.Pieces;
+    private static TileTokens TokensOf(FieldInfo layer) =>
+        layer.Name == nameof(LevelInfo.Waters) ? TileTokens.Background : TileTokens.Pieces;
 
     private static object ReadValue(FieldInfo field, JsonElement value, int width)
     {

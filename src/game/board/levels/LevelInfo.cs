@@ -51,7 +51,8 @@ public sealed class LevelInfo
     public int maxSpecialItemsOnBoard = 2;
     public int maxJokersOnBoard = 7;
     public int maxLayredBombOnBoard = 3;
-    public int maxHexaOnBoard = 4, maxPairsOnBoard = 4, maxBugsOnBoard = 4, maxGemsOnBoard = 4, maxOwlsOnBoard = 4, maxBullsOnBoard = 4;
+    public int maxHexaOnBoard = 4, maxPairsOnBoard = 4, maxBugsOnBoard = 4;
+    public int maxGemsOnBoard = 4, maxOwlsOnBoard = 4, maxBullsOnBoard = 4;
 
     /// <summary>The kinds of new pieces: colours and perhaps the joker. A repeated one comes more often.</summary>
     public List<PlayerType> AvailableColors = [];

@@ -70,7 +70,8 @@ public sealed class TileTokens
         string color = tile.ColorVariation == PlayerColor.Original ? "" : ColorLetters[(int)tile.ColorVariation - 1].ToString();
         return letter + tile.ColorTileType switch
         {
-            PlayerType.OneSideBlock when tile.DirectionVariation != PlayerDirection.Original => $"{Directions[(int)tile.DirectionVariation - 1]}",
+            PlayerType.OneSideBlock when tile.DirectionVariation != PlayerDirection.Original =>
+                $"{Directions[(int)tile.DirectionVariation - 1]}",
             PlayerType.Clover => color,
             PlayerType.PaintBall or PlayerType.Sponge => color + tile.TileValue,
             PlayerType.Switch when tile.TileWaterValue != 0 => $"{tile.TileWaterValue}",
@@ -86,11 +87,13 @@ public sealed class TileTokens
         {
             PlayerType.OneSideBlock when rest.Length == 1 && direction != 0 => new(kind, DirectionVariation: direction),
             PlayerType.Clover when rest.Length == 1 && color != 0 => new(kind, color),
-            PlayerType.PaintBall or PlayerType.Sponge when color != 0 && Number(rest[1..]) is { } value => new(kind, color, TileValue: value),
+            PlayerType.PaintBall or PlayerType.Sponge when color != 0 && Number(rest[1..]) is { } value =>
+                new(kind, color, TileValue: value),
             PlayerType.Switch when Number(rest) is { } group => new(kind, TileWaterValue: group),
             _ => null,
         };
     }
 
-    private static int? Number(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : null;
+    private static int? Number(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : null;
 }

@@ -129,7 +129,8 @@ public sealed class GameBoardTouch(GameBoardManager board) : Component
         var (last, tip) = (Link[^1], segment.Tip.Bounds);
         foreach (var ball in board.BallMgrsArr)
         {
-            if (ball == last || !ball.SphereCollider.Enabled || !GameBoardManager.CanBeLinked(last, ball) || !tip.Overlaps(ball.SphereCollider.Bounds))
+            if (ball == last || !ball.SphereCollider.Enabled || !GameBoardManager.CanBeLinked(last, ball)
+                || !tip.Overlaps(ball.SphereCollider.Bounds))
                 continue;
             Log.Info("smart link");
             return ball;
@@ -174,7 +175,8 @@ public sealed class GameBoardTouch(GameBoardManager board) : Component
     private void TouchMoveSelectBall(BallManager ball)
     {
         var last = Link[^1];
-        if (board.CellOf(ball).cloud || IsShapeClosed || ball == last || !GameBoardManager.CanBeLinked(last, ball) || !ball.IsNeighbor(last))
+        if (board.CellOf(ball).cloud || IsShapeClosed || ball == last
+            || !GameBoardManager.CanBeLinked(last, ball) || !ball.IsNeighbor(last))
             return;
         Link.Add(ball);
         LinkChanged();

@@ -128,8 +128,8 @@ public sealed class GameHint(GameBoardManager gameBoard) : SingletonMB<GameHint>
     }
 
     private bool CanStartHint(BallManager ball) =>
-        ball is { CurBallType: not (PlayerType.Box or PlayerType.Wall or PlayerType.Boom or PlayerType.Pearl), StopOnBoosters: false, StopHint: false }
-        && !gameBoard.CellOf(ball).cloud;
+        ball.CurBallType is not (PlayerType.Box or PlayerType.Wall or PlayerType.Boom or PlayerType.Pearl)
+        && !ball.StopOnBoosters && !ball.StopHint && !gameBoard.CellOf(ball).cloud;
 
     private BallManager? GotNeighbor(BallManager from)
     {

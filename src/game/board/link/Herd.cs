@@ -43,7 +43,8 @@ internal sealed class Herd(GameBoardManager board, List<BallManager> link)
         board.BallMgrsArr.Remove(sheep);
         board.PutInCell(sheep, path[goal]);
         sheep.View<Pairs>().Tumble();
-        sheep.animTweenMove = sheep.FollowPath(path[start..(goal + 1)].ConvertAll(cell => cell.Position), Pairs.WalkTime, curved: false)
+        sheep.animTweenMove =
+            sheep.FollowPath(path[start..(goal + 1)].ConvertAll(cell => cell.Position), Pairs.WalkTime, curved: false)
             .Eased(Ease.Linear)
             .OnComplete(() => sheep.Node.LocalPosition = Vector3.Zero);
     }

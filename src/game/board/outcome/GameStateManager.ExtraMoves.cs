@@ -33,7 +33,8 @@ public sealed partial class GameStateManager : ILevelOutcome
         if (offer.Rocket)
             After(GiftRocketDelay, () => boosters.AddRocket(random: true));
         Powerups.Instance?.coinsUsed += offer.Price;
-        EconomyManager.Required.SetCoins(-offer.Price, 0, CurrencyUsed.Non, null, PlacementType.ExtraMoves, null, $"egp_step_{stageEGP}");
+        EconomyManager.Required.SetCoins(-offer.Price, 0, CurrencyUsed.Non, null,
+            PlacementType.ExtraMoves, null, $"egp_step_{stageEGP}");
         AddMovies(true, offer.Moves);
         stageEGP++;
         Powerups.Instance?.UpdateText();
@@ -46,7 +47,8 @@ public sealed partial class GameStateManager : ILevelOutcome
             AddMoviesCoins();
     }
 
-    public void AddMoviesVideo(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(AddMoviesRV, "ExtraMoves", skipItButton);
+    public void AddMoviesVideo(SkipItButton? skipItButton) =>
+        AdsGameManager.ShowRewardedVideo(AddMoviesRV, "ExtraMoves", skipItButton);
 
     /// <param name="v">The video was watched to its end.</param>
     public void AddMoviesRV(bool v)

@@ -96,7 +96,8 @@ public sealed class BallManager : Component
         (CurBallColor, ballColor, link_Color) = (other.CurBallColor, other.ballColor, other.link_Color);
 
     /// <summary>Goes back to the colours that the piece was made with.</summary>
-    public void TakeTemplateColors() => (CurBallColor, ballColor, link_Color) = (Template.CurBallColor, Template.ballColor, Template.link_Color);
+    public void TakeTemplateColors() =>
+        (CurBallColor, ballColor, link_Color) = (Template.CurBallColor, Template.ballColor, Template.link_Color);
 
     /// <summary>Starts or ends the pulse that shows which pieces a closed square will take.</summary>
     public void DoShakeAnim(bool v)

@@ -15,7 +15,9 @@ public static class PlainPieces
             isColorBall = true,
             ShowFrag = true,
         };
-        return new PieceTemplateEntry(color.ToType(), template, () => new Particles(shards).OnNode("Shards").Sorted(BoardOrder.Effects).Node);
+        return new PieceTemplateEntry(color.ToType(), template, Fragments);
+
+        Node Fragments() => new("Shards", new Particles(shards).Sorted(BoardOrder.Effects));
     });
 
     public static Art Picture(PlayerColor color, PlayerCustomizationType look) => look.Picture($"pieces/{color.ArtName()}");

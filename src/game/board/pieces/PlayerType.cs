@@ -54,10 +54,12 @@ public static class PieceKinds
     public static bool IsPlainColor(this PlayerType type) => type is >= PlayerType.PlayerBlue and <= PlayerType.PlayerYellow;
 
     /// <summary>One of the three power-up items.</summary>
-    public static bool IsItem(this PlayerType type) => type is PlayerType.FlyingBoom or PlayerType.RocketItem or PlayerType.ColorClearItem;
+    public static bool IsItem(this PlayerType type) =>
+        type is PlayerType.FlyingBoom or PlayerType.RocketItem or PlayerType.ColorClearItem;
 
     public static bool IsLinkable(this PlayerType type) =>
-        type.IsPlainColor() || type.IsItem() || type is PlayerType.Joker or PlayerType.PaintBall or PlayerType.Sheep or PlayerType.Doll;
+        type.IsPlainColor() || type.IsItem()
+            || type is PlayerType.Joker or PlayerType.PaintBall or PlayerType.Sheep or PlayerType.Doll;
 
     /// <summary>The colour of a plain kind; none for any other.</summary>
     public static PlayerColor ToColor(this PlayerType type) => type.IsPlainColor() ? (PlayerColor)(type + 1) : PlayerColor.Original;

@@ -13,7 +13,8 @@ public sealed record Lesson(string TextKey, string Icon, params (int X, int Z)[]
 
 public static class Lessons
 {
-    public static Lesson Triangle { get; } = new("TutorialTriangle", "elements/flying-boom", (3, 3), (4, 3), (4, 4)) { IsClosed = true, IsForced = true };
+    public static Lesson Triangle { get; } =
+        new("TutorialTriangle", "elements/flying-boom", (3, 3), (4, 3), (4, 4)) { IsClosed = true, IsForced = true };
 
     /// <summary>By the number of the level in the second series.</summary>
     public static IReadOnlyDictionary<int, Lesson> ByLevel { get; } = new Dictionary<int, Lesson>

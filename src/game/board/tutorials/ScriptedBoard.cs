@@ -58,11 +58,14 @@ public sealed class ScriptedBoard : Component
         return Art.Exists($"elements/{name}-cb") ? look.Picture($"elements/{name}") : Art.Svg($"elements/{name}");
     }
 
-    private static PlayerColor ColorOf(string token) => token.Length == 1 ? TileTokens.Pieces.Read(token).ColorTileType.ToColor() : PlayerColor.Original;
+    private static PlayerColor ColorOf(string token) =>
+        token.Length == 1 ? TileTokens.Pieces.Read(token).ColorTileType.ToColor() : PlayerColor.Original;
 
-    private static (int X, int Z)[] Cells(ReadOnlySpan<string> words) => [.. words.ToArray().Select(word => (word[0] - '0', word[1] - '0'))];
+    private static (int X, int Z)[] Cells(ReadOnlySpan<string> words) =>
+        [.. words.ToArray().Select(word => (word[0] - '0', word[1] - '0'))];
 
-    private Vector2 PlaceOf((int X, int Z) cell) => new Vector2(cell.X - (size.Columns - 1) / 2f, cell.Z - (size.Rows - 1) / 2f) * Cell;
+    private Vector2 PlaceOf((int X, int Z) cell) =>
+        new Vector2(cell.X - (size.Columns - 1) / 2f, cell.Z - (size.Rows - 1) / 2f) * Cell;
 
     private void Reset()
     {
@@ -165,7 +168,8 @@ public sealed class ScriptedBoard : Component
         float seconds = cells.Length * SecondsPerLinkedCell;
         Vector2[] points = [.. cells.Select(PlaceOf)];
         var line = new Line(24) { OutlineWidth = 7, OutlineColor = Color.White }.OnNode().Tinted(color).Into(layers[Depth.Link]);
-        var hand = Kit.Picture("icons/hand", 140).PivotAt(new Vector2(0.34f, 0.92f)).At(points[0].OnCanvas()).Into(layers[Depth.Effects]);
+        var hand = Kit.Picture("icons/hand", 140).PivotAt(new Vector2(0.34f, 0.92f))
+            .At(points[0].OnCanvas()).Into(layers[Depth.Effects]);
         int ringed = 0;
         line.Tween(0, points.Length - 1, seconds, progress =>
         {
@@ -223,7 +227,10 @@ public sealed class ScriptedBoard : Component
             }
 
             foreach (int z in gaps)
-                Slide(Put(Depth.Piece, $"{Refills[refilled++ % Refills.Length]}", (x, z)).At(PlaceOf((x, size.Rows)).OnCanvas()), (x, z));
+            {
+                var piece = Put(Depth.Piece, $"{Refills[refilled++ % Refills.Length]}", (x, z));
+                Slide(piece.At(PlaceOf((x, size.Rows)).OnCanvas()), (x, z));
+            }
         }
     }
 }

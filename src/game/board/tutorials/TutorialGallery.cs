@@ -26,7 +26,8 @@ public sealed class GameTutorialsUIItem(GalleryTopic topic, TututrialItemPopup p
         var item = new GameTutorialsUIItem(topic, popup, popupMain);
         var card = Kit.Picture(new SlabArt(Tone.Violet, 36) { Lip = 7, Gloss = false, Shadow = false }, Size.X, Size.Y - 8).Add(
             Kit.Picture(topic.Icon, 128).At(0, 26),
-            Kit.Label(Texts.Get(topic.Title), Theme.Outlined(30, Tone.Violet) with { Wraps = false }, Size.X - 4).Pin(Edge.Bottom, 0, 34));
+            Kit.Label(Texts.Get(topic.Title), Theme.Outlined(30, Tone.Violet) with { Wraps = false }, Size.X - 4)
+                .Pin(Edge.Bottom, 0, 34));
         return Kit.Pressable(topic.Title, card, item.Clicked).Node.Attach(item);
     }
 

@@ -33,7 +33,8 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
         }
 
         // A board that lacks the lesson's cells could not be played at all with its other pieces locked.
-        bool guided = lesson.Cells.Length > 0 && lesson.Cells.All(cell => board.BallMgrsArr[cell.X, cell.Z] is { } ball && ball.CurBallType.IsLinkable());
+        bool guided = lesson.Cells.Length > 0
+            && lesson.Cells.All(cell => board.BallMgrsArr[cell.X, cell.Z] is { } ball && ball.CurBallType.IsLinkable());
         board.forceThree = guided && lesson == Lessons.Triangle;
         board.forceSquare = guided && lesson.IsForced && !board.forceThree;
         ShowTutorial(lesson);
@@ -62,17 +63,19 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
             return null;
         if (board.Goal.showFlyingBoom)
             return Lessons.Triangle;
-        return config.DotsLevels && CustomLevelLoader.Instance is not { useCustomLevel: true } ? Lessons.ByLevel.GetValueOrDefault(level) : null;
+        return config.DotsLevels && CustomLevelLoader.Instance is not { useCustomLevel: true }
+            ? Lessons.ByLevel.GetValueOrDefault(level)
+            : null;
     }
 
     private void ShowTutorial(Lesson lesson)
     {
         board.tutorial = true;
         Powerups.Instance?.Bar.Hide();
-        var note = Kit.Slab(Tone.Cream, 1000, 224, radius: 56, gloss: false).Named("Note").Pin(Edge.Bottom, 0, 152).SpringingIn(0.5f).Add(
+        var note = Kit.Slab(Tone.Cream, 1000, 224, radius: 56, gloss: false).Named("Note").Add(
             Kit.Well(180, 180, radius: 44).Pin(Edge.Left, 114).Add(Kit.Picture(lesson.Icon, 148).Bobbing(6)),
             Kit.Label(Texts.Get(lesson.TextKey), Theme.Inked(42).Left()).Named("Text").Fill(232, 14, 32, 14));
-        this.Add(Canvas.Create("Tutorial", Layers.Hud, note));
+        this.Add(Canvas.Create("Tutorial", Layers.Hud, note.Pin(Edge.Bottom, 0, 152).SpringingIn(0.5f)));
     }
 
     private void DimAllBut(Lesson lesson)

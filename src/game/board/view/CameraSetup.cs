@@ -71,7 +71,8 @@ public sealed class CameraSetup : Component
         while (!Fits(corner) || !Fits(-corner))
             Camera.OrthographicSize += 0.2f;
 
-        bool Fits(Vector3 point) => Camera.WorldToScreen(point) is { X: > 0 and < Screen.Width / 1.15f, Y: > 0 and < Screen.Height / 1.45f };
+        bool Fits(Vector3 point) =>
+            Camera.WorldToScreen(point) is { X: > 0 and < Screen.Width / 1.15f, Y: > 0 and < Screen.Height / 1.45f };
     }
 
     private void Show((Color Color, string Picture) scenery, bool dark)
