@@ -23,7 +23,7 @@ public sealed class SkipItShop : Component
         var RemoveAdsSkipIt = StoreCards.Bundle(
             Product.Find(Product.RemoveAdsId)!, Tone.Orange, () => shop.BuySkipIT(Product.RemoveAdsId), "Store_NoAdsWithTickets", TicketsWithAdRemoval);
         return StoreCards.Section("SkipIt",
-            Kit.Row(36,
+            Kit.Row(56,
                 Kit.Label(Texts.Get("SkipIt_Explained"), Theme.Caption, 660).Hugging(),
                 Kit.Pill("Tickets", "icons/skip-it", out shop.SkipItCount, 210)),
             Kit.Column(StoreCards.Gap, StoreCards.Tiles(packs.Length, packs), RemoveAdsSkipIt).Add(new HideForChina())).Attach(shop);

@@ -36,11 +36,10 @@ public sealed partial class ChestManager
             openRVButton = AdButton.Create("OpenAgain", Texts.Get("Chest_Again"), OpenRV, 560, 144).Hide(),
             exitButton = Kit.Button("Exit", Texts.Get("Chest_Leave"), RemoveChestLayer, Tone.Violet, 380, 104).Hide(),
             exitButtn = Kit.Button("Done", Texts.Get("Reward_Collect"), RemoveChestLayer, width: 440, height: 144).Hide()).At(0, -640);
-        chestLayer = Kit.Overlay("ChestWindow",
-            new Plain(Theme.Dim.WithAlpha(0.55f)).OnNode("Shade").Fill().FadingIn(),
-            RewardPopup.Glory(1100).At(0, -30),
-            Kit.Ribbon("", out title).At(0, 700).SpringingIn(),
-            coinsText.Pin(Edge.TopLeft, 220, -85),
+        chestLayer = PrizeStage.Build("ChestWindow",
+            PrizeStage.Glory(1100).At(0, -30),
+            Kit.Ribbon("", out title).At(0, PrizeStage.HeaderY).SpringingIn(),
+            coinsText.Pin(Edge.Top, 10, -85),
             chestImage, chestOpenEffect, chestOpenEffect_Chest, cards, buttons).Hide();
     }
 
@@ -50,7 +49,7 @@ public sealed partial class ChestManager
         return manager.OnNode().Add(manager.chestLayer);
     }
 
-    private static Node OpenEffect(Sprite openedBox) => new Node("Opening", openedBox.SpringingIn(), Kit.Confetti()).At(0, BoxY - 60).Hide();
+    private static Node OpenEffect(Sprite openedBox) => new Node("Opening", openedBox.SpringingIn(), Kit.Confetti()).At(0, BoxY - 20).Hide();
 
     private static Sprite Card(CollectionRewardItem item) =>
         Kit.Picture("rewards/card-front", 384, 512).Named($"{item.RewardType}").Add(

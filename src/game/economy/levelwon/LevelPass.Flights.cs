@@ -1,5 +1,3 @@
-using PipFlock.Board;
-
 namespace PipFlock.Economy;
 
 // Each star flies to the ranking board, after a coin has gone ahead of it into the piggy bank.

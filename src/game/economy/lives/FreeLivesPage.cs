@@ -10,7 +10,7 @@ public sealed class FreeLivesPage : Component
     public static FreeLivesPage Build(int freeLives = 5)
     {
         var page = new FreeLivesPage { freeLives = freeLives };
-        var badge = Kit.Badge(out page.alarmText).OutsideLayout().Pin(Edge.TopRight);
+        var badge = Kit.Badge(out page.alarmText).OutsideLayout().Pin(Edge.TopRight, 0, -20);
         return Kit.Column(20, badge).Named("FreeLives").Attach(page);
     }
 

@@ -46,7 +46,7 @@ public sealed partial class EGP
     {
         outOfMovies = new Node("OutOfMoves",
             Kit.Picture("splash/mascot-sad", 340).At(0, 200),
-            Kit.Ribbon(Texts.Get("EGP_OutOfMoves"), out _, width: 820));
+            Kit.Ribbon(Texts.Get("EGP_OutOfMoves"), out _));
         OFMButton = new Node("SkipBanner", new Button(FasterOFM)).Fill().Hide();
         Node.Add(new Plain(Theme.Dim.WithAlpha(0.35f)).OnNode("Shade").Fill().FadingIn(0.4f), outOfMovies, OFMButton);
     }

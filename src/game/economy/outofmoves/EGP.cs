@@ -1,5 +1,3 @@
-using PipFlock.Board;
-
 namespace PipFlock.Economy;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using PipFlock.Board;
-
 namespace PipFlock.Economy;
 
 /// <summary>Something that giving up the level would cost in a live event.</summary>

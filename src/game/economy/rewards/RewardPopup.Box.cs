@@ -73,7 +73,7 @@ public sealed partial class RewardPopup
         lid = Kit.Picture($"{art}-top", BoxSize);
         box = new Node("Box", Kit.Box("Body", BoxSize, BoxSize, Kit.Picture($"{art}-base", BoxSize), lid).PivotAt(BoxFoot)).At(0, BoxFootY);
         lid.Node.Parent!.Add(new Button(OpenGift));
-        stage.Add(Glory(1000).At(0, BoxFootY + BoxSize * 0.42f), box);
+        stage.Add(PrizeStage.Glory().At(0, BoxFootY + BoxSize * 0.42f), box);
         box.Scaled(scale).ScaleTo(1, 0.5f);
         rewardsGrid = AddCells(list).At(0, 320).Hide();
         openNow.Show();

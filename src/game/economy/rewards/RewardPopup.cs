@@ -62,10 +62,9 @@ public sealed partial class RewardPopup : Component
     internal static RewardPopup Build(RewardLayer layer, string header, Action? onFinish)
     {
         var popup = new RewardPopup(layer, onFinish);
-        return Kit.Overlay("RewardPopup",
-            new Plain(Theme.Dim.WithAlpha(0.55f)).OnNode("Shade").Fill().FadingIn(),
+        return PrizeStage.Build("RewardPopup",
             popup.stage,
-            Kit.Ribbon(header, out _).At(0, 700).SpringingIn().Show(header.Length > 0),
+            Kit.Ribbon(header, out _).At(0, PrizeStage.HeaderY).SpringingIn().Show(header.Length > 0),
             Kit.Row(36,
                 popup.openNow = Kit.Box("OpenNow", 440, 144, Kit.Button("Open", Texts.Get("Reward_Open"), popup.OpenGift, width: 440, height: 144))
                     .Pulsing().Hide(),
@@ -76,7 +75,7 @@ public sealed partial class RewardPopup : Component
 
     internal void SetList(List<RewardLayer.ChestReward> list)
     {
-        stage.Add(Glory(1000).At(0, 60));
+        stage.Add(PrizeStage.Glory().At(0, 60));
         AddCells(list).At(0, 60);
         foreach (var cell in rewards)
             cell.Scaled(2).ScaleTo(1, 0.5f);
@@ -87,7 +86,7 @@ public sealed partial class RewardPopup : Component
     internal void SetSingle(RewardLayer.ChestReward reward, Node? start, float scale, float? collectAfter)
     {
         OneReward = RewardItem.Build(reward);
-        stage.Add(Glory(1000).At(0, 60), new Node("Frame", OneReward).At(0, 60).Scaled(1.6f));
+        stage.Add(PrizeStage.Glory().At(0, 60), new Node("Frame", OneReward).At(0, 60).Scaled(1.6f));
         OneReward.Scaled(start.IsAlive() ? scale : 2).ScaleTo(1, 0.5f);
         if (start.IsAlive())
             JumpIn(OneReward.Node, start, delay: 0.3f, duration: 0.6f);
@@ -98,10 +97,6 @@ public sealed partial class RewardPopup : Component
         else
             collectNow.Show();
     }
-
-    internal static Node Glory(float size) =>
-        new Node("Glory", Kit.Picture("fx/glow", size).Tinted(Color.Hex(0xffb84d, 0.55f)), Kit.Rays(size), Kit.Sparkles(size * 0.7f, size * 0.6f))
-            .FadingIn(0.5f);
 
     private static Tween JumpIn(Node thing, Node? start, float delay, float duration)
     {

@@ -1,5 +1,3 @@
-using PipFlock.Board;
-using PipFlock.Elements;
 using PipFlock.Meta;
 
 namespace PipFlock.Economy;

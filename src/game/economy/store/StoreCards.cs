@@ -15,7 +15,7 @@ internal static class StoreCards
             Plate(picture, plate, 296, WideHeight - 32).Pin(Edge.Left, 164),
             Kit.Label(title, Theme.Inked(48).Left(), 600).At(146, 116),
             Kit.Box("Contents", 620, 216, contents).At(156, -32),
-            button.Pin(Edge.TopRight, -150, contents.coins > 0 ? -138 : -78)).Node;
+            button.Pin(Edge.TopRight, -150, contents.coins > 0 ? -146 : -78)).Node;
 
     public static Node Bundle(Product product, Tone plate, Action onBuy, string titleKey = "", int tickets = 0) => Wide(
         product.Name,
@@ -29,7 +29,7 @@ internal static class StoreCards
     public static Node Tile(string name, float width, Art picture, Tone plate, Label amount, SceneObject button) =>
         Kit.Slab(Tone.Cream, width, TileHeight, 48, gloss: false).Named(name).Add(
             Plate(picture, plate, width - 28, 250).Pin(Edge.Top, 0, -139),
-            amount.At(0, -44),
+            amount.At(0, -40),
             button.Pin(Edge.Bottom, 0, 74)).Node;
 
     public static float TileWidth(int columns) => (Width - Gap * (columns - 1)) / columns;
@@ -55,6 +55,6 @@ internal static class StoreCards
         float size = Math.Min(width, height);
         return Kit.Picture(new SlabArt(tone, 38) { Lip = 0, Shadow = false, Gloss = false }, width, height).Named("Plate").Add(
             Kit.Picture("fx/rays", size).Tinted(Color.White.WithAlpha(0.45f)),
-            Kit.Picture(picture, size * 0.94f).At(0, 6));
+            Kit.Picture(picture, size * 0.92f).At(0, 12));
     }
 }

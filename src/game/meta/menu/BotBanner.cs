@@ -16,7 +16,6 @@ public sealed class BotBanner : Component
     {
         (_scroll, unvisited, currentPage) = (pager, firstVisitContent, pager.CurrentPage);
         Tabs = [.. MenuPages.Names.Select((name, page) => MenuTab.Create(name, () => SetPage(page + 1)))];
-        Tabs[MenuPages.Shop].Badge.Show();
         Tabs[MenuPages.Shop].BadgeText.Text = "!";
         Tabs[currentPage].SetOpen(true, atOnce: true);
         Kit.Box("TabBar", Screen.Width, MenuPages.BottomInset,

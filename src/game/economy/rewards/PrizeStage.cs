@@ -1,0 +1,18 @@
+namespace PipFlock.Economy;
+
+/// <summary>The setting in which the reward popup and the chest window show a prize.</summary>
+internal static class PrizeStage
+{
+    public const float HeaderY = 700;
+
+    /// <summary>A modal layer. With no frame to stand in, a prize needs a deeper dim than a popup does.</summary>
+    public static Node Build(string name, params ReadOnlySpan<SceneObject?> contents) =>
+        Kit.Overlay(name, new Plain(Tone.Night.Deep.WithAlpha(0.8f)).OnNode("Shade").Fill().FadingIn()).Add(contents);
+
+    /// <summary>Light, rays and sparkles to set behind a prize.</summary>
+    public static Node Glory(float size = 1000) => new Node("Glory",
+        Kit.Picture("fx/glow", size * 1.6f).Tinted(Tone.Violet.Light.WithAlpha(0.6f)),
+        Kit.Picture("fx/glow", size * 0.8f).Tinted(Tone.Gold.Light.WithAlpha(0.7f)),
+        Kit.Rays(size),
+        Kit.Sparkles(size * 0.7f, size * 0.6f)).FadingIn(0.5f);
+}
