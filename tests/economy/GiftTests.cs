@@ -14,6 +14,17 @@ public sealed class GiftTests
         Assert.Equal(("1/10", (1000, 0, 0, 0)), (game.TextOf("GiftMeter/Tag"), game.Balances));
     }
 
+    [Fact]
+    public void AFullMeterOpensAfterARestartDuringTheLastPointsFlight()
+    {
+        using var game = Quiet.Menu(progress: () => Prefs.SetInt("GiftPoints", 9));
+        Prefs.SetInt("Give1Gift", 1);
+        game.ReenterMenu();
+        game.Restart();
+        game.CollectReward();
+        Assert.Equal((1030, 0), (game.Balances.Coins, Prefs.GetInt("GiftPoints")));
+    }
+
     [Theory]
     [InlineData(19, 3, 0, 0)]
     [InlineData(20, 1, 3, 0)]

@@ -54,11 +54,17 @@ public sealed class Gift_Button : Component
 
         int points = Prefs.GetInt(PointsKey);
         (FillImage.FillAmount, count.Text) = (FillAt(points), CountAt(points));
-        if (Prefs.GetInt(PointWaitingKey) <= 0)
-            return;
-        Prefs.SetInt(PointWaitingKey, 0);
-        Prefs.SetInt(PointsKey, ++points);
-        Turn.Effect(turn => FlyPoint(points, turn));
+        if (Prefs.GetInt(PointWaitingKey) > 0)
+        {
+            Prefs.SetInt(PointWaitingKey, 0);
+            Prefs.SetInt(PointsKey, ++points);
+            Turn.Effect(turn => FlyPoint(points, turn));
+        }
+        else if (points >= PointsForGift)
+        {
+            // The menu was left while the last point was flying.
+            Turn.Effect(turn => TakePoint(points, turn));
+        }
     }
 
     /// <summary>The box takes up the middle 70% of its picture.</summary>

@@ -8,6 +8,7 @@ public sealed class CollectionRewardVisualizer : Component
     private const int BUBBLE_MAXIMUM_COLUMN_COUNT = 4;
     private const int BubbleCells = 8;
     private const float BubbleDrop = 128;
+    private const float ScreenMargin = 32;
 
     /// <summary>The bubble is drawn this much larger than it is laid out, for its amounts to be readable.</summary>
     private const float BubbleZoom = 1.3f;
@@ -62,20 +63,20 @@ public sealed class CollectionRewardVisualizer : Component
     /// <summary>Lists items in a bubble under an object. Any tap closes it.</summary>
     public static Node ShowBubble(Node under, IReadOnlyList<CollectionRewardItem> items)
     {
-        var cells = items.Take(BubbleCells).Select(item => Build(BUBBLE_CELL_SIZE * 0.84f).VisualizeReward(new CollectionReward(item))).ToArray();
-        var grid = Kit.Grid(BUBBLE_MAXIMUM_COLUMN_COUNT, new Vector2(BUBBLE_CELL_SIZE), 0, cells);
+        var cells = items.Take(BubbleCells).Select(item => Build(BUBBLE_CELL_SIZE * 0.84f).VisualizeReward(new(item)));
+        var grid = Kit.Grid(BUBBLE_MAXIMUM_COLUMN_COUNT, new Vector2(BUBBLE_CELL_SIZE), 0, [.. cells]);
         var size = grid.Size + new Vector2(BUBBLE_MARGIN);
-        var bubble = Kit.Slab(Tone.Cream, size.X, size.Y, 40, gloss: false).Named("RewardsBubble").PivotAt(Edge.Top).Add(grid);
-        var layer = Kit.Layer("RewardsBubbleParent", Layers.Effects);
-        layer.Add(new Button(layer.Destroy), new Node("Zoom", bubble.SpringingIn()).Scaled(BubbleZoom)).Into(Stage.Scene);
 
-        // The bubble stays on the screen; its tip stays under what it speaks of.
-        var (half, tipAt) = (size.X * BubbleZoom / 2 + 16, under.Position - new Vector3(0, BubbleDrop / 2, 0));
-        float lowest = size.Y * BubbleZoom + 24;
-        bubble.Node.Parent!.Position = new Vector3(Math.Clamp(tipAt.X, half, Screen.Width - half), Math.Max(lowest, under.Position.Y - BubbleDrop * 0.8f), 0);
-        var tip = new Sprite(new BubbleTipArt(Tone.Cream.Light, Tone.Cream.Shade)) { MirrorY = true }.OnNode("Tip").Sized(48, 30);
-        tip.Into(bubble).Pin(Edge.Top, (tipAt.X - bubble.Node.Parent.Position.X) / BubbleZoom, 11);
-        return layer;
+        // The bubble stays on the screen, and its tip under what it speaks of.
+        var room = size * BubbleZoom + new Vector2(ScreenMargin);
+        var place = new Vector2(
+            Math.Clamp(under.Position.X, room.X / 2, Screen.Width - room.X / 2), Math.Max(room.Y, under.Position.Y - BubbleDrop));
+        var tip = new Sprite(new BubbleTipArt(Tone.Cream.Light, Tone.Cream.Shade)) { MirrorY = true }.OnNode("Tip").Sized(48, 40);
+        var bubble = Kit.Slab(Tone.Cream, size.X, size.Y, 40, gloss: false).Named("RewardsBubble").PivotAt(Edge.Top)
+            .Add(grid, tip.Pin(Edge.Top, (under.Position.X - place.X) / BubbleZoom, 16)).SpringingIn();
+        var zoom = new Node("Zoom", bubble).Scaled(BubbleZoom).Pin(Edge.BottomLeft, place.X, place.Y);
+        var layer = Kit.Layer("RewardsBubbleParent", Layers.Effects, zoom);
+        return Stage.Add(layer.Add(new Button(layer.Destroy)));
     }
 
     public CollectionRewardVisualizer VisualizeReward(CollectionReward reward)
