@@ -20,6 +20,7 @@ public static class GameApp
         Stage.Define(SceneNames.Menu, MenuScene.Build);
 
         Stage.Define(SceneNames.Game, GameScene.Build);
+        Stage.Define(SceneNames.DrawGame, DrawGameScene.Build);
 
         Stage.Load(SceneNames.Splash);
     }

@@ -15,7 +15,7 @@ public static class GameScene
             goal,
             PlayerCustomizationManager.With(look => [.. PlainPieces.Entries(look), .. ElementPieces.Entries()]),
             menu,
-            LevelHud.Build(bar, goal, menu),
+            LevelHud.Build(bar, AddCointEffect.Build(() => goal.starsNumber, stars => goal.starsNumber = stars), menu),
             new RefGOManager(),
             new GameStateManager(),
             view,

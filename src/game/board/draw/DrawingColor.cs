@@ -7,11 +7,11 @@ public static class DrawingColors
 {
     private static readonly (GoalKind Goal, int Light, int Body, int Shade)[] Table =
     [
-        (GoalKind.Blue, 0xa5e0ff, 0x2f9bf4, 0x1b5cc0),
-        (GoalKind.Red, 0xffa3ad, 0xf4435e, 0xb01e46),
-        (GoalKind.Green, 0xc9f78f, 0x4fc93f, 0x238a35),
-        (GoalKind.Yellow, 0xfff5ad, 0xffc629, 0xe08a00),
-        (GoalKind.Purple, 0xe6bcff, 0xa55bf0, 0x6a2fc0),
+        (GoalKind.b_Balls, 0xa5e0ff, 0x2f9bf4, 0x1b5cc0),
+        (GoalKind.r_Balls, 0xffa3ad, 0xf4435e, 0xb01e46),
+        (GoalKind.g_Balls, 0xc9f78f, 0x4fc93f, 0x238a35),
+        (GoalKind.y_Balls, 0xfff5ad, 0xffc629, 0xe08a00),
+        (GoalKind.p_Balls, 0xe6bcff, 0xa55bf0, 0x6a2fc0),
     ];
 
     public static IReadOnlyList<DrawingColor> All { get; } = Enum.GetValues<DrawingColor>()[1..];
@@ -21,7 +21,8 @@ public static class DrawingColors
 
     public static string ArtName(this DrawingColor color) => color.ToString().ToLowerInvariant();
 
-    public static GoalKind Goal(this DrawingColor color) => Table[color.Index()].Goal;
+    public static GoalRow Goal(this DrawingColor color) =>
+        GoalTable.All.First(row => row.Kind == Table[color.Index()].Goal) with { Icon = $"draw/pair-{color.ArtName()}" };
 
     public static Tone Paint(this DrawingColor color)
     {

@@ -30,7 +30,14 @@ public sealed class GoalBar : Component
 
     public void ShowGoals(IEnumerable<GoalRow> goals, LevelData data)
     {
-        slots.AddRange(goals.Select(goal => GoalSlot.Build(goal).Into(room)));
+        ShowSlots(goals.Select(GoalSlot.Build));
+        ShowCounts(data);
+        ShowMoves(data.moves);
+    }
+
+    public void ShowSlots(IEnumerable<GoalSlot> newSlots)
+    {
+        slots.AddRange(newSlots.Select(slot => slot.Into(room)));
         int rows = slots.Count > MostInOneRow ? 2 : 1, columns = Math.Max(1, (slots.Count + rows - 1) / rows);
         float pitch = Math.Min(190, RoomWidth / columns), scale = Math.Min(rows == 1 ? 1 : 0.58f, pitch / GoalSlot.Width);
         for (int i = 0; i < slots.Count; i++)
@@ -39,9 +46,6 @@ public sealed class GoalBar : Component
             int inRow = Math.Min(columns, slots.Count - row * columns);
             slots[i].Scaled(scale).At((column - (inRow - 1) / 2f) * pitch, ((rows - 1) / 2f - row) * 94);
         }
-
-        ShowCounts(data);
-        ShowMoves(data.moves);
     }
 
     public void ShowMoves(int moves)

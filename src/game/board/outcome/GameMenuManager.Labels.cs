@@ -16,7 +16,7 @@ public sealed partial class GameMenuManager
     public void AddLabelError(string value) => Kit.ShowMessage(value);
 
     /// <summary>Confetti and a cheer for a won level.</summary>
-    public void Celebrate()
+    private void Celebrate()
     {
         var cheer = new Node("Cheer",
             Kit.Picture("fx/glow", 1700).Tinted(Tone.Night.Deep),

@@ -9,6 +9,7 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     public const int MaxLives = LivesButton.MaxLives;
 
     private const string LoseSceneKey = "LoseScene";
+    private const float LevelPassDelay = 2.5f;
 
     /// <summary>The settings or a confirmation is open.</summary>
     public bool isOpenUI;
@@ -31,6 +32,9 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
 
     /// <summary>A screen is open under which the board must not be touched.</summary>
     public bool CoversBoard => isOpenUI || ActiveShop is not null;
+
+    private static bool IsLevelRunning =>
+        GameStateManager.Instance is { CurGameState: GameState.InGame } || Draw.DrawGameState.Instance is { TakesStrokes: true };
 
     /// <summary>The menu on the canvas that its screens open in.</summary>
     public static GameMenuManager Build()
@@ -88,6 +92,16 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
 
     public void HideExtraMoves() => ActiveEGP?.Destroy();
 
+    /// <summary>Cheers, turns the moves left into stars one by one, and then opens the level-won screen.</summary>
+    public void CelebrateWin(int movesLeft, Action turnMoveIntoStar, bool realTime = false)
+    {
+        UtilsVibrate.Vibrate(HapticKind.Success);
+        Celebrate();
+        After(LevelPassDelay, ShowLevelPass, realTime);
+        for (int i = 0; i < movesLeft; i++)
+            After(0.2f + 0.1f * i, turnMoveIntoStar);
+    }
+
     public void ShowLevelPass() => LevelPass.Build().Into(this);
 
     public void ShowLevelFail()
@@ -137,7 +151,7 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
 
     protected override void OnUpdate()
     {
-        if (Input.KeyPressed(Key.Escape) && !CoversBoard && GameStateManager.Instance is { CurGameState: GameState.InGame })
+        if (Input.KeyPressed(Key.Escape) && !CoversBoard && IsLevelRunning)
             ShowSettings();
     }
 

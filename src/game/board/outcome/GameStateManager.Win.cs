@@ -7,8 +7,6 @@ namespace PipFlock.Board;
 public sealed partial class GameStateManager
 {
     private const int LongestStreak = 5;
-    private const int LevelsPerChest = 10;
-    private const float LevelPassDelay = 2.5f;
 
     /// <summary>Books the win, once, and leads on to the level-won screen.</summary>
     public void ShowLevelWon()
@@ -24,12 +22,7 @@ public sealed partial class GameStateManager
         GameAudioManager.Instance?.PlayWinEvent();
         TrackFinish(won: true, Goal.starsNumber);
         SaveProgress();
-        ReturnLife();
-        UtilsVibrate.Vibrate(HapticKind.Success);
-        Menu.Celebrate();
-        After(LevelPassDelay, Menu.ShowLevelPass);
-        for (int i = 0; i < Goal.levelData.moves; i++)
-            After(0.2f + 0.1f * i, TurnMoveIntoStar);
+        Menu.CelebrateWin(Goal.levelData.moves, TurnMoveIntoStar);
         GrantCollectibles(difficulty);
     }
 
@@ -39,8 +32,6 @@ public sealed partial class GameStateManager
     public void LessMove() => Goal.Bar.ShowMoves(--Goal.levelData.moves);
 
     private static void CountUpTo(string key, int most) => Prefs.SetInt(key, Math.Min(Prefs.GetInt(key) + 1, most));
-
-    private static void ReturnLife() => CountUpTo(GameMenuManager.LivesKey, GameMenuManager.MaxLives);
 
     private void CountStreaks()
     {
@@ -56,16 +47,11 @@ public sealed partial class GameStateManager
     {
         var (data, config) = (DataManager.Get<GameData>(), ABTestManager.DotsConfig);
         Prefs.SetInt(LevelGoal.SavedDotLevelKey, 0);
-        Prefs.SetInt(Gift_Button.PointWaitingKey, 1);
-        Prefs.SetInt("RRen_GivePaint", 1);
         if (Goal.showFlyingBoom)
             Prefs.SetInt(LevelGoal.TriangleTutorialKey, 1);
         else if (config.DotsLevels)
             data.DotsLevels = Math.Min(data.DotsLevels + 1, config.MaxLevels);
-        data.Level = levelNumber;
-        data.Save();
-        if (levelNumber % LevelsPerChest == 0)
-            Prefs.AddInt(ChestManager.ChestsWaitingKey, 1);
+        LevelBooks.BookWin(levelNumber);
     }
 
     private void TurnMoveIntoStar()

@@ -12,7 +12,6 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
 
     private const string LoseStreakKey = "loseStreak";
     private const string LastGameWonKey = "IsLastGameWon";
-    private const int FirstLevelWithTries = 8;
 
     /// <summary>What this level has gathered for the live events.</summary>
     public int RocketsTriggered, GreenBallsDestroyed, SquareFeversTriggered;
@@ -93,8 +92,7 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
             return;
         SetGameState(GameState.InGame);
         BrakkaVelm.ShowBanner();
-        if (levelNumber >= FirstLevelWithTries)
-            Prefs.AddInt("LevelTries" + levelNumber, 1);
+        LevelBooks.CountTry(levelNumber);
         Prefs.SetBool(LastGameWonKey, Prefs.GetBool(LastGameWonKey));
     }
 
@@ -109,7 +107,7 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
     private void LeaveBadLevel()
     {
         const float ReadingTime = 2.5f;
-        ReturnLife();
+        LevelBooks.ReturnLife();
         Kit.ShowMessage(Texts.Get("Level_Broken"), lifetime: ReadingTime);
         After(ReadingTime, () => Menu.ReplaceScene(SceneNames.Menu));
     }

@@ -3,9 +3,9 @@ namespace PipFlock.Board;
 /// <summary>What the level scene shows above the board.</summary>
 public static class LevelHud
 {
-    public static Node Build(GoalBar bar, LevelGoal goal, GameMenuManager menu) => Canvas.Create("LevelHud", Layers.Hud,
+    public static Node Build(GoalBar bar, AddCointEffect stars, GameMenuManager menu) => Canvas.Create("LevelHud", Layers.Hud,
         bar.Pin(Edge.TopLeft, 472, -170),
         new CostomTopBanner().OnNode("LevelBanner").Pin(Edge.Top, 46, -338),
         Kit.IconButton("Settings", "icons/gear", menu.ShowSettings, size: 112).Pin(Edge.TopRight, -90, -112),
-        AddCointEffect.Build(() => goal.starsNumber, stars => goal.starsNumber = stars).Pin(Edge.TopRight, -90, -238));
+        stars.Pin(Edge.TopRight, -90, -238));
 }

@@ -59,6 +59,8 @@ public sealed partial class GameAudioManager
     public void PlayPiggyCoinEventLegacy() => Play(SoundEventTable.PiggyCoinEventLegacy);
     public void PlayFortuneWheelEventLegacy() => Play(SoundEventTable.FortuneWheelEventLegacy);
     public void PlayLoadingFill() => Play(SoundEventTable.LoadingFill);
+    public void PlayPickUp() => Play(SoundEventTable.PickUp);
+    public void PlayMistake() => Play(SoundEventTable.Mistake);
     public void PlayIce() => Play(SoundEventTable.Ice);
     public void PlayWater() => Play(SoundEventTable.Water);
     public void PlaySpong() => Play(SoundEventTable.Spong);

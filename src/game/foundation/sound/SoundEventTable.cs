@@ -60,6 +60,8 @@ public static class SoundEventTable
     public const string Ice = "ice";
     public const string Water = "water";
     public const string Drop = "drop";
+    public const string PickUp = "pick-up";
+    public const string Mistake = "mistake";
     public const string Spong = "spong";
     public const string ColorBoom = "color-boom";
     public const string ColorBoomPop = "color-boom-pop";

@@ -58,14 +58,17 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
             additionalMovesGranted = additionalMovesGranted,
             numberOfObjectives = level.BallGoalsLeft,
             gameMode = level.Mode,
-            eventProperties =
-            {
-                ["sfx"] = Prefs.GetInt("IsSoundOn"),
-                ["music"] = Prefs.GetInt("IsMusicOn"),
-                ["color_blind"] = Prefs.GetInt("ColorBlind"),
-                ["haptics"] = Prefs.GetInt("vibMuted"),
-            },
+            eventProperties = PlayerSwitches(),
         });
+
+    /// <summary>The settings that every game-started record carries.</summary>
+    public static Dictionary<string, object?> PlayerSwitches() => new()
+    {
+        ["sfx"] = Prefs.GetInt("IsSoundOn"),
+        ["music"] = Prefs.GetInt("IsMusicOn"),
+        ["color_blind"] = Prefs.GetInt("ColorBlind"),
+        ["haptics"] = Prefs.GetInt("vibMuted"),
+    };
 
     /// <summary>Sends the finished record and the milestone. A failure here never keeps a level from ending.</summary>
     /// <param name="nbStars">Not reported.</param>

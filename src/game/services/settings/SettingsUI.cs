@@ -44,6 +44,7 @@ public sealed partial class SettingsUI : Component
     {
         Flip(DarkModeKey);
         GameBoardManager.Instance?.GBLayer.Effects.CheckAndApplyDarkMode();
+        Board.Draw.DrawGameState.Instance?.ChangeSkin();
     }
 
     /// <summary>Only switches notifications off; asking for them is noted, and leaves them off.</summary>

@@ -81,7 +81,7 @@ public sealed partial class DrawGameState : SingletonMB<DrawGameState>, ILevelOu
         TrackEnd(true);
         Prefs.AddInt(DrawGoal.WonLevelsKey, 1);
         LevelBooks.BookWin(levelNumber);
-        Menu.CelebrateWin(Goal.levelData.Moves, TurnMoveIntoStar);
+        Menu.CelebrateWin(Goal.levelData.Moves, TurnMoveIntoStar, realTime: true);
         GrantCollectibles();
     }
 

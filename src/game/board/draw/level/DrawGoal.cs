@@ -54,7 +54,7 @@ public sealed class DrawGoal(GoalBar bar) : SingletonMB<DrawGoal>
 
     private static GoalSlot BuildSlot(DrawingColor color)
     {
-        var slot = GoalSlot.Build(GoalTable.Row(color.Goal()) with { Icon = $"draw/pair-{color.ArtName()}" });
+        var slot = GoalSlot.Build(color.Goal());
         slot.Icon.Add(color.Glyph(56)?.At(-36, 38));
         return slot;
     }

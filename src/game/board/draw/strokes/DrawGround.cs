@@ -32,7 +32,7 @@ public sealed partial class DrawGround : SingletonMB<DrawGround>
 
         var pen = DrawColors[ball.color.Index()];
         ball.Pop(pen.color);
-        GameAudioManager.Instance?.PlayDrop(0);
+        GameAudioManager.Instance?.PlayPickUp();
         ball.isConnected = true;
         pen.startBall = ball;
         pen.Draw(ball.ballID);
@@ -65,7 +65,7 @@ public sealed partial class DrawGround : SingletonMB<DrawGround>
         DrawGoal.Required.LessMoves();
         errorX?.ShowCopyAt(pos);
         UtilsVibrate.Vibrate(HapticKind.Failure);
-        GameAudioManager.Instance?.PlayBill(1);
+        GameAudioManager.Instance?.PlayMistake();
     }
 
     protected override void OnStart() => mainCamera = Camera.Main!;
