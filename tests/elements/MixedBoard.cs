@@ -69,7 +69,8 @@ internal sealed class MixedBoard(Harness game, Dice dice)
     }
 
     /// <summary>What is wrong with a board that has come to rest.</summary>
-    public IEnumerable<string> Faults()
+    /// <param name="afterOverlap">Turns ran into each other, which may leave a gem or a bomb set off but waiting for the next.</param>
+    public IEnumerable<string> Faults(bool afterOverlap)
     {
         foreach (var piece in Stage.Scene.GetAllInChildren<BallManager>())
         {
@@ -79,6 +80,7 @@ internal sealed class MixedBoard(Harness game, Dice dice)
                 _ when piece.Node.Parent != Board.CellOf(piece).Node => "hangs under another cell",
                 _ when piece.Node.LocalPosition.Length() > 0.01f => "is off its cell's middle",
                 _ when Math.Abs(piece.Node.LocalScale.X - 1) > 0.01f => "is not its own size",
+                { CurBallType: PlayerType.Sponge } or { playerLayers: 0 } when afterOverlap => null,
                 { willBeBlast: true } => "is still marked",
                 { Node.ActiveSelf: false } or { Node.Alpha: < 1 } => "is hidden",
                 { CurBallType: PlayerType.Sheep, CurBallColor: not PlayerColor.Original } => "is still dyed",
@@ -91,6 +93,8 @@ internal sealed class MixedBoard(Harness game, Dice dice)
 
         if (Board.BallMgrsArr.Count() != Board.BallMgrsArr.Distinct().Count())
             yield return "a piece stands in two slots";
+        if (Board.WaitsGivenUp > 0 && !afterOverlap)
+            yield return "a turn ran into a wait limit";
         if (Board.stopArrang || Board.GBLayer.StopArrange)
             yield return "gravity is still held";
         if (Board.GBLayer.Boosters is { isDiamond: true } or { isRocketItem: true } or { isColorClearBoom: true })

@@ -62,13 +62,19 @@ public sealed partial class Harness
     /// <summary>Loads a level into the running game, which is much quicker than a new start.</summary>
     public void Play(LevelInfo level, bool firstSeries = false)
     {
+        Load(level, firstSeries);
+        Settle();
+    }
+
+    /// <summary>Like <see cref="Play"/>, but returns before the level's first end-of-turn sequence.</summary>
+    public void Load(LevelInfo level, bool firstSeries = false)
+    {
         Run.MakeCurrent();
         var loader = CustomLevelLoader.Required;
         loader.levelSOS = level;
         loader.ISDotsLevels = loader.ISSquareConnect = loader.ISBoom1Ball = loader.ISBoxHint = !firstSeries;
         Stage.Load(SceneNames.Game);
         WaitForScene(SceneNames.Game);
-        Settle();
     }
 
     public BallManager? PieceAt(int x, int z) => Board.BallMgrsArr[x, z];

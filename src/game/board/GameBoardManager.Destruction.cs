@@ -8,6 +8,9 @@ public sealed partial class GameBoardManager
     private const float FloodWindowSeconds = 1;
     private const float FragmentSeconds = 2.5f;
 
+    private int removalsDue;
+    private double lastClearTime;
+
     private bool CountsGreenBalls => CollectGreenBalls && ABTestManager.GreenGaloreConfig.GreenGalore;
 
     /// <summary>Starts <see cref="DestroyBallMgrAfterDelay"/> on the board, where it outlasts whoever asked for it.</summary>
@@ -21,8 +24,13 @@ public sealed partial class GameBoardManager
         var cell = CellOf(ball);
         cell.LookForWater = true;
         After(FloodWindowSeconds, () => cell.LookForWater = false, realTime: true);
+        removalsDue++;
         yield return Wait.Seconds(delay);
         DestroyBallNow(ball);
+
+        // Gravity answers in the next frame.
+        yield return Wait.NextFrame;
+        removalsDue--;
     }
 
     /// <summary>Clears a piece: it counts for the goals and sets off the elements around it.</summary>
@@ -40,6 +48,7 @@ public sealed partial class GameBoardManager
 
         UtilsVibrate.Vibrate();
         GameHint.Instance?.counter = 0;
+        lastClearTime = Clock.Time;
         BallMgrsArr.Remove(ball);
         ShowBurst(ball);
         GBLayer.OnDestroyBall(ball, CellOf(ball), ball.CurBallType);

@@ -29,10 +29,13 @@ public sealed partial class GameBoardManager
 
     /// <summary>Nothing more will happen until the player acts.</summary>
     public bool IsSettled =>
-        boardGenerated && !IsTurnRunning && verdictsDue == 0 && !stopTouches && !isFillingBoard && !GBLayer.Boosters.IsActing;
+        boardGenerated && !IsTurnRunning && verdictsDue == 0 && !stopTouches && !IsInMotion && !GBLayer.Boosters.IsActing;
 
     /// <summary>How often a sequence has stopped waiting for a step at its limit. It should stay 0.</summary>
     public int WaitsGivenUp { get; private set; }
+
+    /// <summary>Pieces are falling or about to go. A flood can hold a wave back until long after the step that fired it.</summary>
+    private bool IsInMotion => isFillingBoard || removalsDue > 0 || GBLayer.StopForWater || GBLayer.Boosters.IsSweeping;
 
     public void AfterBallDestructionCheck(bool isstart, bool turnPlayed, float delay) =>
         StartRoutine(AfterBallDestructionCheckCo(isstart, turnPlayed, delay));
@@ -66,7 +69,7 @@ public sealed partial class GameBoardManager
             }
 
             yield return WaitWhile(() => !(doneRocket && doneFlyingBoom && doneColorClear));
-            yield return WaitWhile(() => isFillingBoard);
+            yield return WaitWhile(() => IsInMotion);
             SnapPieces();
             foreach (var step in GBLayer.TurnSteps)
             {
@@ -162,7 +165,7 @@ public sealed partial class GameBoardManager
     private Wait WaitWhile(Func<bool> busy, float limit = TurnStep.UsualLimit) => Poll(busy, limit, () => WaitsGivenUp++);
 
     /// <summary>Looks every <see cref="PollSeconds"/>, and gives up at the limit so that nothing can lock a turn.</summary>
-    private static Wait Poll(Func<bool> busy, float limit, Action? onLimit)
+    private Wait Poll(Func<bool> busy, float limit, Action? onLimit)
     {
         const double slack = 1e-4;
         double start = Clock.Time, nextLook = start;
@@ -174,9 +177,12 @@ public sealed partial class GameBoardManager
             nextLook += PollSeconds;
             if (!busy())
                 return true;
-            if (now - start >= limit)
+
+            // A chain of items that is still clearing pieces has not stalled.
+            bool stalled = now - Math.Max(start, lastClearTime) >= limit;
+            if (stalled)
                 onLimit?.Invoke();
-            return now - start >= limit;
+            return stalled;
         });
     }
 

@@ -21,6 +21,7 @@ public sealed partial class GameBoardBoosters : ElementHandler
     private const float ShuffleAftermath = 0.2f;
 
     private Job? shuffleCheck;
+    private int waves;
 
     /// <summary>A placed bomb or rocket is waiting for its blast to end before it starts the end-of-turn sequence.</summary>
     public bool isManualTrigger;
@@ -30,6 +31,9 @@ public sealed partial class GameBoardBoosters : ElementHandler
 
     /// <summary>An item is firing, or a shuffle's end-of-turn sequence is still to start.</summary>
     public bool IsActing => activeRockets + activeColorBooms + activeFlyingBooms > 0 || shuffleCheck is { IsRunning: true };
+
+    /// <summary>A line wave is due or under way.</summary>
+    public bool IsSweeping => waves > 0;
 
     private static bool OneCellBombs => ABTestManager.DotsConfig.Boom1Ball;
 
@@ -98,6 +102,7 @@ public sealed partial class GameBoardBoosters : ElementHandler
     /// <param name="atBall">Gives the row and the column; it may be gone by the time the wave starts.</param>
     public IEnumerable<Wait> BlastRocket(float delay, BallManager atBall, int oneLine)
     {
+        waves++;
         yield return Wait.Seconds(delay);
         while (Hub.Water.StopForWater)
             yield return Wait.Seconds(WaterPoll);
@@ -114,6 +119,10 @@ public sealed partial class GameBoardBoosters : ElementHandler
         yield return Wait.Seconds(WaveDuration);
         GB.stopArrang = false;
         EndPlacedBlast();
+
+        // Gravity answers in the next frame.
+        yield return Wait.NextFrame;
+        waves--;
     }
 
     /// <summary>Hits every uncovered piece of a square's colour, harder for a longer link.</summary>
@@ -127,10 +136,10 @@ public sealed partial class GameBoardBoosters : ElementHandler
             color = linkColor;
         foreach (var piece in UncoveredPiecesOf(color))
         {
-            piece.animTween?.Kill();
-            piece.shakeTween?.Kill();
             if (piece.CurBallType == PlayerType.Sheep)
                 continue;
+            piece.animTween?.Kill();
+            piece.shakeTween?.Kill();
             piece.willBeBlast = true;
             GB.Hit(piece, timerBlast, GB.TouchedBallMgrsList.Count - 1);
             Hub.Effects.PlayBurstEvent(timerBlast);
@@ -216,8 +225,8 @@ public sealed partial class GameBoardBoosters : ElementHandler
         var at = GB.CellOf(origin).Position;
         var tint = origin.CurBallType == PlayerType.Sponge ? origin.ballColor.Lighter(0.4f) : Color.White;
         if (lanes != Column)
-            Blasts.Beam(at, upright: false, Math.Abs(at.X) + GB.GridXSize / 2f, WaveSpeed, tint);
+            Blasts.Beam(at, upright: false, GB.GridXSize, WaveSpeed, tint);
         if (lanes != Row)
-            Blasts.Beam(at, upright: true, Math.Abs(at.Z) + GB.GridZSize / 2f, WaveSpeed, tint);
+            Blasts.Beam(at, upright: true, GB.GridZSize, WaveSpeed, tint);
     }
 }

@@ -4,7 +4,7 @@ namespace PipFlock.Elements;
 public sealed partial class Powerups
 {
     private const float ButtonSpacing = 200;
-    private const float BarHeight = 210;
+    private const float BarHeight = 176;
 
     private Node notf = null!;
     private Label noticeText = null!;
@@ -18,10 +18,10 @@ public sealed partial class Powerups
         var powerups = new Powerups();
         foreach (var button in powerups.Buttons)
             powerups.Bar.Add(button.Node.At(button.Kind.TipPosition * ButtonSpacing, 0));
-        powerups.notf = Kit.Slab(Tone.Violet, 820, 84, 42).Named("Notice").At(0, 148).SpringingIn().Hide().Into(powerups.Bar).Node;
+        powerups.notf = Kit.Slab(Tone.Violet, 820, 84, 42).Named("Notice").Pin(Edge.Top, 0, -346).SpringingIn().Hide().Node;
         powerups.noticeText = Kit.Label("", Theme.Outlined(38, Tone.Violet), 770).At(0, 3).Into(powerups.notf);
         powerups.notf.IgnoresPointer = true;
-        return Kit.Layer("Powerups", Layers.Hud, powerups, powerups.Bar.Pin(Edge.Bottom, 0, BarHeight));
+        return Kit.Layer("Powerups", Layers.Hud + 1, powerups, powerups.notf, powerups.Bar.Pin(Edge.Bottom, 0, BarHeight));
     }
 
     public void ToggleUnlimitedTutorialDelayed(bool IsActive, int BubbleTipPosition, float Delay) =>
@@ -45,10 +45,11 @@ public sealed partial class Powerups
         const float dropTime = 0.25f;
         var disc = Sprite.Create(big ? "board/bomb-disc-big" : "board/bomb-disc-small", big ? 3 : 1.25f).Sorted(BoardOrder.Flying - 1);
         var fuse = Blasts.Trail("fx/sparkle", 30, 0.35f, Color.Hex(0xffe27a)).Sorted(BoardOrder.Effects).At(new Vector3(0.35f, 0, 0.38f));
-        var shell = Sprite.Create("board/bomb-landing", 1.15f).Sorted(BoardOrder.Flying).Add(fuse);
+        var shell = Sprite.Create("icons/bomb", 1.05f).Sorted(BoardOrder.Flying).Add(fuse);
         disc.Scaled(0).ScaleTo(1, dropTime).Eased(Ease.OutBack);
         shell.Scaled(2.4f).Sequence()
             .Then(shell.ScaleTo(0.9f, dropTime).Eased(Ease.InQuad))
+            .Call(() => Blasts.Flash("board/bomb-landing", pos, 1.8f, dropTime).Sorted(BoardOrder.Flying - 1))
             .Then(shell.ScaleTo(1.3f, GameBoardBoosters.FuseTime - dropTime).Eased(Ease.InQuad))
             .With(shell.PunchRotation(new Vector3(0, 14, 0), GameBoardBoosters.FuseTime, vibrato: 20));
         Stage.Add(new Node("BombEffect", disc, shell).At(pos + Vector3.UnitY)).DestroyAfter(GameBoardBoosters.FuseTime);

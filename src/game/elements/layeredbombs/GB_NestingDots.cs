@@ -27,8 +27,7 @@ public sealed class GB_NestingDots : ElementHandler
     public bool BlastAllReadyBombs()
     {
         GB.stopArrang = true;
-        var bare = ViewsOf<NestingDot>(PlayerType.LayeredBomb).FindAll(bomb => bomb.Ball.playerLayers == 0);
-        var ready = bare.FindAll(bomb => !bomb.IsLit);
+        var ready = ViewsOf<NestingDot>(PlayerType.LayeredBomb).FindAll(bomb => bomb is { Ball.playerLayers: 0, IsLit: false });
         foreach (var bomb in Enumerable.Reverse(ready))
         {
             bomb.BombAnimation(FuseTime);
@@ -36,8 +35,7 @@ public sealed class GB_NestingDots : ElementHandler
             GB.Remove(bomb.Ball, RemovalTime);
         }
 
-        // A bomb outlasts its own step by a moment. The next pass waits for it to go, so that what falls into its cell is seen.
-        return FinishStep(bare.Count > 0, ready.Count > 0 ? StepTime : RemovalTime - StepTime, () => GB.doneLayredBombs = true);
+        return FinishStep(ready.Count > 0, StepTime, () => GB.doneLayredBombs = true);
     }
 
     private IEnumerable<Wait> DelayedBlastTemp(BallManager bomb)

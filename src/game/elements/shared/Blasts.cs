@@ -82,11 +82,14 @@ public static class Blasts
     });
 
     /// <summary>The light of a line wave, spreading both ways from a point at the speed of its hits.</summary>
-    public static void Beam(Vector3 at, bool upright, float reach, float speed, Color tint)
+    /// <param name="length">The length of its row or column, whose middle is that of the board.</param>
+    public static void Beam(Vector3 at, bool upright, float length, float speed, Color tint)
     {
+        float offCentre = upright ? at.Z : at.X, reach = length / 2 + Math.Abs(offCentre);
         var beam = Stage.Add(ElementArt.Sprite("rocket-beam", BoardOrder.Effects).Tinted(tint).At(at));
-        (beam.KeepAspect, beam.Node.Size) = (false, new Vector2(2 * reach, 1.1f));
-        (beam.Node.LocalScale, beam.Node.LocalAngles) = (new Vector3(0.05f, 1, 1), new Vector3(0, upright ? 90 : 0, 0));
+        (beam.KeepAspect, beam.Node.Size) = (false, new Vector2(length, 1.1f));
+        beam.Node.Pivot = new Vector2(0.5f + offCentre / length, 0.5f);
+        (beam.Node.LocalScale, beam.Node.LocalAngles) = (new Vector3(0.05f, 1, 1), new Vector3(0, upright ? -90 : 0, 0));
         beam.Sequence()
             .Then(beam.ScaleTo(new Vector3(1, 1, 0.8f), reach / speed).Eased(Ease.Linear))
             .Then(beam.ScaleTo(new Vector3(1, 1, 0), 0.2f))

@@ -1,0 +1,31 @@
+namespace PipFlock.Testing;
+
+public sealed partial class Harness
+{
+    /// <summary>A start past the last booster's unlock level, with so many of each booster.</summary>
+    public static Setup WithBoosters(int count, string config = "{}") => new()
+    {
+        Level = 40,
+        Config = config,
+        Progress = () =>
+        {
+            var balances = DataManager.Get<EconomyData>();
+            balances.Boom = balances.Rocket = balances.Shuffle = count;
+        },
+    };
+
+    /// <summary>Puts a new piece in place of the one on a cell, without setting anything off.</summary>
+    public BallManager Put(PlayerType kind, int x, int z)
+    {
+        var old = PieceAt(x, z)!;
+        old.Node.Destroy();
+        return Board.GBLayer.Boosters.ReplaceBall(old, kind);
+    }
+
+    /// <summary>Arms "Bomb", "Rocket" or "Shuffle" in the bar and places it on a cell.</summary>
+    public void UseBooster(string name, int x, int z)
+    {
+        Tap("BoosterBar/" + name);
+        Drag((x, z));
+    }
+}
