@@ -10,10 +10,10 @@ public sealed class BlockerTests
     [InlineData("D<", false)]
     public void ALinkBelowBreaksWhatHasOneLayerAndIsOpenToIt(string blocker, bool breaks)
     {
-        using var game = Boards.Start([$"g {blocker} g", "r r r"]);
-        var piece = game.PieceAt(1, 1);
+        using var game = Boards.Start([$"g {blocker} g", "r r r"], goals: level =>
+            (level.Boxes, level.OneSideBlock) = blocker[0] == 'X' ? (1, 0) : (0, 1));
         game.Turn(Boards.Three);
-        Assert.Equal(breaks, !piece.IsAlive());
+        Assert.Equal(breaks, game.State == GameState.LevelComplete);
     }
 
     [Theory]

@@ -77,9 +77,9 @@ public sealed class BoosterTests
     [InlineData("""{ "GamePlayConfig": { "SquareItem": true } }""")]
     public void ASquareBegunOnAJokerTakesTheLinksColourAndNoColourlessPiece(string config)
     {
-        using var game = Boards.Start(["r r g O X", "J r g r T"], config: config);
+        using var game = Boards.Start(["r r g g g B", "J r g r g T"], config: config);
         game.PieceAt(0, 0)!.View<JokerBall>().curColor = PlayerColor.Red;
-        Assert.Equal("xx... xx.x.", game.Cleared(() => game.Drag(Boards.Square)));
+        Assert.Equal("xx.... xx.x..", game.Cleared(() => game.Drag(Boards.Square)));
         Assert.DoesNotContain(game.Board.BallMgrsArr, piece => piece.willBeBlast);
     }
 }

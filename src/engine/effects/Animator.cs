@@ -81,7 +81,9 @@ public sealed class Animator(string? defaultState = null) : Component
     {
         (clip, CurrentState, IsPlaying) = (states[state], state, true);
         time = normalizedTime * clip.Length;
-        nextCallOut = clip.CallOuts.Count(callOut => callOut.Time < time);
+        nextCallOut = 0;
+        while (nextCallOut < clip.CallOuts.Count && clip.CallOuts[nextCallOut].Time < time)
+            nextCallOut++;
         plays++;
         clip.Sample(time);
     }

@@ -47,6 +47,7 @@ public sealed class GB_Hexa : ElementHandler
         {
             if (!Joins(next, from.Piece.CurBallColor) || group.Exists(member => member.Piece == next))
                 continue;
+            Log.Info("adding and will get links around => " + next.Node.Name);
             group.Add(new Branch(next, from.Piece, from.Delay + Delayinc));
             GetLinksFrom8Naighbours(group[^1], group);
         }
@@ -56,6 +57,7 @@ public sealed class GB_Hexa : ElementHandler
     {
         UtilsVibrate.Vibrate(HapticKind.LightImpact);
         Sound?.PlayBombPlacementEvent();
+        Log.Info("start spreading");
         latestDelay = Math.Max(latestDelay, group.Max(branch => branch.Delay));
         var lines = new Node("Hexa Spread Container", [.. group.Skip(1).Select(DrawLine)]).Into(this);
         foreach (var branch in group)
@@ -72,6 +74,7 @@ public sealed class GB_Hexa : ElementHandler
 
     private Sprite DrawLine(Branch branch)
     {
+        Log.Info($"spread from {branch.Parent.Node.Name} to {branch.Piece.Node.Name} in {branch.Delay}");
         var (from, to) = (GB.CellOf(branch.Parent).Position, GB.CellOf(branch.Piece).Position);
         var tint = branch.Parent.ballColor.Lighter(0.45f);
         var line = ElementArt.Sprite("clover-line", BoardOrder.Flying - 1, 1.2f).Tinted(tint).At(from).Hide();

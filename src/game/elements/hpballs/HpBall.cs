@@ -10,12 +10,13 @@ public sealed class HpBall : Creature
     private static readonly TextStyle NumberStyle = new(0.3f, Color.White) { Outline = Color.Hex(0x3d0f2e), Wraps = false };
 
     private Animator anim = null!;
+    private Job? pulledFace;
     private Art? calmFace, biteFace;
 
     internal static PieceTemplateEntry Piece =>
         ElementPieces.Linkable("hp-red", 0xffffff, "hp-ball").For<HpBall>(PlayerType.PaintBall);
 
-    protected override bool IsBusy => IsPending(Calm);
+    protected override bool IsBusy => pulledFace is { IsRunning: true };
 
     public void Calm()
     {
@@ -69,7 +70,7 @@ public sealed class HpBall : Creature
         anim.Stop();
         Stretch(0);
         Picture.Art = face;
-        Cancel(Calm);
-        After(seconds, Calm);
+        pulledFace?.Cancel();
+        pulledFace = After(seconds, Calm);
     }
 }

@@ -36,6 +36,7 @@ public sealed class NestingDot : PieceView
         Body.ScaleTo(1.4f, fuseTime).Eased(Ease.InQuad).OnComplete(() =>
         {
             Sound?.PlayBombPopEvent();
+            Log.Info("----------------explode");
             Blasts.Explosion(Node.Position, 1.6f);
             Body.Hide();
         });

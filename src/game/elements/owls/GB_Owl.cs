@@ -63,6 +63,7 @@ public sealed class GB_Owl : ElementHandler
         UtilsVibrate.Vibrate(HapticKind.MediumImpact);
         yield return Wait.Seconds(TakeOffTime);
         float flightTime = targetCell.GridZ > 0 ? flightTimePerCell * targetCell.GridZ : minimumFlightTime;
+        Log.Info($"flight time {flightTime}");
         float top = targetCell.Position.Z;
         owl.FlyTowardGoal(top + 1, delayBeforeflight, flightTime);
         DestoryBallsInPath(targetCell);
