@@ -1,3 +1,6 @@
+using PipFlock.Board;
+using PipFlock.Events.Contestants;
+
 namespace PipFlock.Scenes;
 
 /// <summary>A puzzle level. The order matters: the level is loaded first, and the board is built before what decorates it.</summary>
@@ -26,6 +29,7 @@ public static class GameScene
             Powerups.Build(),
             new GameHint(board),
             HandOnGame.Build(),
+            LeaguesManager.Create(isGameScene: true),
             new DeeplinkProcessor { IsGameScene = true },
             BlackoutFader.Build(),
         ];

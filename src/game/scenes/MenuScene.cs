@@ -1,3 +1,4 @@
+using PipFlock.Events.Contestants;
 using PipFlock.Meta;
 
 namespace PipFlock.Scenes;
@@ -20,6 +21,8 @@ public static class MenuScene
             // Rooms
 
             // Leagues
+            LeaguesManager.Create(isGameScene: false),
+            PlayerLeaderboard.Create(hub),
 
             // Timed events
 

@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Events.Contestants;
 using PipFlock.Events.Daily;
 
 namespace PipFlock.Board;
@@ -65,6 +66,8 @@ public sealed partial class GameStateManager
     {
         int movesLeft = Goal.levelInfo.moves - Goal.movesUsed;
         ReportQuests(difficulty, movesLeft);
+        int experience = difficulty switch { LevelDifficulty.Normal => 10, LevelDifficulty.Hard => 20, _ => 30 };
+        LeaguesManager.Instance?.AddExperiencePoints(experience, noEffect: false);
         if (!HasLost && movesLeft <= ABTestManager.GlobalConfig.NearMissThreshold)
             TrackingManager.Instance?.TrackNearMiss(movesLeft);
     }

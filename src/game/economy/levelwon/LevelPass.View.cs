@@ -1,3 +1,5 @@
+using PipFlock.Events.Contestants;
+
 namespace PipFlock.Economy;
 
 public sealed partial class LevelPass
@@ -50,6 +52,7 @@ public sealed partial class LevelPass
     public static LevelPass Build()
     {
         var screen = new LevelPass();
+        LB_Main.Mount(screen);
         return screen;
     }
 

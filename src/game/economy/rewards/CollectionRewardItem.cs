@@ -1,3 +1,4 @@
+using PipFlock.Events.Contestants;
 using PipFlock.Meta;
 
 namespace PipFlock.Economy;
@@ -50,6 +51,9 @@ public sealed record CollectionRewardItem(CollectionRewardItem.CollectionRewardT
                 break;
             case CollectionRewardType.Shuffle:
                 Economy.SetShuffle(RewardValue, 0, CurrencyUsed.Non, null, placement, null, subPlacement);
+                break;
+            case CollectionRewardType.ExperiencePoints:
+                LeaguesManager.Instance?.AddExperiencePoints(RewardValue, noEffect: false);
                 break;
             case CollectionRewardType.Paints:
                 DataManager.Get<RRenData>().AddPaint(RewardValue, both: false);

@@ -1,3 +1,5 @@
+using PipFlock.Events.Contestants;
+
 namespace PipFlock.Meta;
 
 // The hub's aids on the developer panel.
@@ -63,13 +65,9 @@ public sealed partial class MenuManager
     }
 
     /// <summary>Makes the ranking period end in two minutes.</summary>
-    public void LeagueV2AdvanceTime() => Prefs.SetInstant("WeeklyLBTime", Clock.Now.AddMinutes(2));
+    public void LeagueV2AdvanceTime() => Prefs.SetInstant(RankingPeriod.EndKey, Clock.Now.AddMinutes(2));
 
-    public void LeagueV2AdvanceRank()
-    {
-        Progress.RankLeaderboard = 5;
-        Progress.Save();
-    }
+    public void LeagueV2AdvanceRank() => RankingPeriod.Rank = 5;
 
     public void UpdateListenersCount(int Value)
     {
@@ -91,6 +89,7 @@ public sealed partial class MenuManager
         DebugHack.AddButton(nameof(TriggerNotification), "Test notification", TriggerNotification);
         DebugHack.AddButton(nameof(LeagueV2AdvanceTime), "End ranking period", LeagueV2AdvanceTime);
         DebugHack.AddButton(nameof(LeagueV2AdvanceRank), "Take rank 5", LeagueV2AdvanceRank);
+        DebugHack.AddButton("ForceExperienceLevelUp", "Level up", () => LeaguesManager.Instance?.ForceExperienceLevelUp());
         ListenersCountText = DebugHack.AddLabel("Listeners", lines: 2);
     }
 

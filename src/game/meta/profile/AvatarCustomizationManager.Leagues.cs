@@ -1,3 +1,5 @@
+using PipFlock.Events.Contestants;
+
 namespace PipFlock.Meta;
 
 // The experience bar and the league in the panel's header.
@@ -11,20 +13,19 @@ public sealed partial class AvatarCustomizationManager
 
     public void ToggleXPInfoPanel(bool IsActive) => LeaguesInfoPanel.Show(IsActive);
 
-    public void ToggleLeaguesInfoPanel(bool IsActive)
-    {
-    }
+    public void ToggleLeaguesInfoPanel(bool IsActive) => LeaguesManager.Instance?.ToggleLeaguesInfoPanel(IsActive);
 
     public void UpdateLeaguesHeader()
     {
-    }
-
-    private void ShowLeague(Art icon, string name, Color color, int pointsNeeded)
-    {
-        bool atTop = PlayerData.ExperienceLevel >= SeededAvatarController.MAXIMUM_LEVEL;
+        if (LeaguesManager.Instance is null)
+            return;
+        int league = LeaguesManager.GetCurrentLeague();
+        int pointsNeeded = LeaguesManager.GetExperienceByLevel(PlayerData.ExperienceLevel);
+        bool atTop = PlayerData.ExperienceLevel >= LeaguesManager.MAXIMUM_LEVEL;
         ProgressSlider.Value = atTop ? 1 : (float)PlayerData.ExperiencePoints / pointsNeeded;
         ProgressText.Text = atTop ? "" : $"XP {PlayerData.ExperiencePoints} / {pointsNeeded}";
-        (LeagueIcon.Art, LeagueText.Text, LeagueText.Style) = (icon, name, LeagueText.Style with { Color = color.Darker(0.15f) });
+        (LeagueIcon.Art, LeagueText.Text) = (LeaguesManager.GetLeagueIcon(league), LeaguesManager.GetLeagueName(league, WithSuffix: true));
+        LeagueText.Style = LeagueText.Style with { Color = LeaguesManager.GetLeagueColor(league).Darker(0.15f) };
     }
 
     private Node LeaguesHeader()

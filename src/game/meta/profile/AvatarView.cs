@@ -28,5 +28,5 @@ public abstract class AvatarView : Component
     protected void ShowPictures(int avatarId, int frameId, int backgroundId) =>
         (Avatar.Art, Frame.Art, background.Art) = (Avatars[avatarId], Frames[frameId], Backgrounds[backgroundId]);
 
-    protected void ShowLevel(int level) => XPLevelText?.Text = $"{level}";
+    public void ShowLevel(int level) => XPLevelText?.Text = $"{level}";
 }

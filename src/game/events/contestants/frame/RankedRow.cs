@@ -91,6 +91,9 @@ public sealed class RankedRow : Component
         playerName.Fill(nameLeft, 0, right, 4);
     }
 
+    /// <summary>Overrides the experience level that follows from a bot's name.</summary>
+    public void ShowLevel(int level) => botFace.ShowLevel(level);
+
     /// <summary>Shows a country's flag where the avatar was.</summary>
     public void ShowFlag(Art art)
     {

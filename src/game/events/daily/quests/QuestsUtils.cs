@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using PipFlock.Events.Contestants;
 
 namespace PipFlock.Events.Daily;
 
@@ -26,6 +27,8 @@ public static class QuestsUtils
     public const string WeeklyListKey = "CurrentQuests";
     public const string DailyListKey = "CurrentDailyQuests";
     public const string StampsKey = "DailyQuestsStamps";
+
+    private const int WeeklyQuestExperience = 20;
 
     /// <summary>The targets by weekly quest index; empty until the quests manager has built them in this run.</summary>
     public static IReadOnlyList<int> WeeklyQuestsMaxProgress => Targets.Weekly;
@@ -70,7 +73,8 @@ public static class QuestsUtils
     {
         if (!GetCurrentWeeklyQuests().Contains(QuestIndex))
             return;
-        Advance(Key(QUEST_PROGRESS, QuestIndex), Value, WeeklyQuestsMaxProgress, QuestIndex);
+        if (Advance(Key(QUEST_PROGRESS, QuestIndex), Value, WeeklyQuestsMaxProgress, QuestIndex))
+            LeaguesManager.Instance?.AddExperiencePoints(WeeklyQuestExperience, noEffect: false);
     }
 
     public static int GetWeeklyQuestValue(int QuestIndex) => Prefs.GetInt(Key(QUEST_PROGRESS, QuestIndex));

@@ -1,0 +1,23 @@
+namespace PipFlock.Events.Contestants;
+
+/// <summary>The ladder on the menu's leaderboard page, with the time left in the ranking period.</summary>
+public sealed class LeaguesTabController(LeagueLadder ladder, Label TimerText) : Component
+{
+    public static LeaguesTabController Build()
+    {
+        var ladder = LeagueLadder.Build(Kit.Tag("", out var text, 210, "icons/clock", Tone.Blue).Named("Timer"));
+        return Kit.Slab(Tone.Cream, 960, 1330, 60, gloss: false).Named("LeaguesTab").Add(ladder.At(0, 22)).Node
+            .Attach(new LeaguesTabController(ladder, text));
+    }
+
+    public void UpdateLeaguesTab() => ladder.ShowLeague(LeaguesManager.GetCurrentLeague());
+
+    protected override void OnEnable()
+    {
+        UpdateLeaguesTab();
+        UpdateTimerText();
+        Every(1, UpdateTimerText);
+    }
+
+    private void UpdateTimerText() => TimerText.Text = RankingPeriod.Countdown;
+}
