@@ -34,7 +34,7 @@ public static class Theme
     /// <summary>A hollow in a coloured surface.</summary>
     public static Color Hollow => Color.Hex(0x2d1f78, 0.78f);
 
-    public static Color Dim => Color.Hex(0x150d38, 0.76f);
+    public static Color Dim => Color.Hex(0x1a0b52, 0.82f);
     public static Color Shadow => Color.Hex(0x20124d, 0.3f);
 
     /// <summary>The pieces' five body colours: red, blue, green, yellow, purple.</summary>
