@@ -63,7 +63,7 @@ public sealed class AdTests
     [Fact]
     public void InterstitialsArePacedAndAlwaysCallBack()
     {
-        using var game = Harness.Blank(new Setup { Config = """{ "Ads": { "Interstitials": true, "InterstitialGapSeconds": 10 } }""" });
+        using var game = Quiet.Menu(sections: """ "Ads": { "Interstitials": true, "InterstitialGapSeconds": 10 } """);
         Assert.False(Shown());
         game.Wait(10);
         Prefs.SetInstant("LimitedNoAds", Clock.Now.AddMinutes(30));

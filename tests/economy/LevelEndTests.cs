@@ -16,7 +16,8 @@ public sealed class LevelEndTests
         game.Wait(2.1);
         Assert.Equal(("2", "2"), (game.TextOf("LevelPass/Stars"), game.TextOf("LevelPass/Paint")));
         Assert.Equal((1, 1), (DataManager.Get<RRenData>().Paint, Prefs.GetInt("2xPaintRV")));
-        Assert.Equal(["end_level", "multiplier"], game.Tracked.Where(sent => sent.Name == "stars_earned").Select(sent => sent["source"]));
+        Assert.Equal(["end_level", "multiplier"], game.Tracked.Where(sent => sent.Name == "stars_earned")
+            .Select(sent => sent["source"]));
         game.DoubleTap("Continue");
         game.WaitForScene(SceneNames.Menu);
     }

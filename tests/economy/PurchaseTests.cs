@@ -14,10 +14,11 @@ public sealed class PurchaseTests
     {
         (string Card, int Coins, int Boosters, int Tickets)[] cards =
         [
-            ("coin200", 250, 0, 0), ("coin500", 625, 0, 0), ("coin2000", 2500, 0, 0), ("coin4000", 5000, 0, 0), ("coin8000", 10000, 0, 0),
-            ("beginnerspackage", 250, 1, 0), ("yummy", 200, 1, 0), ("sweet", 400, 2, 0), ("master", 500, 2, 0), ("tasty", 1000, 2, 0),
-            ("mega", 1250, 2, 0), ("super", 1500, 3, 0), ("legendary", 3750, 6, 0), ("giant", 10000, 12, 0), ("champion", 20000, 28, 0),
-            ("divine", 1000, 30, 0), ("deluxe", 0, 20, 0), ("Paid/removeadsextra", 1250, 3, 0), ("SkipIt/removeadsextra", 1250, 3, 10),
+            ("coin200", 250, 0, 0), ("coin500", 625, 0, 0), ("coin2000", 2500, 0, 0), ("coin4000", 5000, 0, 0),
+            ("coin8000", 10000, 0, 0), ("beginnerspackage", 250, 1, 0), ("yummy", 200, 1, 0), ("sweet", 400, 2, 0),
+            ("master", 500, 2, 0), ("tasty", 1000, 2, 0), ("mega", 1250, 2, 0), ("super", 1500, 3, 0),
+            ("legendary", 3750, 6, 0), ("giant", 10000, 12, 0), ("champion", 20000, 28, 0), ("divine", 1000, 30, 0),
+            ("deluxe", 0, 20, 0), ("Paid/removeadsextra", 1250, 3, 0), ("SkipIt/removeadsextra", 1250, 3, 10),
             ("skipit_1", 0, 0, 10), ("skipit_2", 0, 0, 30), ("skipit_3", 0, 0, 50), ("skipit_4", 0, 0, 200),
         ];
         using var game = OnThePage(level: 99);
@@ -32,7 +33,8 @@ public sealed class PurchaseTests
             game.Wait(0.4);
             game.DoubleTap("ConfirmPurchase");
             game.Wait(0.6);
-            Assert.Equal((card, (had.Coins + coins, had.Bombs + boosters, had.Rockets + boosters, had.Shuffles + boosters)), (card, game.Balances));
+            Assert.Equal((card, (had.Coins + coins, had.Bombs + boosters, had.Rockets + boosters, had.Shuffles + boosters)),
+                (card, game.Balances));
             Assert.Equal((hadTickets + tickets, false), (SkipItTickets.Count, game.Shows("ShopLoading")));
         }
     }
@@ -47,7 +49,8 @@ public sealed class PurchaseTests
         Shop.Purchase(Prefix + name);
         game.ConfirmPurchase();
         var coins = game.Transactions().TakeLast(4).First();
-        Assert.Equal((CurrencyUsed.iap, currency, PlacementType.Shop), (coins.currencyUsed, coins.iapLocalCurrency, coins.placement));
+        Assert.Equal((CurrencyUsed.iap, currency, PlacementType.Shop),
+            (coins.currencyUsed, coins.iapLocalCurrency, coins.placement));
         Assert.Equal(perCoin, coins.unitCost, 6);
         Assert.Equal(price, game.Tracked.Single(sent => sent.Name == "iap_context")["price"]);
         Assert.Single(game.Tracked, sent => sent.Name == token);
@@ -121,9 +124,11 @@ public sealed class PurchaseTests
         game.Buy("mega/Buy");
         game.OpenPage(MenuPages.Home);
         game.OpenPage(MenuPages.Shop);
-        var steps = game.Tracked.Select(sent => sent.Data).OfType<FunnelStep>().Where(step => step.funnel == "Shop_Funnel").ToList();
+        var steps = game.Tracked.Select(sent => sent.Data).OfType<FunnelStep>()
+            .Where(step => step.funnel == "Shop_Funnel").ToList();
         Assert.Equal(["shop_open", "shop_purchase_dialog", "shop_close", "shop_open"], steps.Select(step => step.step));
-        Assert.Equal((101, 2, null), (steps[0].context!["first_open"], steps[0].context!["level_definition_id"], steps[3].context));
+        Assert.Equal((101, 2, null),
+            (steps[0].context!["first_open"], steps[0].context!["level_definition_id"], steps[3].context));
     }
 
     [Theory]
@@ -132,7 +137,8 @@ public sealed class PurchaseTests
     [InlineData(15, true)]
     public void TheNewOffersAreForPlayersWhoHaveNotBoughtForTwoWeeks(int? days, bool shown)
     {
-        using var game = Quiet.Menu(progress: days is null ? null : () => Prefs.SetInstant("SavePurchaseTime", Clock.Now.AddDays(-days.Value)));
+        using var game = Quiet.Menu(
+            progress: days is null ? null : () => Prefs.SetInstant("SavePurchaseTime", Clock.Now.AddDays(-days.Value)));
         Assert.Equal(shown, game.Shows("WelcomeBack"));
         ShopManagement.Required.ShowAll();
         ShopManagement.Required.HidAll();

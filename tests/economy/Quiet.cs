@@ -2,28 +2,21 @@ using PipFlock.Meta;
 
 namespace PipFlock.Tests.Economy;
 
-/// <summary>Starts the game with the saga map and every live feature off, so that only the economy queues anything.</summary>
+/// <summary>Starts the game with <see cref="Harness.QuietConfig"/>.</summary>
 internal static class Quiet
 {
-    private const string FeaturesOff = """
-        "GlobalConfig2": { "NoSagaStart": 0 }, "LeaguesConfig": { "Leagues": false }, "EpisodeRaceConfig": { "EpisodeRace": false },
-        "SpaceMissionConfig": { "SpaceMission": false }, "QuestsConfig": { "WeeklyQuests": false },
-        "SpinningWheelConfig": { "SpinningWheel": false }, "PiggyBankConfig": { "PiggyBank": false },
-        "RocketRushConfig": { "RocketRush": false }, "GreenGaloreConfig": { "GreenGalore": false },
-        """;
-
     public static bool QueueIsEmpty => MenuSequence.Required.IsSequenceEmpty();
 
     /// <param name="sections">Further members of the configuration file.</param>
     public static Harness Menu(int level = 41, Action? progress = null, string sections = "") =>
-        Harness.Menu(level, new Setup { Config = $"{{ {FeaturesOff} {sections} }}", Progress = progress });
+        Harness.Menu(level, new Setup { Config = Harness.QuietConfig(sections), Progress = progress });
 
     /// <summary>A level with one link of red at the bottom, which wins it when <paramref name="red"/> is 3.</summary>
     public static Harness Level(int red, int number = 41, Action? progress = null, string sections = "")
     {
         var level = Harness.Layout("gbg", "bgb", "rrr");
         (level.moves, level.r_Balls) = (1, red);
-        return Harness.Level(level, new Setup { Level = number, Config = $"{{ {FeaturesOff} {sections} }}", Progress = progress });
+        return Harness.Level(level, new Setup { Level = number, Config = Harness.QuietConfig(sections), Progress = progress });
     }
 
     public static IEnumerable<ItemTransactionParameters> Transactions(this Harness game) =>

@@ -7,7 +7,8 @@ namespace PipFlock.Tests.Economy;
 
 public sealed class RewardTests : IDisposable
 {
-    private static readonly CollectionReward Bundle = new([new(Kind.Coins, 30), new(Kind.Bomb, 3)], CollectionReward.BundleType.Chest, 1);
+    private static readonly CollectionReward Bundle =
+        new([new(Kind.Coins, 30), new(Kind.Bomb, 3)], CollectionReward.BundleType.Chest, 1);
 
     private readonly Harness game = Quiet.Menu();
 
@@ -29,7 +30,8 @@ public sealed class RewardTests : IDisposable
         Assert.Equal((paint + 15, 17), (DataManager.Get<RRenData>().Paint, SkipItTickets.Count));
         Assert.Equal(
             [16 * 60, 18 * 60, 19 * 60, 20 * 60],
-            (int[])[economy.GetInfinitLivesSec(), economy.GetInfinitBoomSec(), economy.GetInfinitRocketSec(), economy.GetInfinitSufflSec()]);
+            (int[])[economy.GetInfinitLivesSec(), economy.GetInfinitBoomSec(), economy.GetInfinitRocketSec(),
+                economy.GetInfinitSufflSec()]);
         Assert.Equal(5, game.Transactions().Count(sent => Equals(sent.placement, PlacementType.Leagues)));
     }
 
@@ -38,7 +40,8 @@ public sealed class RewardTests : IDisposable
     {
         var view = CollectionRewardVisualizer.Build();
         Stage.Add(Kit.Overlay("Page", view));
-        CollectionRewardItem[] items = [new(Kind.UnlimitedLives, 30), new(Kind.UnlimitedBombs, 90), new(Kind.Bomb, 3), new(Kind.Paints, 500)];
+        CollectionRewardItem[] items = [new(Kind.UnlimitedLives, 30), new(Kind.UnlimitedBombs, 90), new(Kind.Bomb, 3),
+            new(Kind.Paints, 500)];
         Assert.Equal(["+30m", "+1h", "x3", "+500"], items.Select(item => view.VisualizeReward(new(item)).Text));
 
         view.VisualizeReward(new([.. items, items[0]], CollectionReward.BundleType.Gift, 0));
@@ -58,13 +61,15 @@ public sealed class RewardTests : IDisposable
         var step = CollectionRewardController.Build(700, Tone.Green);
         Stage.Add(Kit.Overlay("Track", step));
         step.UpdateReward(index, 5, Bundle, completed);
-        Assert.Equal(parts.Split(' '), ((string[])["Checkmark", "Current", "Lock", "RewardView"]).Where(part => game.Shows($"Track/{part}")));
+        Assert.Equal(parts.Split(' '), ((string[])["Checkmark", "Current", "Lock", "RewardView"])
+            .Where(part => game.Shows($"Track/{part}")));
     }
 
     [Fact]
     public void TheVideoDoublesEveryCellOnceAndCreditsOnlyTheExtra()
     {
-        Cell[] cells = [new(RewardType.Coins, 30), new(RewardType.Rocket, 1), new(RewardType.Lives_inf, 60), new(), new(RewardType.Boom, 9)];
+        Cell[] cells = [new(RewardType.Coins, 30), new(RewardType.Rocket, 1), new(RewardType.Lives_inf, 60), new(),
+            new(RewardType.Boom, 9)];
         Layer.ShowGift(GiftType.Normal, null, 1, cells, rv: true, null);
         game.Tap("RewardPopup/Open");
         game.Wait(2);
@@ -75,7 +80,8 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(["60", "x2", "2h"], Shown);
         Assert.Equal((1030, 0, 1, 0), game.Balances);
         Assert.InRange(EconomyManager.Required.GetInfinitLivesSec(), 3590, 3600);
-        Assert.Equal((PlacementType.FreeChest, "RV"), (game.Transactions().Last().placement, game.Transactions().Last().subPlacement));
+        Assert.Equal((PlacementType.FreeChest, "RV"),
+            (game.Transactions().Last().placement, game.Transactions().Last().subPlacement));
     }
 
     [Fact]

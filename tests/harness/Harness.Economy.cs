@@ -2,12 +2,24 @@ namespace PipFlock.Testing;
 
 public sealed partial class Harness
 {
+    private const string FeaturesOff = """
+        "GlobalConfig2": { "NoSagaStart": 0 }, "LeaguesConfig": { "Leagues": false },
+        "EpisodeRaceConfig": { "EpisodeRace": false },
+        "SpaceMissionConfig": { "SpaceMission": false }, "QuestsConfig": { "WeeklyQuests": false },
+        "SpinningWheelConfig": { "SpinningWheel": false }, "PiggyBankConfig": { "PiggyBank": false },
+        "RocketRushConfig": { "RocketRush": false }, "GreenGaloreConfig": { "GreenGalore": false },
+        """;
+
     /// <summary>The saved balances.</summary>
     public (int Coins, int Bombs, int Rockets, int Shuffles) Balances =>
         DataManager.Get<EconomyData>() is var data ? (data.Coins, data.Boom, data.Rocket, data.Shuffle) : default;
 
     /// <summary>The placement of the last rewarded video that was asked for.</summary>
     public string? LastVideoPlacement => ((LocalAdNetwork)BrakkaVelm.Ads).LastPlacement;
+
+    /// <summary>A configuration with the saga map and every live feature off, so that only the economy queues anything.</summary>
+    /// <param name="sections">Further members of the configuration file.</param>
+    public static string QuietConfig(string sections = "") => $"{{ {FeaturesOff} {sections} }}";
 
     /// <summary>Taps a video button and watches the video to its end.</summary>
     public void WatchVideo(string button)

@@ -4,7 +4,8 @@ namespace PipFlock.Economy;
 public interface ILevelOutcome
 {
     /// <summary>The component of the loaded scene that keeps its outcome.</summary>
-    static ILevelOutcome Current => Stage.Scene.GetInChildren<ILevelOutcome>() ?? throw new InvalidOperationException("No level is running.");
+    static ILevelOutcome Current =>
+        Stage.Scene.GetInChildren<ILevelOutcome>() ?? throw new InvalidOperationException("No level is running.");
 
     /// <summary>The stars that the won level is worth.</summary>
     int SettleStars();

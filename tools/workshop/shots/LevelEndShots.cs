@@ -7,7 +7,8 @@ internal static class LevelEndShots
     [Shots("won")]
     public static void Won(Studio studio)
     {
-        foreach (var (name, config) in ((string, string)[])[("paint", "{}"), ("stars-only", """{ "RRenConfigs": { "RRen": false } }""")])
+        (string, string)[] variants = [("paint", "{}"), ("stars-only", """{ "RRenConfigs": { "RRen": false } }""")];
+        foreach (var (name, config) in variants)
         {
             using var game = Win(new Setup { Config = config, Level = 41 });
             game.Wait(2.3);
@@ -20,7 +21,11 @@ internal static class LevelEndShots
         using var champion = Win(new Setup
         {
             Level = 41,
-            Progress = () => (DataManager.Get<RRenData>().inLeague, DataManager.Get<RRenData>().leagueEndDate) = (true, Clock.Now.AddDays(3)),
+            Progress = () =>
+            {
+                var rooms = DataManager.Get<RRenData>();
+                (rooms.inLeague, rooms.leagueEndDate) = (true, Clock.Now.AddDays(3));
+            },
         });
         champion.Wait(1);
         studio.Shoot(champion, "crown");

@@ -8,15 +8,15 @@ internal static class RewardShots
 {
     private static readonly CollectionRewardItem[] Items =
     [
-        new(Kind.Coins, 200), new(Kind.Bomb, 2), new(Kind.Rocket, 1), new(Kind.UnlimitedLives, 60), new(Kind.Paints, 15), new(Kind.PiggyBankCoins, 500),
-        new(Kind.UnlimitedBombs, 30), new(Kind.SkipIts, 3), new(Kind.Shuffle, 3), new(Kind.ExperiencePoints, 40), new(Kind.UnlimitedRockets, 120),
-        new(Kind.UnlimitedShuffles, 15),
+        new(Kind.Coins, 200), new(Kind.Bomb, 2), new(Kind.Rocket, 1), new(Kind.UnlimitedLives, 60),
+        new(Kind.Paints, 15), new(Kind.PiggyBankCoins, 500), new(Kind.UnlimitedBombs, 30), new(Kind.SkipIts, 3),
+        new(Kind.Shuffle, 3), new(Kind.ExperiencePoints, 40), new(Kind.UnlimitedRockets, 120), new(Kind.UnlimitedShuffles, 15),
     ];
 
     [Shots("reward")]
     public static void Popups(Studio studio)
     {
-        using var game = Harness.Menu(87);
+        using var game = StoreShots.Menu();
         var (layer, cells) = (RewardLayer.Required, Items.Select(item => item.ToChestReward()).ToList());
         layer.ShowGift(GiftType.Normal, null, 0.7f, cells.Take(3), rv: true, null);
         ShootBox("gift");
@@ -47,7 +47,7 @@ internal static class RewardShots
     [Shots("reward")]
     public static void Views(Studio studio)
     {
-        using var game = Harness.Menu(87);
+        using var game = StoreShots.Menu();
         var bundle = new CollectionReward([.. Items.Take(6)], CollectionReward.BundleType.Chest, 1);
         var steps = Kit.Column(0);
         for (int index = 0; index < 4; index++)
@@ -70,6 +70,7 @@ internal static class RewardShots
     {
         using var game = Harness.Menu(91, new Setup
         {
+            Config = Harness.QuietConfig(),
             Progress = () =>
             {
                 Prefs.SetInt(Gift_Button.PointsKey, 5);
@@ -101,7 +102,7 @@ internal static class RewardShots
     [Shots("lives")]
     public static void Lives(Studio studio)
     {
-        using var game = Harness.Menu(87, new Setup { Config = """{ "Ads": { "Banner": true } }""" });
+        using var game = StoreShots.Menu(""" "Ads": { "Banner": true } """);
         for (int life = 0; life < LivesButton.MaxLives; life++)
             LivesButton.Required.LessLive();
         game.Tap("Play");

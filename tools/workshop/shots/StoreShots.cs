@@ -8,7 +8,7 @@ internal static class StoreShots
     [Shots("store")]
     public static void Page(Studio studio)
     {
-        using var game = Harness.Menu(87);
+        using var game = Menu();
         game.OpenPage(MenuPages.Shop);
         game.Wait(1);
         studio.Shoot(game, "page");
@@ -29,7 +29,7 @@ internal static class StoreShots
     [Shots("store")]
     public static void Editions(Studio studio)
     {
-        using (var game = Harness.Menu(87, new Setup { Config = """{ "Publisher": { "Purchases": false } }""" }))
+        using (var game = Menu(""" "Publisher": { "Purchases": false } """))
         {
             game.OpenPage(MenuPages.Shop);
             game.Wait(1);
@@ -41,7 +41,7 @@ internal static class StoreShots
             studio.Shoot(game, "booster-packs");
         }
 
-        using var offline = Harness.Menu(87, new Setup { Config = """{ "Store": { "Offline": true } }""" });
+        using var offline = Menu(""" "Store": { "Offline": true } """);
         offline.OpenPage(MenuPages.Shop);
         studio.Shoot(offline, "no-prices");
         offline.Tap("mega/Buy");
@@ -54,7 +54,7 @@ internal static class StoreShots
     {
         using var game = Harness.Menu(102, new Setup
         {
-            Config = """{ "Survey": { "Host": "survey.invalid" }, "Publisher": { "Locale": "en-GB" } }""",
+            Config = Harness.QuietConfig(""" "Survey": { "Host": "survey.invalid" }, "Publisher": { "Locale": "en-GB" } """),
             Progress = () =>
             {
                 Prefs.SetBool("firstLunch", true);
@@ -83,4 +83,6 @@ internal static class StoreShots
             game.Tap(button);
         }
     }
+
+    internal static Harness Menu(string sections = "") => Harness.Menu(87, new Setup { Config = Harness.QuietConfig(sections) });
 }

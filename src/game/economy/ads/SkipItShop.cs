@@ -2,7 +2,9 @@ using PipFlock.Meta;
 
 namespace PipFlock.Economy;
 
-/// <summary>The skip-it section of the menu's store, with its two popups: three free tickets once, and an offer when none is left.</summary>
+/// <summary>
+/// The skip-it section of the menu's store, with its two popups: three free tickets once, and an offer when none is left.
+/// </summary>
 public sealed class SkipItShop : Component
 {
     private const string FreeTicketsKey = "FreeSkipIt";
@@ -21,17 +23,21 @@ public sealed class SkipItShop : Component
         var shop = new SkipItShop();
         var packs = Product.All.Where(product => product.Tickets > 0).Select(shop.PackTile).ToArray();
         var RemoveAdsSkipIt = StoreCards.Bundle(
-            Product.Find(Product.RemoveAdsId)!, Tone.Orange, () => shop.BuySkipIT(Product.RemoveAdsId), "Store_NoAdsWithTickets", TicketsWithAdRemoval);
+            Product.Find(Product.RemoveAdsId)!, Tone.Orange, () => shop.BuySkipIT(Product.RemoveAdsId), "Store_NoAdsWithTickets",
+            TicketsWithAdRemoval);
         return StoreCards.Section("SkipIt",
             Kit.Row(56,
                 Kit.Label(Texts.Get("SkipIt_Explained"), Theme.Caption, 660).Hugging(),
                 Kit.Pill("Tickets", "icons/skip-it", out shop.SkipItCount, 210)),
-            Kit.Column(StoreCards.Gap, StoreCards.Tiles(packs.Length, packs), RemoveAdsSkipIt).Add(new HideForChina())).Attach(shop);
+            Kit.Column(StoreCards.Gap, StoreCards.Tiles(packs.Length, packs), RemoveAdsSkipIt).Add(new HideForChina()))
+                .Attach(shop);
     }
 
     public void BuySkipIT(string bundle) => ShopManager.Required.Purchase(bundle, GiveSkipIt);
 
-    /// <summary>The store itself credits the packs, whenever they complete; only the extra of the ad removal is given here.</summary>
+    /// <summary>
+    /// The store itself credits the packs, whenever they complete; only the extra of the ad removal is given here.
+    /// </summary>
     public void GiveSkipIt(ProductInfo product, PurchaseValidation purchaseValidation)
     {
         if (purchaseValidation.IsRestoration == true)
@@ -76,13 +82,15 @@ public sealed class SkipItShop : Component
     }
 
     private static Node Showcase(string picture, int tickets) =>
-        Kit.Box("Tickets", 440, 400, Kit.Rays(480), Kit.Picture(picture, 380).Bobbing(), Kit.Label($"x{tickets}", Theme.Outlined(96), 300).At(150, -140));
+        Kit.Box("Tickets", 440, 400, Kit.Rays(480), Kit.Picture(picture, 380).Bobbing(),
+            Kit.Label($"x{tickets}", Theme.Outlined(96), 300).At(150, -140));
 
     private Node PackTile(Product pack, int index)
     {
         float width = StoreCards.TileWidth(4);
         var buy = GetPriceTextShop.BuildButton(pack.Id, () => BuySkipIT(pack.Id), width - 32, 92);
-        return StoreCards.Tile(pack.Name, width, $"store/tickets-{index + 1}", Tone.Violet, StoreCards.Amount($"x{pack.Tickets}", width), buy);
+        return StoreCards.Tile(pack.Name, width, $"store/tickets-{index + 1}", Tone.Violet,
+            StoreCards.Amount($"x{pack.Tickets}", width), buy);
     }
 
     private Node BuildFirstPopup() =>
@@ -95,7 +103,8 @@ public sealed class SkipItShop : Component
         Kit.Popup("SkipItOffer", Texts.Get("SkipIt_OfferTitle"), Tone.Orange, CloseOffer,
             Showcase("store/tickets-2", OfferedPack.Tickets),
             Kit.Label(Texts.Get("SkipIt_OfferText"), Theme.Body, lines: 2),
-            GetPriceTextShop.BuildButton(OfferedPack.Id, () => BuySkipIT(OfferedPack.Id), 420, 128)).Node.Attach(new DestroyFunction());
+            GetPriceTextShop.BuildButton(OfferedPack.Id, () => BuySkipIT(OfferedPack.Id), 420, 128))
+                .Node.Attach(new DestroyFunction());
 
     private void CloseOffer()
     {

@@ -10,7 +10,8 @@ public static class SkipItTickets
 
     public static int Count => Progress.SkipIt;
 
-    public static bool Unlocked => ABTestManager.GlobalConfig is { SkipIt: true } config && Progress.Level + 1 >= config.SkipItStart;
+    public static bool Unlocked =>
+        ABTestManager.GlobalConfig is { SkipIt: true } config && Progress.Level + 1 >= config.SkipItStart;
 
     public static bool WouldBeUsed => Unlocked && Count > 0;
 

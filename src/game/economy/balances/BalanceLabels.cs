@@ -6,7 +6,8 @@ public sealed class GoldButton(Label valueText) : Component
     public int gold { get; private set; }
 
     /// <summary>A coin counter that carries this component.</summary>
-    public static GoldButton Build(float width = 300) => Kit.Pill("CoinBar", "icons/coin", out var value, width).Attach(new GoldButton(value));
+    public static GoldButton Build(float width = 300) =>
+        Kit.Pill("CoinBar", "icons/coin", out var value, width).Attach(new GoldButton(value));
 
     public void Refresh()
     {

@@ -106,5 +106,6 @@ public sealed partial class EconomyManager : SingletonMB<EconomyManager>
 
     /// <summary>What paid for a change, and where it happened.</summary>
     private sealed record Deal(
-        float UnitCost, CurrencyUsed Currency, string? LocalCurrency, PlacementType Placement, string? PlacementId, string? SubPlacement);
+        float UnitCost, CurrencyUsed Currency, string? LocalCurrency, PlacementType Placement, string? PlacementId,
+        string? SubPlacement);
 }

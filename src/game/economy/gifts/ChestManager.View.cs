@@ -8,7 +8,8 @@ public sealed partial class ChestManager
     private const float CardsY = 330;
 
     /// <summary>By place in the deal: where the card slides, when it does, and when it settles to its size.</summary>
-    private static readonly (float X, float SlideAt, float SettleAt)[] CardMoves = [(-CardPitch, 1, 1.5f), (0, 0, 2.5f), (CardPitch, 1.5f, 2)];
+    private static readonly (float X, float SlideAt, float SettleAt)[] CardMoves =
+        [(-CardPitch, 1, 1.5f), (0, 0, 2.5f), (CardPitch, 1.5f, 2)];
 
     private readonly Sprite Gift = Kit.Picture(null, BoxSize);
     private readonly Sprite GiftTop = Kit.Picture(null, BoxSize);
@@ -28,14 +29,16 @@ public sealed partial class ChestManager
 
     private ChestManager()
     {
-        chestImage = new Node("Chest", Kit.Box("Box", BoxSize, BoxSize, Gift, GiftTop).Swaying(3, 1.4f)).At(0, BoxY + 220).SpringingIn();
+        chestImage = new Node("Chest", Kit.Box("Box", BoxSize, BoxSize, Gift, GiftTop).Swaying(3, 1.4f)).At(0, BoxY + 220)
+            .SpringingIn();
         chestOpenEffect = OpenEffect(GiftOpened);
         chestOpenEffect_Chest = OpenEffect(Kit.Picture("rewards/chest-normal-open", BoxSize));
         buttons = Kit.Column(36,
             openButton = Kit.Button("Open", Texts.Get("Reward_Open"), StartOpenEffect, width: 440, height: 144),
             openRVButton = AdButton.Create("OpenAgain", Texts.Get("Chest_Again"), OpenRV, 560, 144).Hide(),
             exitButton = Kit.Button("Exit", Texts.Get("Chest_Leave"), RemoveChestLayer, Tone.Violet, 380, 104).Hide(),
-            exitButtn = Kit.Button("Done", Texts.Get("Reward_Collect"), RemoveChestLayer, width: 440, height: 144).Hide()).At(0, -640);
+            exitButtn = Kit.Button("Done", Texts.Get("Reward_Collect"), RemoveChestLayer, width: 440, height: 144).Hide())
+                .At(0, -640);
         chestLayer = PrizeStage.Build("ChestWindow",
             PrizeStage.Glory(1100).At(0, -30),
             Kit.Ribbon("", out title).At(0, PrizeStage.HeaderY).SpringingIn(),
@@ -49,7 +52,8 @@ public sealed partial class ChestManager
         return manager.OnNode().Add(manager.chestLayer);
     }
 
-    private static Node OpenEffect(Sprite openedBox) => new Node("Opening", openedBox.SpringingIn(), Kit.Confetti()).At(0, BoxY - 20).Hide();
+    private static Node OpenEffect(Sprite openedBox) =>
+        new Node("Opening", openedBox.SpringingIn(), Kit.Confetti()).At(0, BoxY - 20).Hide();
 
     private static Sprite Card(CollectionRewardItem item) =>
         Kit.Picture("rewards/card-front", 384, 512).Named($"{item.RewardType}").Add(
@@ -58,7 +62,8 @@ public sealed partial class ChestManager
 
     private void Dress(int index)
     {
-        (Gift.Art, GiftTop.Art, GiftOpened.Art) = ($"rewards/box-{index}-base", $"rewards/box-{index}-top", $"rewards/box-{index}-open");
+        (Gift.Art, GiftTop.Art, GiftOpened.Art) =
+            ($"rewards/box-{index}-base", $"rewards/box-{index}-top", $"rewards/box-{index}-open");
         title.Text = Texts.Get(index == FreeChest ? "Chest_Title" : "Chest_GiftBox");
     }
 
@@ -73,7 +78,8 @@ public sealed partial class ChestManager
         foreach (var (card, move) in pile.Zip(CardMoves))
         {
             card.MoveLocalXTo(move.X, 0.5f).Delay(move.SlideAt);
-            card.ScaleTo(0.8f, 0.5f).Delay(move.SettleAt).Eased(Ease.OutBack).OnStart(() => GameAudioManager.Instance?.PlayGift(2));
+            card.ScaleTo(0.8f, 0.5f).Delay(move.SettleAt).Eased(Ease.OutBack)
+                .OnStart(() => GameAudioManager.Instance?.PlayGift(2));
         }
 
         pile[1].Node.SendToBack();

@@ -14,7 +14,8 @@ internal static class FirstBoosters
         return new(booster, HandfulCount);
     }
 
-    public static CollectionRewardItem HandfulOrOne(Kind booster) => Prefs.GetInt(KeyOf(booster)) == 0 ? Handful(booster) : new(booster, 1);
+    public static CollectionRewardItem HandfulOrOne(Kind booster) =>
+        Prefs.GetInt(KeyOf(booster)) == 0 ? Handful(booster) : new(booster, 1);
 
     private static string KeyOf(Kind booster) => booster switch
     {

@@ -15,7 +15,8 @@ public sealed class Gift_Button : Component
     /// <summary>The time that the gift's cells take to fly to their places.</summary>
     private const float FlightSeconds = 2.2f;
 
-    private static readonly Kind[][] LaterPairs = [[Kind.Shuffle, Kind.Rocket], [Kind.Bomb, Kind.Rocket], [Kind.Bomb, Kind.Shuffle]];
+    private static readonly Kind[][] LaterPairs =
+        [[Kind.Shuffle, Kind.Rocket], [Kind.Bomb, Kind.Rocket], [Kind.Bomb, Kind.Shuffle]];
 
     private readonly Sprite FillImage = new Sprite("rewards/meter-fill") { FillMode = FillMode.FromBottom }.OnNode("Fill").Fill();
     private readonly Sprite giftTop = Kit.Picture("rewards/meter-top", BoxSize).At(0, BoxSize / 2);
@@ -28,7 +29,8 @@ public sealed class Gift_Button : Component
         var look = HudIndicator.Create("GiftMeter", "rewards/meter-empty", "", meter.OpenInfo);
         look.Icon.Sized(BoxSize, BoxSize).At(0, -16).Add(meter.FillImage, meter.giftTop);
         meter.count = look.Caption;
-        meter.infoBubble = Kit.Tooltip("GiftInfo", tipUp: true, tipX: -130, Kit.Label(Texts.Get("GiftMeter_Info"), Theme.Body, 340, lines: 2))
+        var info = Kit.Label(Texts.Get("GiftMeter_Info"), Theme.Body, 340, lines: 2);
+        meter.infoBubble = Kit.Tooltip("GiftInfo", tipUp: true, tipX: -130, info)
             .Pin(Edge.Bottom, 0, -4).Add(new Canvas(Layers.Hud + 1) { TakesPointer = false }).Into(look).Hide();
         return look.Node.Attach(meter);
     }
@@ -36,10 +38,12 @@ public sealed class Gift_Button : Component
     /// <summary>Pays the free gift and shows it. The turn ends when its cells have flown.</summary>
     public static void GiveReward(Node? startPos, Turn turn)
     {
-        List<CollectionRewardItem> items = [new(Kind.Coins, ABTestManager.EconomyConfig.Gift), .. Boosters(DataManager.Get<GameData>().Level + 1)];
+        List<CollectionRewardItem> items =
+            [new(Kind.Coins, ABTestManager.EconomyConfig.Gift), .. Boosters(DataManager.Get<GameData>().Level + 1)];
         items.ForEach(item => item.Credit(PlacementType.FreeChest));
         var cells = items.Select(item => item.ToChestReward());
-        RewardLayer.Required.ShowGift(GiftType.Normal, startPos, 0.7f, cells, rv: true, () => Stage.Scene.After(FlightSeconds, turn.End));
+        RewardLayer.Required.ShowGift(GiftType.Normal, startPos, 0.7f, cells, rv: true,
+            () => Stage.Scene.After(FlightSeconds, turn.End));
     }
 
     public void OpenInfo() => infoBubble.Show(!infoBubble.ActiveSelf);

@@ -9,7 +9,8 @@ public sealed partial class LevelPass
     /// <summary>Stars whose coins have been reported as credited but are not in the piggy bank yet.</summary>
     private int coinsDue;
 
-    private static bool FillsPiggyBank => ABTestManager.PiggyBankConfig is { PiggyBank: true } bank && bank.PiggyBankFeatureStartLevel < WonLevel + 1;
+    private static bool FillsPiggyBank =>
+        ABTestManager.PiggyBankConfig is { PiggyBank: true } bank && bank.PiggyBankFeatureStartLevel < WonLevel + 1;
 
     public void AnimatedStar()
     {
@@ -66,7 +67,8 @@ public sealed partial class LevelPass
         var (first, second) = (from + new Vector3(400, 0, 0), to + new Vector3(0, 200, 0));
         var coin = Launch("icons/coin", 130, from);
         coin.ScaleTo(0.5f, 0.5f);
-        coin.Tween(0, 1, FlightSeconds, t => coin.Node.Position = Bezier(from, first, second, to, t)).Eased(Ease.InBack).OnComplete(() =>
+        var flight = coin.Tween(0, 1, FlightSeconds, t => coin.Node.Position = Bezier(from, first, second, to, t));
+        flight.Eased(Ease.InBack).OnComplete(() =>
         {
             coin.Node.Destroy();
             Pulse();

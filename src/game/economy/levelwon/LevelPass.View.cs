@@ -24,7 +24,8 @@ public sealed partial class LevelPass
         rvLeader = AdButton.Create("DoubleStars", Texts.Get("Reward_Double"), ShowRVLeader, 460, 144);
         rvLeader.Caption.Node.Parent!.Add(Kit.Picture("icons/star", 76), RVPaint);
         leagueButton = Kit.Pressable("Leagues", Kit.Box("", 190, 200,
-            Kit.Picture("leagues/icon", 150).At(0, 22), Kit.Tag(Texts.Get("LevelPass_Leagues"), out _).At(0, -72)), ToggleLeage).Node;
+            Kit.Picture("leagues/icon", 150).At(0, 22), Kit.Tag(Texts.Get("LevelPass_Leagues"), out _).At(0, -72)),
+            ToggleLeage).Node;
         Kit.Layer("LevelPass", Layers.Popup,
             this,
             new Sprite("menu/background") { KeepAspect = false },
@@ -35,7 +36,8 @@ public sealed partial class LevelPass
             leagueButton.At(-420, RewardsY),
             PiggyPlace.At(420, RewardsY),
             RankingPlace.At(0, -100),
-            Kit.Row(36, rvLeader, Kit.Button("Continue", Texts.Get("LevelPass_Continue"), GoToSaga, width: 460, height: 144)).At(0, -810),
+            Kit.Row(36, rvLeader, Kit.Button("Continue", Texts.Get("LevelPass_Continue"), GoToSaga, width: 460, height: 144))
+                .At(0, -810),
             flights).Blocking().FadingIn(0.2f);
     }
 

@@ -37,7 +37,8 @@ public sealed partial class LevelPass : Component
 
     private static bool EarnsCrown => InChampionsLeague && Rooms.IsEndLeagueActive();
 
-    public void ShowRVLeader(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(DidWatchRV, VideoPlacement, skipItButton);
+    public void ShowRVLeader(SkipItButton? skipItButton) =>
+        AdsGameManager.ShowRewardedVideo(DidWatchRV, VideoPlacement, skipItButton);
 
     public void DidWatchRV(bool value)
     {
@@ -93,7 +94,7 @@ public sealed partial class LevelPass : Component
 
     private static void HideLevelInterface()
     {
-        foreach (var canvas in Stage.FindAll<Canvas>().Where(canvas => canvas.SortOrder < Layers.Popup && canvas.Node.IsWithin(Stage.Scene)))
+        foreach (var canvas in Stage.Scene.GetAllInChildren<Canvas>().Where(canvas => canvas.SortOrder < Layers.Popup))
             canvas.Faded(0);
     }
 

@@ -13,7 +13,8 @@ public sealed class AddLiveButton(Node start, FreeLivesPage? livesPage = null) :
 
     private static LivesButton lives => LivesButton.Required;
 
-    public void AddNewLiveVideo(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(AddNewLiveRV, VideoPlacement, skipItButton);
+    public void AddNewLiveVideo(SkipItButton? skipItButton) =>
+        AdsGameManager.ShowRewardedVideo(AddNewLiveRV, VideoPlacement, skipItButton);
 
     public void AddNewLiveRV(bool v)
     {

@@ -152,7 +152,9 @@ public sealed class LivesButton : SingletonMB<LivesButton>
         UpdateStats();
     }
 
-    /// <summary>Adds the lives that came while the game was away. The timer is left as it was, so the next tick adds one more.</summary>
+    /// <summary>
+    /// Adds the lives that came while the game was away. The timer is left as it was, so the next tick adds one more.
+    /// </summary>
     public void FirstTimeDef()
     {
         if (lives >= MaxLives)

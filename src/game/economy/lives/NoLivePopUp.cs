@@ -9,7 +9,8 @@ public sealed class NoLivePopUp : Component
     public static Node Build()
     {
         var popup = new NoLivePopUp();
-        var heart = Kit.Picture("icons/heart", 330).Pulsing().Add(popup.count = Kit.Label("", Theme.Outlined(150, Tone.Rose), 240).At(0, 14));
+        var heart = Kit.Picture("icons/heart", 330).Pulsing()
+            .Add(popup.count = Kit.Label("", Theme.Outlined(150, Tone.Rose), 240).At(0, 14));
         var (refill, video) = (new AddLiveButton(heart.Node), new AddLiveButton(heart.Node));
         var refillButton = Kit.Button("Refill", "0", () => popup.GetLives(refill), icon: "icons/coin").Add(refill);
         refillButton.Caption.Add(new EconomyGetPrice(EconomyGetPrice.Lives));
@@ -38,5 +39,6 @@ public sealed class NoLivePopUp : Component
         count.Text = $"{widget.lives}";
     }
 
-    private static Node Choice(string captionKey, FaceButton button) => Kit.Column(10, Kit.Label(Texts.Get(captionKey), Theme.Inked(42), 350), button);
+    private static Node Choice(string captionKey, FaceButton button) =>
+        Kit.Column(10, Kit.Label(Texts.Get(captionKey), Theme.Inked(42), 350), button);
 }

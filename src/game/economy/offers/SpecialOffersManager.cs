@@ -18,7 +18,8 @@ public sealed class SpecialOffersManager : Component
     private readonly Popup Offer_1;
     private readonly Sprite picture = Kit.Picture("store/bundle-mega", 430).Bobbing();
     private readonly Label bundleName = Kit.Label("", Theme.Heading);
-    private readonly Node[] cells = [.. new[] { "coin", "bomb", "rocket", "shuffle" }.Select(icon => Kit.Cell($"icons/{icon}", "", 176))];
+    private readonly Node[] cells =
+        [.. new[] { "coin", "bomb", "rocket", "shuffle" }.Select(icon => Kit.Cell($"icons/{icon}", "", 176))];
     private readonly FaceButton buyButton;
     private Turn? turn;
 

@@ -9,7 +9,8 @@ public sealed class SurveySettings : ICheckedSection
     /// <summary>The survey vendor's host name. Without one, no survey is offered.</summary>
     public string Host = "";
 
-    public string? FindProblem() => Host.Length == 0 || Uri.CheckHostName(Host) != UriHostNameType.Unknown ? null : "Host is a bare host name";
+    public string? FindProblem() =>
+        Host.Length == 0 || Uri.CheckHostName(Host) != UriHostNameType.Unknown ? null : "Host is a bare host name";
 }
 
 /// <summary>Asks seasoned players of a few regions, once, to fill in a survey for coins.</summary>

@@ -16,7 +16,9 @@ public sealed partial class EGP
 
     internal static Node StreakLine() =>
         Kit.Well(Popup.ContentWidth, 96).Named("Streak").Add(
-            Kit.Row(16, Kit.Picture("bonuses/streak-icon", 84), Kit.Label(Texts.Get("EGP_Streak"), Theme.Inked(38), 620).Hugging())).Node;
+            Kit.Row(16,
+                Kit.Picture("bonuses/streak-icon", 84),
+                Kit.Label(Texts.Get("EGP_Streak"), Theme.Inked(38), 620).Hugging())).Node;
 
     internal static Node LossBonusBadge(int bonus) =>
         Kit.Picture("store/badge-free", 190).Named("LossBonus").Swaying(8).Add(
@@ -73,7 +75,9 @@ public sealed partial class EGP
 
     private void AddConfirmationPanel(string form, Action onConfirm)
     {
-        List.Add(HasUnlimitedLives ? LifeLine("icons/heart-infinite", "EGP_LoseLife_Unlimited") : LifeLine("icons/heart-broken", "EGP_LoseLife"));
+        List.Add(HasUnlimitedLives
+            ? LifeLine("icons/heart-infinite", "EGP_LoseLife_Unlimited")
+            : LifeLine("icons/heart-broken", "EGP_LoseLife"));
         popUp = Kit.Popup($"{form}Form", Texts.Get($"EGP_{form}_Title"), DestroyQuit,
             List,
             Kit.Row(36,

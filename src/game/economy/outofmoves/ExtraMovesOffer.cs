@@ -25,15 +25,18 @@ public sealed record ExtraMovesOffer(int Price, int Moves, int LossBonus, bool B
         var economy = ABTestManager.EconomyConfig;
         int[] prices = [economy.EGP_1, economy.EGP_2, economy.EGP_3, economy.EGP_4, economy.EGP_5];
         int step = Math.Clamp(stage, 1, prices.Length) - 1;
+        int losses = Math.Clamp(Prefs.GetInt(LossesKey), 0, GreatestLossBonus);
         bool first = step == 0;
-        bool noVideo = ABTestManager.EGPConfig is { EPGNoRV: true } rule && rule.EPGNoRVStart < DataManager.Get<GameData>().Level + 1;
+        bool noVideo = ABTestManager.EGPConfig is { EPGNoRV: true } rule
+            && rule.EPGNoRVStart < DataManager.Get<GameData>().Level + 1;
 
         var (moves, bonus) = (ABTestManager.GlobalConfig.EPGPlus1, first) switch
         {
             (false, _) => (PlainMoves[step], 0),
             (true, false) => (LaterMoves, 0),
-            (true, true) => (noVideo ? FirstMovesWithoutVideo : FirstMoves, Math.Clamp(Prefs.GetInt(LossesKey), 0, GreatestLossBonus)),
+            (true, true) => (noVideo ? FirstMovesWithoutVideo : FirstMoves, losses),
         };
-        return new(prices[step], moves + bonus, bonus, Bomb: !first, Rocket: stage >= FirstStageWithRocket, OffersVideo: first && !noVideo);
+        return new(prices[step], moves + bonus, bonus,
+            Bomb: !first, Rocket: stage >= FirstStageWithRocket, OffersVideo: first && !noVideo);
     }
 }

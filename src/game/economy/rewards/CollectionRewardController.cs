@@ -1,6 +1,8 @@
 namespace PipFlock.Economy;
 
-/// <summary>One step of a reward track: a numbered dot on a line, beside a card with the step's reward. Stack the steps with no gap.</summary>
+/// <summary>
+/// One step of a reward track: a numbered dot on a line, beside a card with the step's reward. Stack the steps with no gap.
+/// </summary>
 public sealed class CollectionRewardController : Component
 {
     public const float Height = 190;

@@ -30,11 +30,13 @@ public sealed class CollectionRewardVisualizer : Component
         float textSize = Math.Max(Theme.SmallestText, size * 0.32f), textY = -size * 0.36f;
         markOffset = textSize * 0.55f;
         RewardIcon = Kit.Picture(null, size * 0.8f).Named("Icon").At(0, size * 0.07f);
-        RewardText = Kit.Label("", Theme.Outlined(textSize) with { Wraps = false }, size * 1.4f).Hugging().Named("Amount").At(0, textY);
+        RewardText = Kit.Label("", Theme.Outlined(textSize) with { Wraps = false }, size * 1.4f).Hugging().Named("Amount")
+            .At(0, textY);
         CoinIcon = Kit.Picture("icons/coin", textSize * 1.1f).Into(RewardText).Pin(Edge.Left, -textSize * 0.45f);
         InfiniteIcon = Kit.Picture("icons/infinity", textSize * 1.2f).Into(RewardText).Pin(Edge.Left, -textSize * 0.5f);
         RewardItemParent.Add(RewardIcon, RewardText).Hide();
-        RewardBundle = Kit.Box("Bundle", size, size, bundleBase = Kit.Picture(null, size * 1.15f), bundleTop = Kit.Picture(null, size * 1.15f)).Hide();
+        RewardBundle = Kit.Box("Bundle", size, size, bundleBase = Kit.Picture(null, size * 1.15f),
+            bundleTop = Kit.Picture(null, size * 1.15f)).Hide();
     }
 
     /// <summary>The record drawn last.</summary>
@@ -51,7 +53,8 @@ public sealed class CollectionRewardVisualizer : Component
     /// <summary>The amount as the player reads it.</summary>
     public string Text => RewardText.Text;
 
-    public static CollectionRewardVisualizer Build(float size = 128, ChestType chests = ChestType.Normal, GiftType gifts = GiftType.Normal)
+    public static CollectionRewardVisualizer Build(
+        float size = 128, ChestType chests = ChestType.Normal, GiftType gifts = GiftType.Normal)
     {
         var view = new CollectionRewardVisualizer(size) { ChestSprites = chests, GiftSprites = gifts };
         Kit.Pressable("Bundle", view.RewardBundle, view.OnRewardBundlePressed);
@@ -90,7 +93,9 @@ public sealed class CollectionRewardVisualizer : Component
             return this;
         }
 
-        string art = reward.Type == CollectionReward.BundleType.Gift ? GiftSprites.Art(reward.BundleSkinIndex) : ChestSprites.Art(reward.BundleSkinIndex);
+        string art = reward.Type == CollectionReward.BundleType.Gift
+            ? GiftSprites.Art(reward.BundleSkinIndex)
+            : ChestSprites.Art(reward.BundleSkinIndex);
         (bundleBase.Art, bundleTop.Art) = ($"{art}-base", $"{art}-top");
         return this;
     }
@@ -108,6 +113,7 @@ public sealed class CollectionRewardVisualizer : Component
         RewardText.Text = (type.IsBooster() ? "x" : "+") + FormatValue(value, type.IsTimed());
         CoinIcon.Show(type == RewardType.Coins_Piggy);
         InfiniteIcon.Show(type.IsUnlimitedBooster());
-        RewardText.At(CoinIcon.Node.ActiveSelf || InfiniteIcon.Node.ActiveSelf ? markOffset : 0, RewardText.Node.AnchoredPosition.Y);
+        RewardText.At(CoinIcon.Node.ActiveSelf || InfiniteIcon.Node.ActiveSelf ? markOffset : 0,
+            RewardText.Node.AnchoredPosition.Y);
     }
 }

@@ -45,7 +45,8 @@ public sealed record OwedPrize(IReadOnlyList<CollectionRewardItem> Items, Placem
     public static OwedPrize InGift(CollectionReward reward, PlacementType placement, GiftType gift, int? skin = null) =>
         new OwedPrize(reward.Items, placement) { Gift = gift, Skin = skin ?? reward.BundleSkinIndex }.Owe();
 
-    public static OwedPrize Plain(IReadOnlyList<CollectionRewardItem> items, PlacementType placement) => new OwedPrize(items, placement).Owe();
+    public static OwedPrize Plain(IReadOnlyList<CollectionRewardItem> items, PlacementType placement) =>
+        new OwedPrize(items, placement).Owe();
 
     /// <summary>The chest window settles it when the box is opened.</summary>
     public static OwedPrize GiftBox() => new OwedPrize([], PlacementType.FreeChest) { IsGiftBox = true }.Owe();
@@ -88,7 +89,9 @@ public sealed record OwedPrize(IReadOnlyList<CollectionRewardItem> Items, Placem
         }
     }
 
-    /// <summary>Gives <see cref="Show"/> a turn in the menu's popup queue, and ends that turn when the prize is collected.</summary>
+    /// <summary>
+    /// Gives <see cref="Show"/> a turn in the menu's popup queue, and ends that turn when the prize is collected.
+    /// </summary>
     public Turn Queue(Node? from = null, float scale = 0.25f, Action? then = null, bool first = false) =>
         Turn.Popup(turn => Show(from, scale, then + turn.End), first);
 

@@ -23,7 +23,8 @@ public sealed class RewardItem : Component
     public static RewardItem Build(RewardLayer.ChestReward reward)
     {
         var cell = new RewardItem();
-        Kit.Slab(Tone.Cream, Size, Size, 52, gloss: false).Named("Reward").Add(cell, cell.icon, cell.infinity, cell.Text, cell.bar.Add(cell.TextBar));
+        Kit.Slab(Tone.Cream, Size, Size, 52, gloss: false).Named("Reward")
+            .Add(cell, cell.icon, cell.infinity, cell.Text, cell.bar.Add(cell.TextBar));
         cell.LoadReward(reward.Type.Icon(), reward.Type, reward.Value, ShowText: reward.Value > 1);
         return cell;
     }

@@ -24,19 +24,24 @@ public sealed class RewardLayer : SingletonMB<RewardLayer>
     /// <param name="rv">Offers a video that doubles every cell.</param>
     /// <param name="skin">Which of the type's pictures to show.</param>
     public void ShowGift(
-        GiftType type, Node? StartPosition, float Scale, IEnumerable<ChestReward> rewards, bool rv, Action? onFinish, int skin = 0) =>
+        GiftType type, Node? StartPosition, float Scale, IEnumerable<ChestReward> rewards, bool rv, Action? onFinish,
+        int skin = 0) =>
         Open(Texts.Get("Reward_Gift"), onFinish).SetGift(type.Art(skin), StartPosition, Scale, Filled(rewards, BoxCells), rv);
 
     /// <inheritdoc cref="ShowGift"/>
-    public void ShowChest(ChestType type, Node? start, float Scale, IEnumerable<ChestReward> rewards, bool rv, Action? OnFinish, int skin = 0) =>
+    public void ShowChest(
+        ChestType type, Node? start, float Scale, IEnumerable<ChestReward> rewards, bool rv, Action? OnFinish, int skin = 0) =>
         Open(Texts.Get("Reward_Chest"), OnFinish).SetChest(type.Art(skin), start, Scale, Filled(rewards, BoxCells), rv);
 
     public void ShowActiveRewards(IEnumerable<ChestReward> rewards, Action? OnFinish, string HeaderString = "") =>
         Open(HeaderString, OnFinish).SetList(Filled(rewards, ListCells));
 
-    /// <param name="collect">Waits for the collect button; otherwise the popup collects itself after <paramref name="delayAnim"/>.</param>
+    /// <param name="collect">
+    /// Waits for the collect button; otherwise the popup collects itself after <paramref name="delayAnim"/>.
+    /// </param>
     public void ShowActiveReward(
-        ChestReward Reward_0, Node? target, Action? OnFinish, float delayAnim, Node? Start, float scale, bool collect, string HeaderString = "")
+        ChestReward Reward_0, Node? target, Action? OnFinish, float delayAnim, Node? Start, float scale, bool collect,
+        string HeaderString = "")
     {
         targetOneReward = target ?? targetOneReward;
         Open(HeaderString, OnFinish).SetSingle(Reward_0, Start, scale, collectAfter: collect ? null : delayAnim);

@@ -50,5 +50,6 @@ public static class RewardLooks
     };
 
     /// <summary>Any index without art of its own takes the last skin.</summary>
-    private static string Skinned(string family, int skin, int last) => $"rewards/{family}-{(skin >= 0 && skin < last ? skin : last)}";
+    private static string Skinned(string family, int skin, int last) =>
+        $"rewards/{family}-{(skin >= 0 && skin < last ? skin : last)}";
 }

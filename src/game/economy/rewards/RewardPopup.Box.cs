@@ -71,7 +71,8 @@ public sealed partial class RewardPopup
     {
         x2RV = rv;
         lid = Kit.Picture($"{art}-top", BoxSize);
-        box = new Node("Box", Kit.Box("Body", BoxSize, BoxSize, Kit.Picture($"{art}-base", BoxSize), lid).PivotAt(BoxFoot)).At(0, BoxFootY);
+        box = new Node("Box", Kit.Box("Body", BoxSize, BoxSize, Kit.Picture($"{art}-base", BoxSize), lid).PivotAt(BoxFoot))
+            .At(0, BoxFootY);
         lid.Node.Parent!.Add(new Button(OpenGift));
         stage.Add(PrizeStage.Glory().At(0, BoxFootY + BoxSize * 0.42f), box);
         box.Scaled(scale).ScaleTo(1, 0.5f);

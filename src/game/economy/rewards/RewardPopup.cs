@@ -62,15 +62,14 @@ public sealed partial class RewardPopup : Component
     internal static RewardPopup Build(RewardLayer layer, string header, Action? onFinish)
     {
         var popup = new RewardPopup(layer, onFinish);
+        var open = Kit.Button("Open", Texts.Get("Reward_Open"), popup.OpenGift, width: 440, height: 144);
+        popup.openNow = Kit.Box("OpenNow", 440, 144, open).Pulsing().Hide();
+        popup.RV = AdButton.Create("Double", Texts.Get("Reward_Double"), popup.OpenRV, 380, 144).Hide();
+        popup.collectNow = Kit.Button("Collect", Texts.Get("Reward_Collect"), popup.CollectRewards, width: 440, height: 144).Hide();
         return PrizeStage.Build("RewardPopup",
             popup.stage,
             Kit.Ribbon(header, out _).At(0, PrizeStage.HeaderY).SpringingIn().Show(header.Length > 0),
-            Kit.Row(36,
-                popup.openNow = Kit.Box("OpenNow", 440, 144, Kit.Button("Open", Texts.Get("Reward_Open"), popup.OpenGift, width: 440, height: 144))
-                    .Pulsing().Hide(),
-                popup.RV = AdButton.Create("Double", Texts.Get("Reward_Double"), popup.OpenRV, 380, 144).SpringingIn().Hide(),
-                popup.collectNow = Kit.Button("Collect", Texts.Get("Reward_Collect"), popup.CollectRewards, width: 440, height: 144)
-                    .SpringingIn().Hide()).At(0, -620)).Attach(popup);
+            Kit.Row(36, popup.openNow, popup.RV.SpringingIn(), popup.collectNow.SpringingIn()).At(0, -620)).Attach(popup);
     }
 
     internal void SetList(List<RewardLayer.ChestReward> list)

@@ -1,6 +1,8 @@
 namespace PipFlock.Economy;
 
-/// <summary>What a cell of the reward popup shows; numbered like <see cref="CollectionRewardItem.CollectionRewardType"/>.</summary>
+/// <summary>
+/// What a cell of the reward popup shows; numbered like <see cref="CollectionRewardItem.CollectionRewardType"/>.
+/// </summary>
 public enum RewardType
 {
     Unknown = -1,

@@ -2,7 +2,9 @@ using PipFlock.Meta;
 
 namespace PipFlock.Economy;
 
-/// <summary>Writes a product's price on its buy button. While the store knows none, the button is grey and it asks again.</summary>
+/// <summary>
+/// Writes a product's price on its buy button. While the store knows none, the button is grey and it asks again.
+/// </summary>
 public sealed class GetPriceTextShop(FaceButton button, string productId) : Component
 {
     private const float RetryInterval = 1;

@@ -8,7 +8,8 @@ public sealed class ShopItemsManager : SingletonMB<ShopItemsManager>
     private const string DailyKey = "Shop_DailyPack";
 
     /// <summary>By card type: its product, and the videos that it takes.</summary>
-    private static readonly (string Product, int Videos)[] totalProgress = [("beginnerspackage", 1), ("mega", 3), ("coin200", 1), ("coin500", 2)];
+    private static readonly (string Product, int Videos)[] totalProgress =
+        [("beginnerspackage", 1), ("mega", 3), ("coin200", 1), ("coin500", 2)];
 
     private string todayText = "";
     private DateTime today;
@@ -38,7 +39,9 @@ public sealed class ShopItemsManager : SingletonMB<ShopItemsManager>
     public static Product ProductOf(ShopButtonType type) => Product.Named(totalProgress[(int)type].Product);
 
     public static ShopButtonType? TypeOf(string productId) =>
-        Array.FindIndex(totalProgress, card => Product.IdPrefix + card.Product == productId) is >= 0 and var index ? (ShopButtonType)index : null;
+        Array.FindIndex(totalProgress, card => Product.IdPrefix + card.Product == productId) is >= 0 and var index
+            ? (ShopButtonType)index
+            : null;
 
     public void SetItemBtnProgress(ShopButtonType type, int value, bool isSetDailyPack)
     {
@@ -60,7 +63,8 @@ public sealed class ShopItemsManager : SingletonMB<ShopItemsManager>
 
     public bool IsCanPlay(ShopButtonType type) => GetItemBtnProgress(type) >= totalProgress[(int)type].Videos;
 
-    public void ClickRefreshInfo(ShopButtonType type) => SetItemBtnProgress(type, IsCanPlay(type) ? 0 : GetItemBtnProgress(type) + 1, false);
+    public void ClickRefreshInfo(ShopButtonType type) =>
+        SetItemBtnProgress(type, IsCanPlay(type) ? 0 : GetItemBtnProgress(type) + 1, false);
 
     public bool IsOnceDailyBtnClick() => Prefs.GetString(DailyKey) == Today;
 

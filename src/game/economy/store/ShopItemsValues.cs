@@ -40,7 +40,8 @@ public sealed class ShopItemsValues : Component
         var renovation = DataManager.Get<RRenData>();
         bool themed = renovation.IsInThemePeriod() && !renovation.ThemedRoomDone_2;
         var pile = Kit.Picture(coins < BigPileFrom ? "rewards/coins-small" : "rewards/coins-big", 104);
-        var coinLine = Kit.Row(4, pile, Kit.Label($"{bundle?.Coins ?? coins:N0}", Theme.Outlined(62), 250).Named("Coins").Hugging());
+        var coinOb = Kit.Label($"{bundle?.Coins ?? coins:N0}", Theme.Outlined(62), 250).Named("Coins").Hugging();
+        var coinLine = Kit.Row(4, pile, coinOb);
         var extras = Kit.Row(8,
             Amount("icons/bomb", boom),
             Amount("icons/rocket", rocket),

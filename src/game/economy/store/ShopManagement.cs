@@ -7,7 +7,8 @@ public sealed class ShopManagement : SingletonMB<ShopManagement>
     private const int DaysBeforeNewOffers = 14;
 
     /// <summary>The bundle to push, by buying tier from 1.</summary>
-    private static readonly string[] bundlePopups = ["mega", "mega", "mega", "legendary", "legendary", "giant", "giant", "champion", "champion"];
+    private static readonly string[] bundlePopups =
+        ["mega", "mega", "mega", "legendary", "legendary", "giant", "giant", "champion", "champion"];
 
     public List<Node> allItems { get; } = [];
 

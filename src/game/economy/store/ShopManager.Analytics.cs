@@ -11,9 +11,11 @@ public sealed partial class ShopManager
     private DateTime ShopOpeningTime;
 
     public void TrackShopOpenedEvent(bool IsPopupShop) =>
-        Analytics.ToPublisher("shop_opened", ("shop_configuration", ShopManagement.Instance?.playerBuyingTier ?? -1), ("popup_shop", IsPopupShop));
+        Analytics.ToPublisher("shop_opened", ("shop_configuration", ShopManagement.Instance?.playerBuyingTier ?? -1),
+            ("popup_shop", IsPopupShop));
 
-    public void TrackShopBuyButtonPressedEvent(string bundleId) => Analytics.ToPublisher("shop_buy_button_pressed", ("bundle_id", bundleId));
+    public void TrackShopBuyButtonPressedEvent(string bundleId) =>
+        Analytics.ToPublisher("shop_buy_button_pressed", ("bundle_id", bundleId));
 
     public void ShopOpenedFunnelEvent(bool isPopupShop)
     {
@@ -51,7 +53,8 @@ public sealed partial class ShopManager
         if (ShopManagement.Instance is { } layout)
         {
             Analytics.ToDefault("iap_context",
-                ("store_configuration", layout.playerBuyingTier), ("store_expanded", layout.store_expanded), ("package", productId), ("price", price));
+                ("store_configuration", layout.playerBuyingTier), ("store_expanded", layout.store_expanded),
+                ("package", productId), ("price", price));
         }
     }
 

@@ -38,9 +38,11 @@ public sealed partial class ShopManager
 
     public void AddBoom(int value) => Economy.SetBoom(value, BombPrice, CurrencyUsed.iap, iapLocalCurrency, PlacementType.Shop);
 
-    public void AddRocket(int value) => Economy.SetRocket(value, RocketPrice, CurrencyUsed.iap, iapLocalCurrency, PlacementType.Shop);
+    public void AddRocket(int value) =>
+        Economy.SetRocket(value, RocketPrice, CurrencyUsed.iap, iapLocalCurrency, PlacementType.Shop);
 
-    public void AddShuffle(int value) => Economy.SetShuffle(value, ShufflePrice, CurrencyUsed.iap, iapLocalCurrency, PlacementType.Shop);
+    public void AddShuffle(int value) =>
+        Economy.SetShuffle(value, ShufflePrice, CurrencyUsed.iap, iapLocalCurrency, PlacementType.Shop);
 
     public void AddPaint(int value)
     {
@@ -55,10 +57,7 @@ public sealed partial class ShopManager
         var number = PricePattern().Match(iapLocalCurrency ?? "");
         float price = number.Success ? float.Parse(number.Value.Replace(',', '.'), CultureInfo.InvariantCulture) : 0;
         iapLocalCurrency = iapLocalCurrency?.Remove(number.Index, number.Length);
-        CostPerCoin = price / (coins + BoostersWorth);
-        BombPrice = boom * BombWorth * CostPerCoin;
-        RocketPrice = rocket * RocketWorth * CostPerCoin;
-        ShufflePrice = shuffle * ShuffleWorth * CostPerCoin;
+        SetUnitCosts(price / (coins + BoostersWorth), boom, rocket, shuffle);
     }
 
     public void BreakPiggyBank()
@@ -68,6 +67,14 @@ public sealed partial class ShopManager
 
     [GeneratedRegex("[+-]?([0-9]*[.,])?[0-9]+")]
     private static partial Regex PricePattern();
+
+    private void SetUnitCosts(float perCoin, int boom, int rocket, int shuffle)
+    {
+        CostPerCoin = perCoin;
+        BombPrice = boom * BombWorth * perCoin;
+        RocketPrice = rocket * RocketWorth * perCoin;
+        ShufflePrice = shuffle * ShuffleWorth * perCoin;
+    }
 
     private void Credit(string productId)
     {
@@ -85,7 +92,7 @@ public sealed partial class ShopManager
 
         // The other half of the price pays for the removal of advertisements.
         if (product.Id == Product.RemoveAdsId)
-            (CostPerCoin, BombPrice, RocketPrice, ShufflePrice) = (CostPerCoin / 2, BombPrice / 2, RocketPrice / 2, ShufflePrice / 2);
+            SetUnitCosts(CostPerCoin / 2, product.Boosters, product.Boosters, product.Boosters);
         AddCoinsAndBoosters(product);
         if (!product.UnlimitedLives)
             return;

@@ -2,7 +2,9 @@ using PipFlock.Meta;
 
 namespace PipFlock.Economy;
 
-/// <summary>Carries every real-money purchase, from its start to the crediting of what was bought. Lives for the whole run.</summary>
+/// <summary>
+/// Carries every real-money purchase, from its start to the crediting of what was bought. Lives for the whole run.
+/// </summary>
 public sealed partial class ShopManager : SingletonMB<ShopManager>, IPurchaseDelegate
 {
     public const string LimitedNoAdsKey = "LimitedNoAds";

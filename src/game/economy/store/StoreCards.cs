@@ -41,12 +41,20 @@ internal static class StoreCards
 
     /// <summary>A heading between two rules, and the cards under it.</summary>
     public static Node Section(string name, params ReadOnlySpan<SceneObject?> cards) =>
-        Kit.Column(Gap, Kit.Row(24, Rule(), Kit.Label(Texts.Get($"Store_{name}"), Theme.Outlined(54), 600).Hugging(), Rule())).Add(cards).Named(name);
+        Kit.Column(Gap, Kit.Row(24, Rule(), Kit.Label(Texts.Get($"Store_{name}"), Theme.Outlined(54), 600).Hugging(), Rule()))
+            .Add(cards).Named(name);
 
     /// <summary>A seal for the upper left corner of a wide card.</summary>
     public static Node Badge(string name, string art, Tone tone) =>
         Kit.Picture($"store/badge-{art}", 176).Named(name).Pin(Edge.TopLeft, 44, -34).Swaying(7)
             .Add(Kit.Label(Texts.Get($"Store_{name}"), Theme.Outlined(30, tone), 150, lines: 2).At(0, 6)).Node;
+
+    /// <summary>Covers a wide card, lip and all.</summary>
+    public static Node DailyLock() =>
+        Kit.Well(0, 0, Theme.Dim.WithAlpha(0.88f), 52).Named("DailyLock").Fill(-2, -2, -2, -14).Blocking().Add(
+            Kit.Row(24,
+                Kit.Picture("icons/lock", 120),
+                Kit.Label(Texts.Get("Store_Tomorrow"), Theme.Outlined(54), 700).Hugging())).Node;
 
     private static Sprite Rule() => Kit.Well(150, 8, Color.White.WithAlpha(0.3f), 4);
 

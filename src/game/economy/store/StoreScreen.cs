@@ -46,15 +46,17 @@ public sealed class StoreScreen
     {
         const float Top = 170;
         var closer = new DestroyFunction();
-        var popup = Kit.Layer("Store", Layers.Popup, closer, new ShopPopup(), new Sprite("menu/background") { KeepAspect = false }).Blocking();
+        var popup = Kit.Layer("Store", Layers.Popup, closer, new ShopPopup(), new Sprite("menu/background") { KeepAspect = false })
+            .Blocking();
         return new StoreScreen(isGameScene: true).Assemble(popup, Top, 0).Add(
             GoldButton.Build().Pin(Edge.TopLeft, 220, -Top / 2),
             Kit.CloseButton(closer.DestroyShop).Pin(Edge.TopRight, -90, -Top / 2)).FadingIn();
     }
 
     private static Node LoadingOverlay() =>
-        Kit.Layer("ShopLoading", Layers.Messages, new Plain(Theme.Dim.WithAlpha(0.4f)), Kit.Picture("icons/restart", 150).Spinning(1).At(0, 300))
-            .Blocking().Hide();
+        Kit.Layer("ShopLoading", Layers.Messages,
+            new Plain(Theme.Dim.WithAlpha(0.4f)),
+            Kit.Picture("icons/restart", 150).Spinning(1).At(0, 300)).Blocking().Hide();
 
     private static Node BundleCard(string name, Tone plate, string titleKey = "")
     {
@@ -80,6 +82,9 @@ public sealed class StoreScreen
         new ShopItemsValues { boom = pack.Boosters, rocket = pack.Boosters, shuffle = pack.Boosters },
         Kit.PriceButton("Buy", pack.Price, onBuy, 250, 104));
 
+    private static Node FoldButton(string name, string arrow, Action onClick) =>
+        Kit.Button($"{name}Offers", Texts.Get($"Store_{name}"), onClick, Tone.Blue, 560, 112, arrow).Node;
+
     private Node Assemble(Node root, float top, float bottom) => root.Add(
         layout, videoCards, buttons,
         list.Fill(0, top + 110, 0, bottom),
@@ -97,11 +102,12 @@ public sealed class StoreScreen
         layout.allItems.AddRange([.. bundles, .. coins, layout.removeAds]);
         layout.itemsShow_2.AddRange(BadgedBundles.Select(name => bundles.First(card => card.Name == name)));
         layout.itemsHidden_2.AddRange([.. bundles.Except(layout.itemsShow_2), .. coins[3..]]);
-        layout.newOffers.Add(StoreCards.Section("WelcomeBack", [.. WelcomeBackBundles.Select(name => BundleCard(name, Tone.Orange))]));
+        layout.newOffers.Add(StoreCards.Section("WelcomeBack",
+            [.. WelcomeBackBundles.Select(name => BundleCard(name, Tone.Orange))]));
         layout.BestOffer = StoreCards.Badge("BestOffer", "best-offer", Tone.Rose);
         layout.MostPopular = StoreCards.Badge("MostPopular", "most-popular", Tone.Violet);
-        layout.buttonShow = Kit.Button("MoreOffers", Texts.Get("Store_More"), Expand, Tone.Blue, 560, 112, "icons/arrow-down").Node;
-        layout.buttonHid = Kit.Button("FewerOffers", Texts.Get("Store_Fewer"), Collapse, Tone.Blue, 560, 112, "icons/arrow-up").Node;
+        layout.buttonShow = FoldButton("More", "icons/arrow-down", Expand);
+        layout.buttonHid = FoldButton("Fewer", "icons/arrow-up", Collapse);
         return Kit.Column(StoreCards.Gap,
             layout.newOffers[0],
             Kit.Column(StoreCards.Gap, bundles).Named("Bundles"),
@@ -127,8 +133,7 @@ public sealed class StoreScreen
     private Node CardsWithoutStore()
     {
         var daily = VideoCard(ShopButtonType.Begin, "Store_Daily", Tone.Rose).Add(StoreCards.Badge("Free", "free", Tone.Green));
-        videoCards.btnLockDaily = Kit.Well(0, 0, Theme.Dim, 52).Named("DailyLock").Into(daily).Fill(-2, -2, -2, -14).Blocking().Add(
-            Kit.Row(24, Kit.Picture("icons/lock", 120), Kit.Label(Texts.Get("Store_Tomorrow"), Theme.Outlined(54), 700).Hugging())).Hide().Node;
+        videoCards.btnLockDaily = StoreCards.DailyLock().Into(daily).Hide();
         return Kit.Column(StoreCards.Gap,
             daily,
             VideoCard(ShopButtonType.Mega, "Product_mega", Tone.Violet),
@@ -144,7 +149,8 @@ public sealed class StoreScreen
     {
         var product = ProductOf(type);
         var contents = ShopItemsValues.Of(product, product.PaintForVideos ?? 0);
-        return StoreCards.Wide(product.Name, Texts.Get(titleKey), $"store/bundle-{product.Name}", plate, contents, VideoButton(type, 270, 104));
+        return StoreCards.Wide(product.Name, Texts.Get(titleKey), $"store/bundle-{product.Name}", plate, contents,
+            VideoButton(type, 270, 104));
     }
 
     private FaceButton VideoButton(ShopButtonType type, float width, float height)

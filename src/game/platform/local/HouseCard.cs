@@ -32,7 +32,8 @@ public sealed class HouseCard : Component
     internal static Node BuildBanner() =>
         new Node("Banner", new Canvas(Layers.Services) { TakesPointer = false }).Add(
             Kit.Well(720, 64, Tone.Night.Deep.WithAlpha(0.9f), 20).Pin(Edge.Bottom, 0, 32).Add(
-                Kit.Row(14, Kit.Picture("splash/mascot-happy", 56), Kit.Label(Texts.Get("HouseCard_Banner"), Theme.Outlined(32), 600).Hugging())));
+                Kit.Row(14, Kit.Picture("splash/mascot-happy", 56),
+                    Kit.Label(Texts.Get("HouseCard_Banner"), Theme.Outlined(32), 600).Hugging())));
 
     protected override void OnCreate()
     {

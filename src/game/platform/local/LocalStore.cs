@@ -16,7 +16,9 @@ public sealed class StoreSettings
     public bool FailPurchases;
 }
 
-/// <summary>A store that takes no money. What is confirmed on its sheet is held until the game has been told, across restarts.</summary>
+/// <summary>
+/// A store that takes no money. What is confirmed on its sheet is held until the game has been told, across restarts.
+/// </summary>
 public sealed class LocalStore(StoreSettings settings, bool purchasesEnabled) : IStore
 {
     private const string IdPrefix = "com.oskaro.pipflock.";
@@ -55,8 +57,6 @@ public sealed class LocalStore(StoreSettings settings, bool purchasesEnabled) : 
     private IPurchaseDelegate? listener;
     private PurchaseSheet? sheet;
 
-    public static IEnumerable<string> ProductIds => Catalogue.Keys.Select(name => IdPrefix + name);
-
     public static bool AdsRemoved => Prefs.GetBool(AdsRemovedKey);
 
     private bool IsOpen => purchasesEnabled && !settings.Offline;
@@ -83,7 +83,7 @@ public sealed class LocalStore(StoreSettings settings, bool purchasesEnabled) : 
     }
 
     public string GetLocalizedPrice(string productId) =>
-        IsOpen && productId.StartsWith(IdPrefix, StringComparison.Ordinal) && Catalogue.TryGetValue(NameOf(productId), out int price)
+        IsOpen && Catalogue.TryGetValue(NameOf(productId), out int price)
             ? settings.PriceText.Replace("{0}", (price - 0.01m).ToString("0.00", CultureInfo.InvariantCulture))
             : "";
 
@@ -95,16 +95,17 @@ public sealed class LocalStore(StoreSettings settings, bool purchasesEnabled) : 
         else if (sheet.IsAlive())
             Fail(productId, PurchaseFailureReason.AlreadyBuying);
         else
-            sheet = PurchaseSheet.Open(NameOf(productId), price, onConfirm: () => Hold(productId), onClosed: bought => End(productId, bought));
+            sheet = PurchaseSheet.Open(NameOf(productId), price, () => Hold(productId), bought => End(productId, bought));
     }
 
     public void RestorePurchases()
     {
         if (IsOpen && AdsRemoved)
-            Run.Current.Post(() => listener?.OnPurchaseComplete(new ProductInfo(AdRemoval), new PurchaseValidation(IsRestoration: true)));
+            Run.Current.Post(() => listener?.OnPurchaseComplete(new(AdRemoval), new(IsRestoration: true)));
     }
 
-    private static string NameOf(string productId) => productId[IdPrefix.Length..];
+    private static string NameOf(string productId) =>
+        productId.StartsWith(IdPrefix, StringComparison.Ordinal) ? productId[IdPrefix.Length..] : "";
 
     private void Hold(string productId)
     {
@@ -127,7 +128,8 @@ public sealed class LocalStore(StoreSettings settings, bool purchasesEnabled) : 
             Fail(productId, confirmed ? PurchaseFailureReason.Unknown : PurchaseFailureReason.Cancelled);
     }
 
-    private void Fail(string productId, PurchaseFailureReason reason) => listener?.OnPurchaseFailure(reason, new ProductInfo(productId));
+    private void Fail(string productId, PurchaseFailureReason reason) =>
+        listener?.OnPurchaseFailure(reason, new ProductInfo(productId));
 
     /// <summary>Before the menu there are no records to credit, and none of the features that a product may belong to.</summary>
     private IEnumerable<Wait> HandOverInTheMenu()

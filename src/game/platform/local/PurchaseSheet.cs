@@ -27,7 +27,8 @@ public sealed class PurchaseSheet : Component
                     Kit.Label(price, Theme.Inked(50).Right(), 220).Pin(Edge.Right, -145)),
                 Kit.Label(Texts.Get("Purchase_NoMoney"), Theme.Body, 880, lines: 2),
                 Kit.Row(40,
-                    sheet.cancel = Kit.Button("CancelPurchase", Texts.Get("Purchase_Cancel"), () => sheet.Close(confirmed: false), Tone.Blue, 400),
+                    sheet.cancel = Kit.Button("CancelPurchase", Texts.Get("Purchase_Cancel"), () => sheet.Close(confirmed: false),
+                        Tone.Blue, 400),
                     sheet.buy = Kit.Button("ConfirmPurchase", Texts.Get("Purchase_Buy"), sheet.Confirm, width: 400))).At(0, 66));
         Kit.Layer("PurchaseSheet", Layers.Services, new Plain(Theme.Dim).OnNode("Dim").Fill().Blocking().FadingIn(), panel)
             .Into(Stage.Lasting).Attach(sheet);
