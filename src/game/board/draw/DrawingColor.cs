@@ -30,9 +30,10 @@ public static class DrawingColors
         return new Tone(Color.Hex(light), Color.Hex(body), Color.Hex(shade), Color.Hex(shade));
     }
 
-    /// <summary>The colour's white shape for a colour-blind player; null for any other.</summary>
-    public static Sprite? Glyph(this DrawingColor color, float size) =>
-        Prefs.GetBool(PlayerCustomizationManager.ColorBlindKey) ? Sprite.Create($"pieces/glyph-{color.ArtName()}", size) : null;
+    /// <summary>The colour's white shape on a badge, for a colour-blind player; null for any other.</summary>
+    public static Sprite? Glyph(this DrawingColor color, float size) => !Prefs.GetBool(PlayerCustomizationManager.ColorBlindKey)
+        ? null
+        : Sprite.Create("fx/dot", size).Tinted(Theme.Ink).Add(Sprite.Create($"pieces/glyph-{color.ArtName()}", size * 0.72f));
 }
 
 /// <summary>The sort orders of the play area, from back to front.</summary>

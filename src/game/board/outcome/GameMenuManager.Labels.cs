@@ -19,7 +19,7 @@ public sealed partial class GameMenuManager
     private void Celebrate()
     {
         var cheer = new Node("Cheer",
-            Kit.Picture("fx/glow", 1700).Tinted(Tone.Night.Deep),
+            Kit.Picture("fx/glow", 1700).Tinted(IsLevelDraw ? Tone.Gold.Light : Tone.Night.Deep),
             Kit.Rays(980),
             Kit.Picture("splash/mascot-happy", 380).At(0, 190).Bobbing(20, 0.7f),
             Kit.Ribbon(Texts.Get("Level_Cleared"), out _).At(0, -50)).At(0, -100).SpringingIn(0.45f);

@@ -1,6 +1,6 @@
 namespace PipFlock.Board;
 
-/// <summary>What the level scene shows above the board.</summary>
+/// <summary>What a level scene shows above the board.</summary>
 public static class LevelHud
 {
     public static Node Build(GoalBar bar, AddCointEffect stars, GameMenuManager menu) => Canvas.Create("LevelHud", Layers.Hud,

@@ -21,7 +21,7 @@ public sealed class BallDraw : Component
     {
         this.color = color;
         face = Sprite.Create(FaceArt(happy: false), FaceSize).Sorted(DrawOrder.Balls)
-            .Add(color.Glyph(FaceSize * 0.46f)?.Sorted(DrawOrder.Balls).At(new Vector3(0.3f, 0, 0.3f) * FaceSize));
+            .Add(color.Glyph(FaceSize * 0.62f)?.At(new Vector3(0.3f, 0, 0.34f) * FaceSize));
         body = new Node("Body", face.Pulsing(1.05f, Dice.Decor.Range(1.5f, 2.1f))).Scaled(0);
     }
 

@@ -50,7 +50,7 @@ public sealed class DestructibleTerrain : Component
         if (taken && Dig)
             ShowBlocks();
         else if (taken)
-            view.Add(shape);
+            view.Add(shape[0]);
     }
 
     /// <summary>Erases a ball's stroke and frees its blocks.</summary>

@@ -15,16 +15,17 @@ public sealed class TerrainView(Tone material, float depth) : Component
     private Paths64 surface = [];
     private bool changed;
 
-    public void Add(IEnumerable<Path64> polygons)
+    public void Add(Path64 shape)
     {
-        surface.AddRange(polygons);
+        // A clockwise outline would count as a hole.
+        surface.Add(Clipper.IsPositive(shape) ? shape : Clipper.ReversePath(shape));
         changed = true;
     }
 
     public void Replace(IEnumerable<Path64> polygons)
     {
-        surface.Clear();
-        Add(polygons);
+        surface = [.. polygons];
+        changed = true;
     }
 
     protected override void OnCreate() => Node.Add(
