@@ -8,11 +8,13 @@ public sealed partial class Harness
     /// <summary>The draw level in play.</summary>
     public DrawLevelsGoal Drawing => DrawGoal.Required.levelData;
 
+    private static bool BallsAreReady => DrawGround.Required.loadingBall is not null;
+
     /// <summary>Starts the game in a draw level, counted from 1; the first twenty play the template of their number.</summary>
     public static Harness DrawLevel(int number, Setup? setup = null)
     {
         setup ??= new Setup();
-        return Boot(setup with
+        var game = Boot(setup with
         {
             Scene = SceneNames.DrawGame,
             Level = setup.Level ?? Math.Max(1, 5 * (number - 1)),
@@ -22,6 +24,8 @@ public sealed partial class Harness
                 setup.Before?.Invoke();
             },
         });
+        game.WaitUntil(() => BallsAreReady);
+        return game;
     }
 
     /// <summary>Wins the untouched draw level in play with the strokes that its template stores, after closing the introduction.</summary>
@@ -29,7 +33,7 @@ public sealed partial class Harness
     {
         if (Shows("Introduction"))
             Tap("Introduction/Play");
-        WaitUntil(() => DrawGround.Required.loadingBall is not null && DrawGameState.Required.TakesStrokes, 5);
+        WaitUntil(() => BallsAreReady && DrawGameState.Required.TakesStrokes, 5);
         foreach (var stroke in Drawing.Template.Solution)
             DrawStroke(DrawTemplate.Curve(stroke));
     }

@@ -1,4 +1,5 @@
 using PipFlock.Board.Draw;
+using PipFlock.Events.Contestants;
 
 namespace PipFlock.Scenes;
 
@@ -21,6 +22,7 @@ public static class DrawGameScene
             LevelHud.Build(bar, stars, menu),
             DrawHud.Build(),
             DrawLevelPrePopup.Build(),
+            LeaguesManager.Create(isGameScene: true),
             BlackoutFader.Build(),
         ];
     }

@@ -5,7 +5,8 @@ namespace PipFlock.Board.Draw;
 /// <summary>One square of a terrain. Painted shapes are kept whole, so its polygons may reach beyond the square.</summary>
 public sealed class DestructibleBlock
 {
-    private (List<Vector3> Points, List<int> Triangles)? mesh;
+    /// <summary>The triangles of each polygon, made when first needed.</summary>
+    private List<Vector2[][]>? mesh;
 
     public Paths64 polygons { get; private set; } = [];
 
@@ -42,24 +43,15 @@ public sealed class DestructibleBlock
         return nearest ?? (Covers(centre) ? centre : null);
     }
 
-    public bool Covers(Vector2 point)
-    {
-        var (points, triangles) = mesh ??= BuildMesh();
-        int winding = 0;
-        for (int i = 0; i < triangles.Count; i += 3)
-            winding += Triangulate.Winding(point, points[triangles[i]].XY(), points[triangles[i + 1]].XY(), points[triangles[i + 2]].XY());
-        return winding > 0;
-    }
+    /// <summary>Inside more faces than holes.</summary>
+    public bool Covers(Vector2 point) =>
+        (mesh ??= polygons.ConvertAll(Triangles)).Sum(outline =>
+            outline.Select(corners => Triangulate.Winding(point, corners[0], corners[1], corners[2])).FirstOrDefault(way => way != 0)) > 0;
 
-    private (List<Vector3>, List<int>) BuildMesh()
+    private static Vector2[][] Triangles(Path64 polygon)
     {
-        var (points, triangles) = (new List<Vector3>(), new List<int>());
-        foreach (var polygon in polygons)
-        {
-            points.AddRange(polygon.Select(VectorEx.ToVector3f));
-            Triangulate.Execute(points, points.Count - polygon.Count, points.Count, triangles);
-        }
-
-        return (points, triangles);
+        var (points, indices) = (polygon.ConvertAll(VectorEx.ToVector3f), new List<int>());
+        Triangulate.Execute(points, 0, points.Count, indices);
+        return [.. indices.Select(index => points[index].XY()).Chunk(3)];
     }
 }
