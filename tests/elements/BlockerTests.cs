@@ -60,7 +60,8 @@ public sealed class BlockerTests
     [InlineData("#", true)]
     public void APearlIsCollectedOnlyOnTheFloor(string bottom, bool collected)
     {
-        using var game = Boards.Start(["g P", "g g", $"g {bottom}"], goals: level => (level.SpecialItem, level.maxSpecialItemsOnBoard) = (1, 0));
+        using var game = Boards.Start(["g P", "g g", $"g {bottom}"],
+            goals: level => (level.SpecialItem, level.maxSpecialItemsOnBoard) = (1, 0));
         game.Strike(1, 1);
         Assert.Equal(collected, game.State == GameState.LevelComplete);
     }
@@ -68,7 +69,8 @@ public sealed class BlockerTests
     [Fact]
     public void GemsFireTheirLanesAndSetEachOtherOff()
     {
-        using var game = Boards.Start(["g g g g", "g g g g", "Gr1 g Gb2 g"], goals: level => (level.Gems, level.maxGemsOnBoard) = (2, 0));
+        using var game = Boards.Start(["g g g g", "g g g g", "Gr1 g Gb2 g"],
+            goals: level => (level.Gems, level.maxGemsOnBoard) = (2, 0));
         Assert.Equal("..x. ..x. xxxx", game.Cleared(() => game.Strike(0, 0)));
         Assert.Equal(GameState.LevelComplete, game.State);
     }

@@ -43,7 +43,8 @@ internal static class Boards
 
     /// <summary>The rows from the top, with an x for each cell that passes a test.</summary>
     public static string Map(this Harness game, Func<ContainerGrid, bool> test) => string.Join(' ',
-        game.Board.Cells.GroupBy(cell => cell.GridZ).Reverse().Select(row => string.Concat(row.Select(cell => test(cell) ? 'x' : '.'))));
+        game.Board.Cells.GroupBy(cell => cell.GridZ).Reverse()
+            .Select(row => string.Concat(row.Select(cell => test(cell) ? 'x' : '.'))));
 
     /// <summary>One hit on a cell's piece, and the end-of-turn sequence of a turn that was not played.</summary>
     public static void Strike(this Harness game, int x, int z)

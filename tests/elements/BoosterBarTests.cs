@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Events.Daily;
 
 namespace PipFlock.Tests.Elements;
 
@@ -16,7 +17,8 @@ public sealed class BoosterBarTests
         {
             using var game = Start(Harness.WithBoosters(1) with { Level = won ? level + 1 : level });
             game.Tap("BoosterBar/" + booster);
-            Assert.Equal((won, won, !won), (Powerups.Required.isOn, game.Shows("Notice"), game.ShowsText($"Win level {level} to unlock")));
+            Assert.Equal((won, won, !won),
+                (Powerups.Required.isOn, game.Shows("Notice"), game.ShowsText($"Win level {level} to unlock")));
         }
     }
 
@@ -47,7 +49,8 @@ public sealed class BoosterBarTests
     [Fact]
     public void AnUnlimitedPeriodGivesOneFreeUseInEachLevelAndOneTipEver()
     {
-        using var game = Start(Harness.WithBoosters(0) with { Before = () => Prefs.SetInstant(EconomyManager.InfinitBoomKey, Clock.Now.AddHours(1)) });
+        using var game = Start(
+            Harness.WithBoosters(0) with { Before = () => Prefs.SetInstant(EconomyManager.InfinitBoomKey, Clock.Now.AddHours(1)) });
         game.WaitUntil(() => game.Shows("UnlimitedTip"), limit: 3);
         game.UseBooster("Bomb", 0, 0);
         game.Settle();
@@ -61,6 +64,24 @@ public sealed class BoosterBarTests
         game.Board.GBLayer.Boosters.AddBomb(random: true, smallBoom: false);
         Powerups.Required.Bar.Show();
         Assert.False(game.Shows("Bomb/Timer"), "a gift uses the free bomb up, also while the bar is hidden");
+    }
+
+    [Theory]
+    [InlineData("Bomb", false, new[] { DailyQuest.UseBooster, DailyQuest.UseStockBomb })]
+    [InlineData("Rocket", false, new[] { DailyQuest.UseBooster, DailyQuest.UseStockRocket })]
+    [InlineData("Rocket", true, new[] { DailyQuest.EarnFreeRocket })]
+    [InlineData("Shuffle", true, new[] { DailyQuest.UseBooster, DailyQuest.UseShuffle })]
+    public void AUseFeedsItsDailyQuests(string booster, bool free, DailyQuest[] fed)
+    {
+        DailyQuest[] watched =
+            [DailyQuest.UseBooster, DailyQuest.UseStockBomb, DailyQuest.UseStockRocket, DailyQuest.UseShuffle, DailyQuest.EarnFreeRocket];
+        using var game = Harness.Blank(Harness.WithBoosters(1, """{ "QuestsConfig": { "DailyQuests": true } }"""));
+        Wallet.SetInfinitRocket(free ? 5 : 0);
+        Wallet.SetInfinitShuffl(free ? 5 : 0);
+        game.Play(Level());
+        Prefs.SetString(QuestsUtils.DailyListKey, string.Join('-', watched.Select(quest => (int)quest)));
+        game.UseBooster(booster, 0, 0);
+        Assert.Equal(fed, watched.Where(quest => Prefs.GetInt(QuestsUtils.Key(QuestsUtils.DAILY_QUEST_PROGRESS, (int)quest)) == 1));
     }
 
     private static Harness Start(Setup setup) => Harness.Level(Level(), setup);

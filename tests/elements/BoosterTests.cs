@@ -51,7 +51,8 @@ public sealed class BoosterTests
         game.UseBooster("Shuffle", 0, 0);
         game.Settle();
         Assert.Equal("x... x... x...", game.Map(cell => cell.GetBall()!.CurBallType != before[cell.GetBall()!]));
-        Assert.All(game.Board.BallMgrsArr.Where(piece => piece.isColorBall), piece => Assert.Equal(piece.CurBallType.ToColor(), piece.CurBallColor));
+        Assert.All(game.Board.BallMgrsArr.Where(piece => piece.isColorBall),
+            piece => Assert.Equal(piece.CurBallType.ToColor(), piece.CurBallColor));
     }
 
     [Fact]

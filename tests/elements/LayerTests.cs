@@ -2,14 +2,21 @@ namespace PipFlock.Tests.Elements;
 
 public sealed class LayerTests
 {
-    [Fact]
-    public void IceTakesThreeClears()
+    [Theory]
+    [InlineData("I.", 3)]
+    [InlineData("G.", 2)]
+    [InlineData("S.", 1)]
+    [InlineData(".C", 1)]
+    [InlineData(".W", 1)]
+    public void ALayersGoalIsReachedAfterSoManyClears(string layer, int clears)
     {
-        using var game = Boards.Start(["ggg", "ggg"], layer: ["...", "I.."], goals: _ => { });
-        game.Strike(0, 0);
-        game.Strike(0, 0);
-        Assert.Equal((1, GameState.InGame), (game.Goals.Ices, game.State));
-        game.Strike(0, 0);
+        using var game = Boards.Start(["gg"], [layer], level => (level.Goo, level.Cloud, level.Water) = (true, true, layer == ".W"));
+        for (int i = 0; i < clears; i++)
+        {
+            Assert.Equal(GameState.InGame, game.State);
+            game.Strike(0, 0);
+        }
+
         Assert.Equal(GameState.LevelComplete, game.State);
     }
 
@@ -41,7 +48,8 @@ public sealed class LayerTests
     [Fact]
     public void TheLastCloudClearedByASurvivingHitWins()
     {
-        using var game = Boards.Start(["g g g", "Hr9 Hr9 Hr9"], layer: ["C..", "..."], goals: level => (level.Cloud, level.moves) = (true, 1));
+        using var game = Boards.Start(["g g g", "Hr9 Hr9 Hr9"], layer: ["C..", "..."],
+            goals: level => (level.Cloud, level.moves) = (true, 1));
         game.Turn(Boards.Three);
         Assert.Equal(GameState.LevelComplete, game.State);
     }

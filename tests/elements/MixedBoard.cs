@@ -58,7 +58,8 @@ internal sealed class MixedBoard(Harness game, Dice dice)
         {
             // Now and then the finger goes back into the link, which closes a shape or cuts the link back.
             bool mayReturn = dice.Chance(0.2f);
-            var next = Board.GetEightNaighbours(last).FindAll(piece => link.Contains(piece) ? mayReturn : GameBoardManager.CanBeLinked(last, piece));
+            var next = Board.GetEightNaighbours(last)
+                .FindAll(piece => link.Contains(piece) ? mayReturn : GameBoardManager.CanBeLinked(last, piece));
             if (next.Count > 0)
                 game.MoveTo(game.PointOf(CellOf(dice.Pick(next))));
             if (Board.isSquareSelected && dice.Chance(0.8f))

@@ -77,7 +77,8 @@ public sealed class Beetle : Creature
         facingMark.ShowArt("beetle-facing-" + direction.ToString().ToLowerInvariant());
         facingMark.Faded(0).FadeTo(1, 0.1f).Delay(0.35f);
         var angles = Picture.Node.LocalAngles;
-        Picture.RotateTo(angles with { Y = angles.Y + MathF.IEEERemainder(Heading(direction).Y - angles.Y, 360) }, 0.4f).Eased(Ease.OutBack);
+        float shortestTurn = MathF.IEEERemainder(Heading(direction).Y - angles.Y, 360);
+        Picture.RotateTo(angles with { Y = angles.Y + shortestTurn }, 0.4f).Eased(Ease.OutBack);
     }
 
     public void Bump()

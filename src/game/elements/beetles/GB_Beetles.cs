@@ -1,6 +1,6 @@
 namespace PipFlock.Elements;
 
-/// <summary>Beetles: three coloured shells, one lost per hit, then a burst. Those left alone walk a cell after a played turn.</summary>
+/// <summary>Beetles: three coloured shells, one lost per hit, then a burst. Those not hit walk after a played turn.</summary>
 public sealed class GB_Beetles : ElementHandler
 {
     private const float BlastTime = 0.5f;

@@ -16,7 +16,8 @@ internal sealed class BoosterButton
             Kit.Rays(Size * 2.1f), Kit.Well(Size + 24, Size + 24, Tone.Gold.Light, 58).Pulsing(1.05f, 0.7f)).Hide();
         locked = Kit.Slab(Tone.Violet, Size, Size, 46).Named("Locked").Add(
             Kit.Picture("icons/lock", 88).At(0, 24),
-            Kit.Label(Texts.Format("Booster_LockedLevel", kind.UnlockLevel + 1), Theme.Outlined(30, Tone.Violet), Size - 12).At(0, -42)).Node;
+            Kit.Label(Texts.Format("Booster_LockedLevel", kind.UnlockLevel + 1), Theme.Outlined(30, Tone.Violet), Size - 12)
+                .At(0, -42)).Node;
         unlocked = Kit.Slab(Tone.Cream, Size, Size, 46, gloss: false).Named("Unlocked").Add(
             disc = Kit.Picture(null, 140).Named("Disc").At(0, 4),
             Kit.Picture(kind.Icon, 124).Named("Icon").At(0, 6),

@@ -20,7 +20,8 @@ internal sealed record BoosterKind(
         EconomyManager.InfinitShuffleKey, economy => economy.GetShuffle(), economy => economy.SetShuffle, "BoosterShuffle");
 
     public delegate void Booking(
-        int value, float unitCost, CurrencyUsed currency, string? localCurrency, PlacementType placement, string? id, string? subPlacement);
+        int value, float unitCost, CurrencyUsed currency, string? localCurrency, PlacementType placement,
+        string? placementId, string? subPlacement);
 
     public int Count => Balance(EconomyManager.Required);
 

@@ -81,7 +81,7 @@ public sealed partial class GameBoardBoosters : ElementHandler
         CountForRocketRush(position);
     }
 
-    /// <summary>The shuffle: every piece that allows it becomes a random colour of the level. A hint's shuffle is not booked.</summary>
+    /// <summary>The shuffle: every piece that allows it takes a random level colour. A hint's shuffle is not booked.</summary>
     public void SwitchColor(bool hint)
     {
         foreach (var piece in GB.BallMgrsArr.Where(piece => !piece.StopColorSwitch && !piece.StopOnBoosters))

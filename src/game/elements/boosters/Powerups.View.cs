@@ -4,7 +4,10 @@ namespace PipFlock.Elements;
 public sealed partial class Powerups
 {
     private const float ButtonSpacing = 200;
-    private const float BarHeight = 176;
+    private const float BarHeight = 184;
+
+    /// <summary>The tip lies over the bottom row of a tall board, so it does not stay.</summary>
+    private const float TipSeconds = 8;
 
     private Node notf = null!;
     private Label noticeText = null!;
@@ -37,15 +40,16 @@ public sealed partial class Powerups
         var text = Kit.Label(Texts.Get("Booster_UnlimitedTip"), Theme.Body, 720);
         UnlimitedBoosterTutorial = Kit.Tooltip("UnlimitedTip", tipUp: false, x, text).At(x, 86).Into(Bar);
         UnlimitedBoosterTutorial.IgnoresPointer = true;
+        UnlimitedBoosterTutorial.FadeTo(0, 0.3f).Delay(TipSeconds).OnComplete(UnlimitedBoosterTutorial.Destroy);
     }
 
     /// <summary>The bomb drops onto its target and swells there, over a disc that shows what it will take.</summary>
     private static void ShowLandedBomb(Vector3 pos, bool big)
     {
         const float dropTime = 0.25f;
-        var disc = Sprite.Create(big ? "board/bomb-disc-big" : "board/bomb-disc-small", big ? 3 : 1.25f).Sorted(BoardOrder.Flying - 1);
-        var fuse = Blasts.Trail("fx/sparkle", 30, 0.35f, Color.Hex(0xffe27a)).Sorted(BoardOrder.Effects).At(new Vector3(0.35f, 0, 0.38f));
-        var shell = Sprite.Create("icons/bomb", 1.05f).Sorted(BoardOrder.Flying).Add(fuse);
+        var disc = Sprite.Create(big ? "board/bomb-disc-big" : "board/bomb-disc-small", big ? 3 : 1.25f)
+            .Sorted(BoardOrder.Flying - 1);
+        var shell = Sprite.Create("icons/bomb", 1.05f).Sorted(BoardOrder.Flying).Add(Blasts.Fuse());
         disc.Scaled(0).ScaleTo(1, dropTime).Eased(Ease.OutBack);
         shell.Scaled(2.4f).Sequence()
             .Then(shell.ScaleTo(0.9f, dropTime).Eased(Ease.InQuad))

@@ -12,7 +12,7 @@ public sealed class GB_Box : ElementHandler
     internal static PieceTemplateEntry Crate(PlayerType kind, string art, string goalIcon, int layers) => new(
         kind,
         ElementPieces.Unlinkable(art, 0xe3a35c, goalIcon) with { DotFall = true, ShowFrag = true, playerLayers = layers },
-        () => new EffectTemplate("Splinters", Blasts.Bits("plank", 4) with { Size = (0.5f, 0.75f) }, Blasts.Bits("splinter", 6)).Create());
+        () => new EffectTemplate("Splinters", Blasts.Bits("plank", 4), Blasts.Bits("splinter", 6)).Create());
 
     public void RemoveBoxes(BallManager box)
     {

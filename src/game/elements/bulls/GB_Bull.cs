@@ -16,7 +16,8 @@ public sealed class GB_Bull : ElementHandler
 
     public bool BlastAllBulls()
     {
-        var rows = PiecesOf(PlayerType.Bull).GroupBy(bull => bull.GridZ).Where(row => row.Count() >= 2).OrderBy(row => row.Key).ToList();
+        var rows = PiecesOf(PlayerType.Bull).GroupBy(bull => bull.GridZ)
+            .Where(row => row.Count() >= 2).OrderBy(row => row.Key).ToList();
         foreach (var row in rows)
         {
             Log.Info($"row {row.Key} has Bulls with count {row.Count()}");

@@ -27,5 +27,6 @@ public sealed class CloudLayer : Component
     }
 
     protected override void OnCreate() =>
-        this.Add(ElementArt.Sprite("cloud", BoardOrder.Cloud, 1.06f).Add(new Sway(3.4f) { Swell = 0.025f, Drift = new Vector3(0.025f, 0, 0) }));
+        this.Add(ElementArt.Sprite("cloud", BoardOrder.Cloud, 1.06f)
+            .Add(new Sway(3.4f) { Swell = 0.025f, Drift = new Vector3(0.025f, 0, 0) }));
 }

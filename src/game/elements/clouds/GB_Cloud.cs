@@ -52,8 +52,8 @@ public sealed class GB_Cloud : ElementHandler
 
     private bool SpreadCloud(ContainerGrid member)
     {
-        var free = GB.GetEightNaighbours(member).FindAll(cell =>
-            cell is { cloud: false, Water: false, Goo: false } && cell.GetBall()?.CurBallType is not (PlayerType.Wall or PlayerType.PaintBall));
+        var free = GB.GetEightNaighbours(member).FindAll(cell => cell is { cloud: false, Water: false, Goo: false }
+            && cell.GetBall()?.CurBallType is not (PlayerType.Wall or PlayerType.PaintBall));
         if (free.Count == 0)
             return false;
         var grown = Dice.Rules.Pick(free);

@@ -57,7 +57,8 @@ public sealed class GB_Goo : ElementHandler
         && to is { wall: false, Water: false, Goo: false, IceLayers: 0, switchLayer: null, cloud: false }
         && to.GetBall() is { CurBallType: not (PlayerType.Box or PlayerType.Tube or PlayerType.OneSideBlock or PlayerType.PaintBall) };
 
-    public static int DisanceBetweenTwoCells(ContainerGrid a, ContainerGrid b) => Math.Abs(a.GridX - b.GridX) + Math.Abs(a.GridZ - b.GridZ);
+    public static int DisanceBetweenTwoCells(ContainerGrid a, ContainerGrid b) =>
+        Math.Abs(a.GridX - b.GridX) + Math.Abs(a.GridZ - b.GridZ);
 
     /// <summary>Draws a strand over every corner at which two goo cells touch and nowhere else.</summary>
     public void SetGrassBridges()
@@ -105,7 +106,8 @@ public sealed class GB_Goo : ElementHandler
             from candidate in candidates
             from other in all
             where other.Label != patch.Label && other.Cells.Count >= 2
-            select (Cell: candidate, Target: other, Distance: other.Cells.Min(cell => DisanceBetweenTwoCells(candidate, cell)))).ToList();
+            let distance = other.Cells.Min(cell => DisanceBetweenTwoCells(candidate, cell))
+            select (Cell: candidate, Target: other, Distance: distance)).ToList();
         if (reaches.Count > 0)
         {
             var nearest = reaches.MinBy(reach => reach.Distance);
@@ -123,7 +125,11 @@ public sealed class GB_Goo : ElementHandler
     private void ShowBridge(int x, int z, string? art)
     {
         if (!bridges.TryGetValue((x, z), out var bridge) && art is not null)
-            bridge = bridges[(x, z)] = ElementArt.Sprite(art, BoardOrder.Ground - 1).At(new Vector3(-0.5f, 0, -0.5f)).Into(GB.ContainerGrids[x, z]);
+        {
+            var corner = GB.CellPosition(x, z) - new Vector3(0.5f, 0, 0.5f);
+            bridge = bridges[(x, z)] = ElementArt.Sprite(art, BoardOrder.Ground - 1).At(corner).Into(this);
+        }
+
         bridge?.Art = art is null ? null : ElementArt.Named(art);
     }
 

@@ -64,8 +64,8 @@ public sealed class GB_HpBall : ElementHandler
     /// <summary>The grid changes at once, so that the next ball sees it; the prey vanishes without counting for anything.</summary>
     public void AttackNaighbourBall(BallManager ballmgr)
     {
-        var menu = GB.GetFourNaighbours(ballmgr).FindAll(piece =>
-            piece.isColorBall || piece.CurBallType is PlayerType.Pearl or PlayerType.LayeredBomb or PlayerType.Joker or PlayerType.Clover);
+        var menu = GB.GetFourNaighbours(ballmgr).FindAll(piece => piece.isColorBall
+            || piece.CurBallType is PlayerType.Pearl or PlayerType.LayeredBomb or PlayerType.Joker or PlayerType.Clover);
         if (menu.Count == 0)
             return;
         GB.doneHpBall = false;
@@ -93,5 +93,6 @@ public sealed class GB_HpBall : ElementHandler
             AttackNaighbourBall(testball);
     }
 
-    private BallManager SpawnBallofTheSameColor(BallManager hpBall) => Hub.Boosters.ReplaceBall(hpBall, hpBall.CurBallColor.ToType());
+    private BallManager SpawnBallofTheSameColor(BallManager hpBall) =>
+        Hub.Boosters.ReplaceBall(hpBall, hpBall.CurBallColor.ToType());
 }

@@ -29,7 +29,7 @@ public sealed class HpBall : Creature
         Pull(Face("-hurt"), HurtTime);
         Body.KillTweens(complete: true);
         Body.PunchRotation(new Vector3(0, 15, 0), 1);
-        Blasts.Flash(ElementArt.Named("hp-hit"), Node.Position, 1.5f, 0.35f, Ball.ballColor);
+        Blasts.Flash(ElementArt.Named("hp-hit"), Node.Position, 1.9f, 0.4f, Ball.ballColor).Sorted(BoardOrder.Link);
     }
 
     /// <summary>The piece already stands in the prey's cell: its body rears up in the old one, leaps over and swallows.</summary>
@@ -54,7 +54,8 @@ public sealed class HpBall : Creature
     protected override void Dress()
     {
         Picture.Add(new Sway(1.7f) { Breath = 0.025f });
-        Ball.ballValueAmountText = Label.Create("", NumberStyle, 0.6f, 0.45f).Sorted(Picture.SortOrder).At(new Vector3(0, 0, -0.13f)).Into(Picture);
+        Ball.ballValueAmountText = Label.Create("", NumberStyle, 0.6f, 0.45f)
+            .Sorted(Picture.SortOrder).At(new Vector3(0, 0, -0.13f)).Into(Picture);
         anim = Node.Attach(new Animator().State("chomp", new Clip(4 * ChompTime)
             .Track(time => Picture.Art = (int)time % 2 == 0 ? calmFace : biteFace, Ease.Linear, (0, 0), (4 * ChompTime, 4))
             .Track(Stretch, (0, 0), (ChompTime, 0.08f), (2 * ChompTime, -0.05f), (3 * ChompTime, 0.08f), (4 * ChompTime, 0))));

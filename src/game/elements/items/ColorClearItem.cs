@@ -91,7 +91,8 @@ public sealed class ColorClearItem : PowerUpItem
         line.Sized(Vector3.Distance(from, to), 0.22f).PivotAt(Edge.Left).At(from).KeepAspect = false;
         line.Node.LocalAngles = new Vector3(0, -float.RadiansToDegrees(MathF.Atan2(to.Z - from.Z, to.X - from.X)), 0);
         line.Node.LocalScale = new Vector3(0, 1, 1);
-        line.ScaleTo(1, LineTime).Delay(delay).OnComplete(() => Blasts.Flash("fx/ring", to, 1.5f, 0.5f, Ball.ballColor.Lighter(0.6f)));
+        line.ScaleTo(1, LineTime).Delay(delay)
+            .OnComplete(() => Blasts.Flash("fx/ring", to, 1.5f, 0.5f, Ball.ballColor.Lighter(0.6f)));
         line.Node.DestroyAfter(hitTime + 0.05f);
     }
 }

@@ -94,6 +94,9 @@ public sealed class FlyingBoom : PowerUpItem
         shadow.MoveLocalTo(new Vector3(-0.35f, 0, -0.6f), 0.5f);
         flyer.Sequence().Then(flyer.ScaleTo(1.5f, 0.5f)).Pause(0.25f).Then(flyer.ScaleTo(1, 0.5f));
         var swerve = start + new Vector3(Dice.Rules.Range(-1.4f, 1.4f), Dice.Rules.Range(1, 1.25f), 0);
-        return flyer.FollowPath([swerve, landing], Speed).BySpeed().Delay(TakeOffDelay).Eased(Ease.InQuint).OnComplete(flyer.Destroy);
+        var sights = Stage.Add(Sprite.Create("board/target", 1.1f).Sorted(BoardOrder.Flying - 1).At(landing).Scaled(2.5f));
+        sights.ScaleTo(1, TakeOffDelay);
+        return flyer.FollowPath([swerve, landing], Speed).BySpeed().Delay(TakeOffDelay).Eased(Ease.InQuint)
+            .OnComplete(flyer.Destroy).OnComplete(sights.Node.Destroy);
     }
 }

@@ -39,11 +39,12 @@ public abstract class PowerUpItem : PieceView
         Sound?.PlayPowerupEvent();
         Body.Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         Blasts.Flash("fx/ring", Node.Position, 2.2f, 0.4f);
-        Blasts.Sparkles(Node.Position, Color.Hex(0xffe27a));
+        Blasts.Sparkles(Node.Position, Blasts.Gold);
         if (!waitsForTap || Prefs.GetInt(handKey) != 0)
             return;
         Prefs.SetInt(handKey, 1);
-        var hand = Sprite.Create("icons/hand", 1.1f).Sorted(BoardOrder.Effects).Add(new Sway(0.8f) { Drift = new Vector3(0.05f, 0, -0.1f) });
+        var hand = Sprite.Create("icons/hand", 1.1f).Sorted(BoardOrder.Effects)
+            .Add(new Sway(0.8f) { Drift = new Vector3(0.05f, 0, -0.1f) });
         TutorialHand = new Node("TutorialHand", hand).At(new Vector3(0.25f, 0, -0.6f)).Into(this);
     }
 }

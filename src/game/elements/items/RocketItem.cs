@@ -58,14 +58,19 @@ public sealed class RocketItem : PowerUpItem
     private void ShowLaunch(Vector3 from)
     {
         Blasts.Flash(ElementArt.Named("rocket-fire-" + Shape), from, 3.2f, 0.4f);
-        int[] headings = Lanes switch { GameBoardBoosters.Row => [90, 270], GameBoardBoosters.Column => [0, 180], _ => [0, 90, 180, 270] };
+        int[] headings = Lanes switch
+        {
+            GameBoardBoosters.Row => [90, 270],
+            GameBoardBoosters.Column => [0, 180],
+            _ => [0, 90, 180, 270],
+        };
         foreach (int heading in headings)
         {
             var rocket = Stage.Add(ElementArt.Sprite("rocket-flying", BoardOrder.Effects + 1, 1.3f).At(from));
             rocket.Add(Blasts.Trail("fx/smoke", 70, 0.7f, Color.White, Color.Hex(0xffe9c7)));
             rocket.Node.LocalAngles = new Vector3(0, heading, 0);
-            rocket.MoveLocalBy(Vectors.Direction(90 - heading).OnGround() * FlightDistance, FlightDistance / GameBoardBoosters.WaveSpeed)
-                .Eased(Ease.Linear).OnComplete(rocket.Node.Destroy);
+            rocket.MoveLocalBy(Vectors.Direction(90 - heading).OnGround() * FlightDistance, GameBoardBoosters.WaveSpeed)
+                .BySpeed().Eased(Ease.Linear).OnComplete(rocket.Node.Destroy);
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed class NestingDot : PieceView
         IsLit = true;
         Sound?.PlayFuseEvent();
         Lift();
-        Blasts.Trail("fx/sparkle", 30, 0.4f, Color.Hex(0xffe27a)).Sorted(BoardOrder.Effects).At(new Vector3(0.3f, 0, 0.35f)).Into(Body);
+        Blasts.Fuse().Into(Body);
         Body.RotateTo(new Vector3(0, 10, 0), 0.06f).Yoyo();
         Body.ScaleTo(1.4f, fuseTime).Eased(Ease.InQuad).OnComplete(() =>
         {

@@ -93,7 +93,8 @@ public sealed class GB_Owl : ElementHandler
         Sound?.PlayBombPopEvent();
         UtilsVibrate.Vibrate(HapticKind.HeavyImpact);
         Blasts.Explosion(centre.Position, 2.2f);
-        var further = FurtherCells.Select(offset => GB.CellAt(centre.GridX + offset.X, centre.GridZ + offset.Z)).OfType<ContainerGrid>();
+        var further = FurtherCells.Select(offset => GB.CellAt(centre.GridX + offset.X, centre.GridZ + offset.Z))
+            .OfType<ContainerGrid>();
         HitCells([.. GB.GetEightNaighbours(centre), .. further], 0);
     }
 }

@@ -53,7 +53,8 @@ public sealed class Owl : Creature
         Body.MoveZTo(worldZ, seconds).Delay(delay).Eased(Ease.InSine).OnComplete(() => blur.FadeTo(0, 0.2f));
     }
 
-    public void Swell(float seconds) => Body.Sequence().Then(Body.ScaleTo(1.5f, seconds * 2 / 3)).Then(Body.ScaleTo(0.5f, seconds / 3));
+    public void Swell(float seconds) =>
+        Body.Sequence().Then(Body.ScaleTo(1.5f, seconds * 2 / 3)).Then(Body.ScaleTo(0.5f, seconds / 3));
 
     public override void DestructionEffect() => Blasts.Fluff("feather", Body.Position, 10);
 
@@ -77,7 +78,8 @@ public sealed class Owl : Creature
                 .Track(Stretch, (0, 0), (0.25f, 0.1f), (0.4f, -0.08f), (0.6f, 0)))
             .State("ready", new Clip(0.4f) { Loops = true }.Flipbook(Picture, ElementArt.Named("owl-ready"))
                 .Track(Stretch, (0, -0.06f), (0.2f, 0.06f), (0.4f, -0.06f)))
-            .State("fly", new Clip(0.14f) { Loops = true }.Flipbook(Picture, ElementArt.Named("owl-fly-1"), ElementArt.Named("owl-fly-2"))));
+            .State("fly", new Clip(0.14f) { Loops = true }
+                .Flipbook(Picture, ElementArt.Named("owl-fly-1"), ElementArt.Named("owl-fly-2"))));
     }
 
     protected override void Fidget()

@@ -6,8 +6,7 @@ public sealed class Pearl : Creature
     private Particles glint = null!;
 
     internal static PieceTemplateEntry Piece =>
-        (ElementPieces.Unlinkable("pearl", 0xffc2e0, "pearl") with { CanPlaceBoostersOnIt = false, StopOnBoosters = true, ShowSplash = false })
-            .For<Pearl>(PlayerType.Pearl);
+        (ElementPieces.Untouchable("pearl", 0xffc2e0, "pearl") with { ShowSplash = false }).For<Pearl>(PlayerType.Pearl);
 
     protected override void Dress()
     {

@@ -3,6 +3,9 @@ namespace PipFlock.Elements;
 /// <summary>The flashes, rings and debris of the elements. Each lives in the scene on its own and removes itself.</summary>
 public static class Blasts
 {
+    /// <summary>The colour of sparks and lamps.</summary>
+    public static readonly Color Gold = Color.Hex(0xffe27a);
+
     private static readonly Color Fire = Color.Hex(0xffb02e);
 
     /// <summary>An explosion that covers a circle of cells.</summary>
@@ -109,6 +112,9 @@ public static class Blasts
         Lifetime = (0.3f, 0.55f),
         LeavesTrail = true,
     }).Sorted(BoardOrder.Flying - 1).OnNode("Trail");
+
+    /// <summary>The sparks of a lit bomb, for the fuse at the upper right of its picture.</summary>
+    public static Particles Fuse() => Trail("fx/sparkle", 30, 0.4f, Gold).Sorted(BoardOrder.Effects).At(new Vector3(0.32f, 0, 0.36f));
 
     /// <summary>An emitter for a shiny piece: each particle asked of it is one twinkle.</summary>
     public static Particles Glint() => new Particles(new ParticleStyle("fx/sparkle")

@@ -27,7 +27,7 @@ public abstract class ElementHandler : Component
         return acted;
     }
 
-    /// <summary>Ends a step that holds gravity: it lets go after the action, and is done once the fall has had time to begin.</summary>
+    /// <summary>Ends a step that holds gravity: it lets go after the action, and is done once the fall has begun.</summary>
     protected bool FinishHoldingStep(bool acted, float seconds, Action setDone)
     {
         const float fallStart = 0.2f;

@@ -23,6 +23,10 @@ public static class ElementPieces
     internal static PieceTemplate Unlinkable(string art, int color, string? goalIcon = null) =>
         Linkable(art, color, goalIcon) with { StopHint = true };
 
+    /// <summary>A piece that no booster can take either.</summary>
+    internal static PieceTemplate Untouchable(string art, int color, string? goalIcon = null) =>
+        Unlinkable(art, color, goalIcon) with { CanPlaceBoostersOnIt = false, StopOnBoosters = true };
+
     /// <summary>The entry of a kind whose pieces each carry a view.</summary>
     internal static PieceTemplateEntry For<TView>(this PieceTemplate template, PlayerType kind) where TView : PieceView, new() =>
         new(kind, template with { Dress = ball => ball.Add(new TView()) });

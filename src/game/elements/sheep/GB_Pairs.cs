@@ -1,6 +1,6 @@
 namespace PipFlock.Elements;
 
-/// <summary>Sheep: they join any link and are herded to its end. Two that stand side by side burst at the end of the turn.</summary>
+/// <summary>Sheep: they join any link and are herded to its end. Two side by side burst at the end of the turn.</summary>
 public sealed class GB_Pairs : ElementHandler
 {
     private const float SwellTime = 0.5f;
@@ -42,7 +42,10 @@ public sealed class GB_Pairs : ElementHandler
     private void InitializePairsPreviewList()
     {
         for (int i = Math.Max(Level.maxPairsOnBoard, GB.GetTypeCounterOnBoard(PlayerType.Sheep)); i > 0; i--)
-            pairsPreviewList.Add(ElementArt.Sprite("sheep-preview", BoardOrder.Flying, 0.8f).Add(new Sway(0.7f) { Swell = 0.07f }).Hide().Into(this).Node);
+        {
+            var marker = ElementArt.Sprite("sheep-preview", BoardOrder.Flying, 0.8f).Add(new Sway(0.7f) { Swell = 0.07f });
+            pairsPreviewList.Add(marker.Hide().Into(this).Node);
+        }
     }
 
     private void BlastPair(BallManager ball)

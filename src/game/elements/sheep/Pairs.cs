@@ -64,7 +64,8 @@ public sealed class Pairs : Creature
             .State("idle2", new Clip(0.7f).Flipbook(Picture, calm, baa, baa, baa, calm)
                 .Track(Stretch, (0, 0), (0.12f, -0.1f), (0.28f, 0.08f), (0.55f, -0.06f), (0.7f, 0))
                 .Track(Hop, (0.12f, 0), (0.32f, 0.14f), (0.52f, 0)))
-            .State("move", new Clip(0.16f) { Loops = true }.Flipbook(Picture, ElementArt.Named("sheep-walk-1"), ElementArt.Named("sheep-walk-2")))
+            .State("move", new Clip(0.16f) { Loops = true }
+                .Flipbook(Picture, ElementArt.Named("sheep-walk-1"), ElementArt.Named("sheep-walk-2")))
             .State("connect", new Clip(0.16f) { Loops = true }.Flipbook(Picture, ElementArt.Named("sheep-happy"))
                 .Track(Tilt, (0, -7), (0.08f, 7), (0.16f, -7))));
     }

@@ -48,7 +48,8 @@ public sealed class GB_Switch : ElementHandler
 
     private int GetGroupCount(int group) => CellsOf(group).Count();
 
-    private IEnumerable<ContainerGrid> CellsOf(int group) => GB.Cells.Where(cell => cell.switchLayer is not null && cell.waterTileValue == group);
+    private IEnumerable<ContainerGrid> CellsOf(int group) =>
+        GB.Cells.Where(cell => cell.switchLayer is not null && cell.waterTileValue == group);
 
     private void DestroyCompleteSwitchGroup(int group)
     {

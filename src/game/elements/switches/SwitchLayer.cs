@@ -4,10 +4,9 @@ namespace PipFlock.Elements;
 public sealed class SwitchLayer : Component
 {
     private const float BlowTime = 0.2f;
-    private static readonly Color Light = Color.Hex(0xffe27a);
 
     private readonly Sprite plate = ElementArt.Sprite("switch-off", BoardOrder.Ground);
-    private readonly Sprite glow = Sprite.Create("fx/glow", 1.7f).Sorted(BoardOrder.Ground - 1).Tinted(Light).Hide();
+    private readonly Sprite glow = Sprite.Create("fx/glow", 1.7f).Sorted(BoardOrder.Ground - 1).Tinted(Blasts.Gold).Hide();
 
     public void ShowLit(bool lit)
     {
@@ -21,7 +20,7 @@ public sealed class SwitchLayer : Component
 
     public void Blow()
     {
-        Blasts.Flash("fx/ring", Node.Position, 3.6f, 0.4f, Light);
+        Blasts.Flash("fx/ring", Node.Position, 3.6f, 0.4f, Blasts.Gold);
         this.ScaleTo(1.3f, BlowTime).OnComplete(Node.Destroy);
     }
 

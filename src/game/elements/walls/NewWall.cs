@@ -10,8 +10,7 @@ public sealed class NewWall : PieceView
     private static readonly (string Name, int X, int Z)[] Corners = [("tl", -1, 1), ("tr", 1, 1), ("bl", -1, -1), ("br", 1, -1)];
 
     internal static PieceTemplateEntry Piece =>
-        (ElementPieces.Unlinkable("wall-alone", 0xb9aed6) with { CanPlaceBoostersOnIt = false, StopOnBoosters = true, isStuck = true })
-            .For<NewWall>(PlayerType.Wall);
+        (ElementPieces.Untouchable("wall-alone", 0xb9aed6) with { isStuck = true }).For<NewWall>(PlayerType.Wall);
 
     /// <param name="isWall">Whether the cell at an offset from this one is a wall.</param>
     public void SetWalls(Func<int, int, bool> isWall)

@@ -12,7 +12,8 @@ public sealed class WaterLayer : Component
     private WaterLayer(ContainerGrid cell)
     {
         this.cell = cell;
-        var ripple = ElementArt.Sprite("water-surface", BoardOrder.Ground + 1).Add(new Sway(2.2f) { Drift = new Vector3(0, 0, 0.02f) });
+        var ripple = ElementArt.Sprite("water-surface", BoardOrder.Ground + 1)
+            .Add(new Sway(2.2f) { Drift = new Vector3(0, 0, 0.02f) });
         foam = new Node("Foam", ripple).At(new Vector3(0, 0, 0.48f));
 
         // A hair larger than the cell, so that no seam shows between neighbours.
