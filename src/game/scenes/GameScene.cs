@@ -1,4 +1,3 @@
-using PipFlock.Board;
 using PipFlock.Events.Contestants;
 
 namespace PipFlock.Scenes;

@@ -1,4 +1,3 @@
-using PipFlock.Board;
 using PipFlock.Economy;
 using PipFlock.Events.Contestants;
 using PipFlock.Meta;

@@ -1,4 +1,3 @@
-using PipFlock.Board;
 using PipFlock.Board.Draw;
 using SkiaSharp;
 

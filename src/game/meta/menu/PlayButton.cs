@@ -1,5 +1,3 @@
-using PipFlock.Board;
-
 namespace PipFlock.Meta;
 
 /// <summary>The home page's play button: names the next level and warns of a hard one. Its node holds the button proper.</summary>

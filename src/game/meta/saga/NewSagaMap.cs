@@ -1,4 +1,3 @@
-using PipFlock.Board;
 using PipFlock.Economy;
 
 namespace PipFlock.Meta;

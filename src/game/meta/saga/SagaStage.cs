@@ -1,5 +1,3 @@
-using PipFlock.Board;
-
 namespace PipFlock.Meta;
 
 /// <summary>One level on the saga map: its pedestal and number, and the gift, flags and badge that may stand by it.</summary>
