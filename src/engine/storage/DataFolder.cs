@@ -71,6 +71,12 @@ public sealed class DataFolder(string root, bool flushToDisk = true)
             File.Delete(PathOf(name));
     }
 
+    public void DeleteFolder(string name)
+    {
+        if (Directory.Exists(PathOf(name)))
+            Directory.Delete(PathOf(name), recursive: true);
+    }
+
     /// <summary>The full path of a name under a root, or null when the name leads elsewhere.</summary>
     internal static string? Inside(string root, string name)
     {

@@ -7,11 +7,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
 {
     private const int MaxResponseBytes = 64 * 1024 * 1024;
 
-    private readonly Lazy<HttpClient> http = new(() => new HttpClient
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-        MaxResponseContentBufferSize = MaxResponseBytes,
-    });
+    private readonly Lazy<HttpClient> http = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
     public Task<WebResponse> Send(WebRequest request)
     {
@@ -38,12 +34,12 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         try
         {
             using var message = BuildMessage(address, request);
-            using var answer = await http.Value.SendAsync(message, deadline.Token);
+            using var answer = await http.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             return new WebResponse(answer.IsSuccessStatusCode ? WebResult.Success : WebResult.ProtocolError)
             {
                 StatusCode = (int)answer.StatusCode,
                 Headers = HeadersOf(answer),
-                Bytes = await answer.Content.ReadAsByteArrayAsync(deadline.Token),
+                Bytes = await ReadBody(answer, request.OnReceived, deadline.Token),
                 Error = answer.IsSuccessStatusCode ? "" : $"HTTP/{answer.Version} {(int)answer.StatusCode} {answer.ReasonPhrase}",
             };
         }
@@ -51,6 +47,22 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         {
             return WebResponse.Failed(deadline.IsCancellationRequested ? "Request timeout" : error.Message);
         }
+    }
+
+    private static async Task<byte[]> ReadBody(HttpResponseMessage answer, Action<long>? onReceived, CancellationToken deadline)
+    {
+        using var stream = await answer.Content.ReadAsStreamAsync(deadline);
+        using var body = new MemoryStream();
+        byte[] chunk = new byte[16 * 1024];
+        while (await stream.ReadAsync(chunk, deadline) is var count and > 0)
+        {
+            body.Write(chunk, 0, count);
+            if (body.Length > MaxResponseBytes)
+                throw new IOException("The answer is too large");
+            onReceived?.Invoke(body.Length);
+        }
+
+        return body.ToArray();
     }
 
     private static HttpRequestMessage BuildMessage(Uri address, WebRequest request)

@@ -24,6 +24,9 @@ public sealed record WebRequest(string Url)
 
     /// <summary>Real seconds allowed for the whole exchange, body included; 0 or less sets no limit.</summary>
     public float TimeoutSeconds { get; init; } = DefaultTimeoutSeconds;
+
+    /// <summary>Told how many bytes of the body have arrived so far, off the frame loop.</summary>
+    public Action<long>? OnReceived { get; init; }
 }
 
 public enum WebResult

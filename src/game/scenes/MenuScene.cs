@@ -1,5 +1,6 @@
 using PipFlock.Events.Contestants;
 using PipFlock.Meta;
+using PipFlock.Meta.Rooms;
 
 namespace PipFlock.Scenes;
 
@@ -10,6 +11,7 @@ public static class MenuScene
     {
         var hub = MenuManager.Create();
         hub.MapPlace.Add(NewSagaMap.Create());
+        var renovation = NewRRScreen.Create(hub);
         return
         [
             hub,
@@ -19,6 +21,7 @@ public static class MenuScene
             Economy.MenuEconomy.Create(hub),
 
             // Rooms
+            renovation,
 
             // Leagues
             LeaguesManager.Create(isGameScene: false),
@@ -28,7 +31,7 @@ public static class MenuScene
 
             // Daily features
 
-            new DeeplinkProcessor(),
+            new DeeplinkProcessor { RoomLoader = renovation.roomLoader },
             new Qorra.ExitBtnChecker(),
             hub.DebugHack,
             hub.fader,

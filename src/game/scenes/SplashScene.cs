@@ -1,6 +1,7 @@
 using PipFlock.Economy;
 using PipFlock.Events.Contestants;
 using PipFlock.Meta;
+using PipFlock.Meta.Rooms;
 
 namespace PipFlock.Scenes;
 
@@ -28,6 +29,7 @@ public static class SplashScene
             new TrackingManager(),
             FirstIn.ForThisEdition(),
             new PlayerInfo(),
+            new RoomContentManager(),
             new RandomizePseudo(),
             splash,
             new ABTestManager(splash, titleSeconds),

@@ -54,6 +54,8 @@ public sealed class DebugHack : Component
     public Label AddLabel(string name, int lines = 1) => Kit.Label("", Theme.Inked(34), RowWidth, lines).Named(name).Into(rows.Content);
 
     /// <summary>Adds a button at the end of the panel.</summary>
+    public TextField AddField(string name, string placeholder) => Kit.TextField(name, placeholder, RowWidth).Into(rows.Content);
+
     public FaceButton AddButton(string name, string caption, Action onClick) =>
         Kit.Button(name, caption, onClick, Tone.Blue, RowWidth, ButtonHeight).Into(rows.Content);
 

@@ -8,6 +8,8 @@ namespace PipFlock.Foundation;
 /// <param name="titleSeconds">The least time before the hand-over, which the waiting counts towards.</param>
 public sealed partial class ABTestManager(SplashSceneMaster splash, float titleSeconds) : SingletonMB<ABTestManager>
 {
+    internal const string FirstThemedKey = "FirstHalloween";
+
     private const int OldControlMaxLevels = 684;
 
     /// <summary>The game's version, such as "1.0.0".</summary>
@@ -53,12 +55,13 @@ public sealed partial class ABTestManager(SplashSceneMaster splash, float titleS
         Prefs.Save();
     }
 
-    private static void ApplyThemedPeriod()
+    /// <summary>Switches the themed rooms on or off by the date. Returns the period, or null when its dates cannot be read.</summary>
+    internal static (DateTime Start, DateTime End)? ApplyThemedPeriod()
     {
         if (!TryParseDate(RRenConfigs.ThemedStarDate2, out var start) || !TryParseDate(RRenConfigs.ThemedEndDate2, out var end))
         {
             Log.Error("[CONFIG] The themed room's dates are not year-month-day hour:minute");
-            return;
+            return null;
         }
 
         var rooms = DataManager.Get<RRenData>();
@@ -68,12 +71,14 @@ public sealed partial class ABTestManager(SplashSceneMaster splash, float titleS
             rooms.ThemedRoomActive_2 = false;
             rooms.Save();
         }
-        else if (Prefs.GetBool("FirstHalloween", fallback: true))
+        else if (Prefs.GetBool(FirstThemedKey, fallback: true))
         {
             rooms.ThemedRoomActive_2 = true;
             rooms.Save();
-            Prefs.SetBool("FirstHalloween", false);
+            Prefs.SetBool(FirstThemedKey, false);
         }
+
+        return (start, end);
     }
 
     private static bool TryParseDate(string text, out DateTime date) =>
