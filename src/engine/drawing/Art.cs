@@ -15,6 +15,12 @@ public abstract record Art
     /// <summary>Whether a raster made for one size may stand in for a slightly different one.</summary>
     public virtual bool Stretches => true;
 
+    /// <summary>
+    /// Takes longer to paint than a frame can spare. A window has it painted on another thread and shows it a few frames late,
+    /// so <see cref="Paint"/> must not touch the run.
+    /// </summary>
+    public virtual bool IsSlow => false;
+
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(name))]
     public static implicit operator Art?(string? name) => name is null ? null : Svg(name);
 

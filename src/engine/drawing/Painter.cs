@@ -41,6 +41,7 @@ internal sealed class Painter : IDisposable
     /// <summary>Pixels per unit of the graphic's plane when no node scales it.</summary>
     public float RestScale { get; set; }
 
+    public bool WaitsForSlowArt { get; set; }
     public float Alpha { get; set; }
     public bool Grey { get; set; }
 
@@ -123,8 +124,9 @@ internal sealed class Painter : IDisposable
 
         var wanted = RasterCache.PixelsFor(rect.Size, RestScale * DetailLevel());
         if (!sameArt || !Serves(slot.Raster, rect.Size, wanted))
-            slot.Raster = cache.Get(art, rect.Size, wanted);
-        Blit(slot.Raster!, rect.Size, toPixels);
+            slot.Raster = art.IsSlow && !WaitsForSlowArt ? cache.GetWithoutWaiting(art, rect.Size, wanted) : cache.Get(art, rect.Size, wanted);
+        if (slot.Raster is not null)
+            Blit(slot.Raster, rect.Size, toPixels);
     }
 
     public void Dispose()

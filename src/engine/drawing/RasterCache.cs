@@ -18,6 +18,9 @@ internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKI
     public SKImage? Image { get; private set; } = image;
     public long LastUsed { get; set; }
 
+    /// <summary>What stopped the painting half way, if anything did.</summary>
+    public Exception? Fault { get; init; }
+
     public void Drop()
     {
         Image?.Dispose();
@@ -29,11 +32,13 @@ internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKI
 internal sealed class RasterCache : IDisposable
 {
     private const int LongestSide = 4096;
+    private const int MostUnderWay = 3;
 
     /// <summary>The budget is this many times the pixels of the screen.</summary>
     private const int ScreensKept = 20;
 
     private readonly Dictionary<(Art, SKSizeI, Vector2), Raster> rasters = [];
+    private readonly Dictionary<(Art, SKSizeI, Vector2), Task<Raster>> underWay = [];
     private long bytes;
     private float screenScale;
 
@@ -49,6 +54,8 @@ internal sealed class RasterCache : IDisposable
     public void BeginFrame(float scale)
     {
         Frame++;
+        if (underWay.Count > 0)
+            CollectFinished();
         long budget = (long)(4f * Screen.Width * Screen.Height * scale * scale * ScreensKept);
         if (scale != screenScale)
             Trim(0, keepSince: long.MaxValue);
@@ -59,17 +66,24 @@ internal sealed class RasterCache : IDisposable
 
     public Raster Get(Art art, Vector2 size, SKSizeI box)
     {
-        var key = (art, box, art.Stretches ? default : size);
-        if (!rasters.TryGetValue(key, out var raster))
-        {
-            rasters[key] = raster = Rasterise(art, size, box);
-            bytes += raster.Bytes;
-        }
+        var key = KeyOf(art, size, box);
+        return rasters.GetValueOrDefault(key) ?? Keep(key, Rasterise(art, size, box));
+    }
 
+    /// <summary>The raster if it is ready; otherwise null, and another thread paints it for a later frame.</summary>
+    public Raster? GetWithoutWaiting(Art art, Vector2 size, SKSizeI box)
+    {
+        var key = KeyOf(art, size, box);
+        if (!rasters.TryGetValue(key, out var raster) && !underWay.ContainsKey(key) && underWay.Count < MostUnderWay)
+            underWay[key] = RasteriseAside(art, size, box);
         return raster;
     }
 
     public void Dispose() => Trim(0, keepSince: long.MaxValue);
+
+    private static (Art, SKSizeI, Vector2) KeyOf(Art art, Vector2 size, SKSizeI box) => (art, box, art.Stretches ? default : size);
+
+    private static Task<Raster> RasteriseAside(Art art, Vector2 size, SKSizeI box) => Task.Run(() => Rasterise(art, size, box));
 
     private static Raster Rasterise(Art art, Vector2 size, SKSizeI box)
     {
@@ -77,16 +91,40 @@ internal sealed class RasterCache : IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(box.Width + 2 * margin, box.Height + 2 * margin));
         surface.Canvas.Translate(margin, margin);
         surface.Canvas.Scale(box.Width / size.X, box.Height / size.Y);
+        Exception? fault = null;
         try
         {
             art.Paint(surface.Canvas, size);
         }
         catch (Exception error)
         {
-            Run.Current.Journal.Fault(error);
+            fault = error;
         }
 
-        return new Raster(art, size, box, margin, surface.Snapshot());
+        return new Raster(art, size, box, margin, surface.Snapshot()) { Fault = fault };
+    }
+
+    private Raster Keep((Art, SKSizeI, Vector2) key, Raster raster)
+    {
+        if (raster.Fault is { } fault)
+            Run.Current.Journal.Fault(fault);
+        bytes += raster.Bytes;
+        raster.LastUsed = Frame;
+        return rasters[key] = raster;
+    }
+
+    private void CollectFinished()
+    {
+        foreach (var (key, painting) in underWay)
+        {
+            if (!painting.IsCompleted)
+                continue;
+            underWay.Remove(key);
+            if (rasters.ContainsKey(key))
+                painting.Result.Drop();
+            else
+                Keep(key, painting.Result);
+        }
     }
 
     private void Trim(long target, long keepSince)

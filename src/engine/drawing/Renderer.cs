@@ -50,12 +50,14 @@ public sealed class Renderer(Run run) : IDisposable
         target.RestoreToCount(depth);
     }
 
-    /// <summary>Draws the screen on the CPU into a new image.</summary>
+    /// <summary>Draws the screen on the CPU into a new image, with nothing left for a later frame.</summary>
     public SKImage Capture(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Clear(Backdrop.ToSkia());
+        painter.WaitsForSlowArt = true;
         Draw(surface.Canvas, Fit(width, height));
+        painter.WaitsForSlowArt = false;
         return surface.Snapshot();
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using PipFlock.Meta;
+using PipFlock.Meta.Rooms;
 
 namespace PipFlock.Economy;
 
@@ -49,6 +50,7 @@ public sealed partial class ShopManager
         if (value < 1)
             return;
         new CollectionRewardItem(CollectionRewardItem.CollectionRewardType.Paints, value).Credit(PlacementType.RoomRen);
+        NewRRScreen.Instance?.GivePaintAnimation();
     }
 
     /// <summary>Works out the unit costs from the price text, and leaves of that text only the currency.</summary>

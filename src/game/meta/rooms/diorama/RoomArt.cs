@@ -27,6 +27,8 @@ public sealed record RoomArt : Art
 
     public override float? Aspect => 1;
 
+    public override bool IsSlow => true;
+
     /// <summary>Where a task's marker belongs in a room shown at its full size, from the room's centre with y up.</summary>
     public static Vector2 MarkerOf(RoomDesign room, int taskId) => FromCentre(RoomPainter.MarkerOf(room, taskId));
 

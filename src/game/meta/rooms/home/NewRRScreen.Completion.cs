@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Events.Contestants;
 
 namespace PipFlock.Meta.Rooms;
 
@@ -55,5 +56,7 @@ public sealed partial class NewRRScreen
         UpdateInfo();
         UpdateRoomsButton();
         SwitchHomeUI(true);
+        if (ABTestManager.LeaguesConfig.Leagues)
+            LeaguesManager.Instance?.AddExperiencePoints(RoomExperience, noEffect: true);
     }
 }
