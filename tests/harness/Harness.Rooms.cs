@@ -78,7 +78,7 @@ public sealed partial class Harness
         WaitUntil(() => !Shows("TaskStar"));
     }
 
-    /// <summary>Collects the chest of a room whose tasks are all bought, and sits through the celebration.</summary>
+    /// <summary>Collects the chest of a room whose tasks are all bought, sits through the celebration and claims any level-up.</summary>
     public void CollectRoomChest()
     {
         if (!RoomScreen.IsShopOpen && !RoomScreen.IsCompleting)
@@ -86,6 +86,8 @@ public sealed partial class Harness
         WaitUntil(() => Shows("RewardPopup") && !Shows("HouseCard"), 60);
         CollectReward();
         WaitUntil(() => !RoomScreen.IsCompleting);
+        while (TryWaitUntil(() => CanTap("LevelUp/Claim"), 1.5))
+            Tap("LevelUp/Claim");
     }
 
     public void EnterNextRoom()

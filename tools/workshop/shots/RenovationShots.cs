@@ -43,7 +43,7 @@ internal static class RenovationShots
     [Shots("rooms-finish")]
     public static void Completion(Studio studio)
     {
-        using var game = Harness.InRoom(2, paint: 9, bought: 11);
+        using var game = Harness.InRoom(2, paint: 9, bought: 11, new() { Config = Harness.NoLeagues });
         game.OpenTaskShop();
         game.BuyTask(12, finish: 3);
         game.CollectReward();

@@ -17,7 +17,8 @@ public sealed class CustomizationPanal : Component
     private readonly Choice[] choices;
     private readonly FaceButton rvItem;
     private readonly FaceButton confirm;
-    private readonly Node pointer = new("Pointer", Kit.Picture("icons/hand", 130).At(34, -64).Bobbing(22, 0.9f));
+    private readonly Node pointer = new("Pointer",
+        Kit.Slab(Tone.Gold, 92, 86, 46).Add(Kit.Picture("icons/arrow-down", 62)).At(0, 130).Bobbing(24, 0.9f));
 
     internal CustomizationPanal(NewRRScreen screen)
     {

@@ -9,15 +9,15 @@ public sealed class RoomFinishPanel : Component
 
     private readonly Node trumpetLU = Trumpet(-1, 530, 16, 0.15f);
     private readonly Node trumpetRU = Trumpet(1, 530, 16, 0.15f);
-    private readonly Node trumpetLD = Trumpet(-1, -470, 24, 0);
-    private readonly Node trumpetRD = Trumpet(1, -470, 24, 0);
+    private readonly Node trumpetLD = Trumpet(-1, -610, 24, 0);
+    private readonly Node trumpetRD = Trumpet(1, -610, 24, 0);
     private readonly Node backGround = new Plain(Theme.Dim).OnNode("Dim").Fill().Blocking().FadingIn(0.3f).Node;
     private readonly Node centerParent;
 
     public RoomFinishPanel(string roomName)
     {
         centerParent = new Node("Centre",
-            Kit.Rays(1150).At(0, 20),
+            Kit.Rays(1150, Color.Hex(0xffe9a0)).At(0, 20),
             Kit.Picture("splash/mascot-happy", 440).At(0, -10).Bobbing(30, 0.7f),
             Kit.Picture("splash/flock-red", 170).At(-300, -100).Bobbing(44, 0.55f),
             Kit.Picture("splash/flock-blue", 170).At(300, -100).Bobbing(44, 0.62f),

@@ -16,8 +16,8 @@ public sealed class RoomsButton : Component
     public RoomsButton(Action onPress)
     {
         normalOuterButton = Face("Normal", Tone.Blue).Add(
-            PaintSwap.Icon(88).Pin(Edge.Left, 56),
-            Kit.Label(Texts.Get("Rooms_Tasks"), Theme.Outlined(52, Tone.Blue) with { Wraps = false }, 164).At(42, 0),
+            PaintSwap.Icon(78).Pin(Edge.Left, 52),
+            Kit.Label(Texts.Get("Rooms_Tasks"), Theme.Outlined(48, Tone.Blue) with { Wraps = false }, 160).At(36, 0),
             Kit.Tag("", out var roomName, 170).Pin(Edge.Top, 0, 2));
         outerRoomName = roomName;
         newRoomOuterButton = Invitation("NewRoom", Tone.Rose, "icons/tab-rooms", "Rooms_NewRoom").Hide();

@@ -4,7 +4,7 @@ public sealed partial class RomesCollectionScreen
 {
     private const float HeaderHeight = MenuPages.TopInset + 84;
     private const float CardGap = 86;
-    private const float ThemedHeight = RoomCardFace.Height + 170;
+    private const float ThemedHeight = RoomCardFace.Height + 200;
 
     private readonly ScrollView scroll = Kit.List("RoomList", 0, 0, CardGap, padding: 70).Fill(0, HeaderHeight, 0, 0);
     private readonly Label unlockText = Kit.Label("", Theme.Caption).Named("UnlockText");

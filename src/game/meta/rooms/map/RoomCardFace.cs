@@ -14,8 +14,8 @@ internal sealed class RoomCardFace
     {
         float side = pictureOnLeft ? -1 : 1;
         Picture = Kit.Picture(null, PictureSize).Named("Picture").At(side * 215, 22);
-        Title = Kit.Label("", Theme.Outlined(52) with { Wraps = false }, 410).Named("Name").At(0, 78);
-        Details = new Node("Details", Kit.Tag("", out var heading, 200).At(0, 156), Title).At(side * -255, 0);
+        Title = Kit.Label("", Theme.Outlined(52) with { Wraps = false }, 385).Named("Name").At(0, 78);
+        Details = new Node("Details", Kit.Tag("", out var heading, 200).At(0, 156), Title).At(side * -262, 0);
         Heading = heading;
         slab = Kit.Slab(Tone.Night, Width, Height, 64, gloss: false);
         Root = slab.Named(name).Node.Add(Picture, Details);
