@@ -6,8 +6,12 @@ public sealed class GoldButton(Label valueText) : Component
     public int gold { get; private set; }
 
     /// <summary>A coin counter that carries this component.</summary>
-    public static GoldButton Build(float width = 300) =>
-        Kit.Pill("CoinBar", "icons/coin", out var value, width).Attach(new GoldButton(value));
+    public static GoldButton Build(float width = 300)
+    {
+        var pill = Kit.Pill("CoinBar", "icons/coin", out var value, width);
+        pill.Get<Sprite>()!.Tinted(Tone.Night.Light);
+        return pill.Attach(new GoldButton(value));
+    }
 
     public void Refresh()
     {

@@ -86,6 +86,7 @@ public sealed partial class ChestManager : SingletonMB<ChestManager>
             return;
         }
 
+        PrizeStage.IgnoreSecondTap(buttons);
         chestLayer.Hide();
         MenuManager.Instance?.UpdateCoinText();
         Interlocked.Exchange(ref turn, null)?.End();

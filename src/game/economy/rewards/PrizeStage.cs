@@ -9,6 +9,15 @@ internal static class PrizeStage
     public static Node Build(string name, params ReadOnlySpan<SceneObject?> contents) =>
         Kit.Overlay(name, new Plain(Tone.Night.Deep.WithAlpha(0.8f)).OnNode("Shade").Fill().FadingIn()).Add(contents);
 
+    /// <summary>Swallows the second half of a double tap, which would hit whatever takes the place of a button.</summary>
+    public static void IgnoreSecondTap(SceneObject button)
+    {
+        const float DoubleTapSeconds = 0.3f;
+        var place = button.Node.ScreenRect;
+        var cover = Kit.Box("Cover", place.Width, place.Height).Pin(Edge.BottomLeft, place.Center.X, place.Center.Y).Blocking();
+        Stage.Add(Kit.Layer("SecondTapCover", Layers.Effects, cover)).DestroyAfter(DoubleTapSeconds);
+    }
+
     /// <summary>Light, rays and sparkles to set behind a prize.</summary>
     public static Node Glory(float size = 1000) => new Node("Glory",
         Kit.Picture("fx/glow", size * 1.6f).Tinted(Tone.Violet.Light.WithAlpha(0.6f)),

@@ -36,6 +36,7 @@ public sealed partial class RewardPopup
             box.Scaled(1).MoveLocalTo(new Vector3(0, BoxFootY, 0), 0.2f);
         }
 
+        PrizeStage.IgnoreSecondTap(openNow);
         openNow.Hide();
         collectNow.Show();
         RV.Show(x2RV);

@@ -36,6 +36,8 @@ public sealed partial class RewardPopup : Component
         if (OneReward is not null && Rewlayer.targetOneReward.OrNull() is { } target)
             hub.CopyAndMove(OneReward.Node, target, null);
         GameAudioManager.Instance?.PlayClaimEventLegacy();
+        if (collectNow.IsRunning)
+            PrizeStage.IgnoreSecondTap(collectNow);
         Node.Destroy();
         OnFinishReward?.Invoke();
     }

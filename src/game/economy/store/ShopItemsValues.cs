@@ -50,7 +50,7 @@ public sealed class ShopItemsValues : Component
                 ?.Add(themed ? Kit.Picture("icons/paint-themed", 52).Named("extraThemePaint").Pin(Edge.TopRight, -16, -16) : null),
             unlimLives ? Chip("icons/heart-infinite", "24h") : null,
             Amount("icons/skip-it", SkipItTickets.Unlocked ? SkipIt : 0));
-        Node.Add(new StackLayout(Axis.Vertical, 0) { FitsContent = false, Align = Edge.Left }, coinLine.Show(coins > 0), extras);
+        Node.Add(new StackLayout(Axis.Vertical, 24) { FitsContent = false, Align = Edge.Left }, coinLine.Show(coins > 0), extras);
     }
 
     private static Node? Amount(string icon, int count) => count > 0 ? Chip(icon, $"x{count}") : null;

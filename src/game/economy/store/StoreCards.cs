@@ -6,16 +6,16 @@ internal static class StoreCards
     public const float Width = 980;
     public const float Gap = 32;
 
-    private const float WideHeight = 330;
+    private const float WideHeight = 356;
     private const float TileHeight = 410;
 
     /// <summary>A card as wide as the store: a picture on a coloured plate, a name, the contents and a button.</summary>
     public static Node Wide(string name, string title, Art picture, Tone plate, ShopItemsValues contents, SceneObject button) =>
         Kit.Slab(Tone.Cream, Width, WideHeight, 52, gloss: false).Named(name).Add(
             Plate(picture, plate, 296, WideHeight - 32).Pin(Edge.Left, 164),
-            Kit.Label(title, Theme.Inked(48).Left(), 600).At(146, 116),
-            Kit.Box("Contents", 620, 216, contents).At(156, -32),
-            button.Pin(Edge.TopRight, -150, contents.coins > 0 ? -146 : -78)).Node;
+            Kit.Label(title, Theme.Inked(48).Left(), 600).At(146, 130),
+            Kit.Box("Contents", 620, 232, contents).At(156, -30),
+            button.Pin(Edge.TopRight, -150, contents.coins > 0 ? -140 : -82)).Node;
 
     public static Node Bundle(Product product, Tone plate, Action onBuy, string titleKey = "", int tickets = 0) => Wide(
         product.Name,
