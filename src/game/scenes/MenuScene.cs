@@ -28,6 +28,10 @@ public static class MenuScene
             PlayerLeaderboard.Create(hub),
 
             // Timed events
+            EpisodeRace.Create(hub),
+            BlitzBattleManager.Create(hub),
+            TrophyTournamentManager.Create(hub),
+            SpaceMissionManager.Create(hub),
 
             // Daily features
 

@@ -3,16 +3,6 @@ namespace PipFlock.Economy;
 /// <summary>Draws a reward: an icon with its amount, or a bundle's chest or gift, whose tap lists the items in a bubble.</summary>
 public sealed class CollectionRewardVisualizer : Component
 {
-    private const float BUBBLE_MARGIN = 64;
-    private const float BUBBLE_CELL_SIZE = 104;
-    private const int BUBBLE_MAXIMUM_COLUMN_COUNT = 4;
-    private const int BubbleCells = 8;
-    private const float BubbleDrop = 128;
-    private const float ScreenMargin = 32;
-
-    /// <summary>The bubble is drawn this much larger than it is laid out, for its amounts to be readable.</summary>
-    private const float BubbleZoom = 1.3f;
-
     private readonly Node RewardItemParent = new("Item");
     private readonly Sprite RewardIcon;
     private readonly Label RewardText;
@@ -63,24 +53,8 @@ public sealed class CollectionRewardVisualizer : Component
 
     public static string FormatValue(int Value, bool IsTimeValue) => RewardLooks.FormatValue(Value, IsTimeValue);
 
-    /// <summary>Lists items in a bubble under an object. Any tap closes it.</summary>
-    public static Node ShowBubble(Node under, IReadOnlyList<CollectionRewardItem> items)
-    {
-        var cells = items.Take(BubbleCells).Select(item => Build(BUBBLE_CELL_SIZE * 0.84f).VisualizeReward(new(item)));
-        var grid = Kit.Grid(BUBBLE_MAXIMUM_COLUMN_COUNT, new Vector2(BUBBLE_CELL_SIZE), 0, [.. cells]);
-        var size = grid.Size + new Vector2(BUBBLE_MARGIN);
-
-        // The bubble stays on the screen, and its tip under what it speaks of.
-        var room = size * BubbleZoom + new Vector2(ScreenMargin);
-        var place = new Vector2(
-            Math.Clamp(under.Position.X, room.X / 2, Screen.Width - room.X / 2), Math.Max(room.Y, under.Position.Y - BubbleDrop));
-        var tip = new Sprite(new BubbleTipArt(Tone.Cream.Light, Tone.Cream.Shade)) { MirrorY = true }.OnNode("Tip").Sized(48, 40);
-        var bubble = Kit.Slab(Tone.Cream, size.X, size.Y, 40, gloss: false).Named("RewardsBubble").PivotAt(Edge.Top)
-            .Add(grid, tip.Pin(Edge.Top, (under.Position.X - place.X) / BubbleZoom, 16)).SpringingIn();
-        var zoom = new Node("Zoom", bubble).Scaled(BubbleZoom).Pin(Edge.BottomLeft, place.X, place.Y);
-        var layer = Kit.Layer("RewardsBubbleParent", Layers.Effects, zoom);
-        return Stage.Add(layer.Add(new Button(layer.Destroy)));
-    }
+    /// <inheritdoc cref="RewardBubble.Show"/>
+    public static Node ShowBubble(Node under, IReadOnlyList<CollectionRewardItem> items) => RewardBubble.Show(under, items);
 
     public CollectionRewardVisualizer VisualizeReward(CollectionReward reward)
     {

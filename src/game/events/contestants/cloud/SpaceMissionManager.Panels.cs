@@ -37,7 +37,7 @@ public sealed partial class SpaceMissionManager
         ChestButton = PrizeBox.Button("Chest", 200, null, chest => ShowBubble(chest, GetLastPhaseAsInt()));
         ProgressHeaderImage = Look.Banner().Add(TimerTag());
         sky = new SpaceMissionSky(ClaimRewards, ChestButton);
-        ProgressPanel = WithInfoButton(Look.Panel("ProgressPanel", CloseProgressPanel, ProgressHeaderImage, ProgressDescriptionText, sky));
+        ProgressPanel = WithInfoButton(Look.Panel("ProgressPanel", CloseProgressPanel, ProgressHeaderImage, sky, ProgressDescriptionText));
 
         InfoPanel = Look.Panel("InfoPanel", () => ToggleInfoPanel(false),
             Kit.Label(Texts.Get("CC_Info"), Theme.Body, lines: 4),

@@ -72,10 +72,15 @@ public abstract class ContestEvent : LiveEvent
     }
 
     /// <summary>Draws the indicator and the row of the events page.</summary>
-    /// <param name="place">The player's place, counted from 1; null hides the rank label.</param>
     protected void UpdateIndicator(bool isVisible, int? place, bool hasEnded)
     {
         ShowRow(isVisible, rewardWaits: hasEnded);
+        ShowIndicator(isVisible, place, hasEnded);
+    }
+
+    /// <param name="place">The player's place, counted from 1; null hides the rank label.</param>
+    protected void ShowIndicator(bool isVisible, int? place, bool hasEnded)
+    {
         Indicator.Show(isVisible).Bud.Show(!HideNotificationBud.Value);
         Indicator.ShowRank(place);
         Indicator.Highlight(hasEnded);

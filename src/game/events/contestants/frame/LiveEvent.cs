@@ -85,7 +85,7 @@ public abstract class LiveEvent : Component
         return tag;
     }
 
-    protected void ShowCountdown(TimeSpan left) => ShowCountdown(TimerUtils.GetTimerString(left));
+    protected void ShowCountdown(TimeSpan left) => ShowCountdown(TimerUtils.GetTimerString(left > TimeSpan.Zero ? left : TimeSpan.Zero));
 
     protected void ShowCountdown(string text)
     {

@@ -3,10 +3,10 @@ namespace PipFlock.Events.Contestants;
 /// <summary>The picture of a chest or a gift: a lid on a base.</summary>
 public sealed class PrizeBox : Component
 {
-    private readonly Sprite bottom;
-    private readonly Sprite top;
+    private readonly Sprite bottom = new Sprite().OnNode("Bottom");
+    private readonly Sprite top = new Sprite().OnNode("Top");
 
-    private PrizeBox(float size) => Kit.Box("PrizeBox", size, size, this, bottom = Kit.Picture(null, size), top = Kit.Picture(null, size));
+    private PrizeBox(float size) => Kit.Box("PrizeBox", size, size, this, bottom.Fill(), top.Fill());
 
     /// <param name="art">The stem of the pictures' names.</param>
     public static PrizeBox Create(float size, string? art = null) => art is null ? new(size) : new PrizeBox(size).Dress(art);

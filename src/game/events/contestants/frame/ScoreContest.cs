@@ -84,7 +84,7 @@ public abstract partial class ScoreContest(MenuManager hub, EventLook look) : Co
         var lives = new CollectionRewardItem(CollectionRewardItem.CollectionRewardType.UnlimitedLives, minutes);
         var owed = OwedPrize.Plain([lives], placement);
         RewardLayer.Required.ShowActiveReward(
-            lives.ToChestReward(), Hub.TopBar.LiveIcon.Node, owed.Grant, 1, from, scale, collect: true, Texts.Get($"{Look.Name}_Started"));
+            lives.ToChestReward(), Hub.TopBar.LiveIcon, owed.Grant, 1, from, scale, collect: true, Texts.Get($"{Look.Name}_Started"));
         UpdateTimer();
     }
 }
