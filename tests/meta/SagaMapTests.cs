@@ -97,7 +97,7 @@ public sealed class SagaMapTests
     public void TheRaceGetsItsFlagsAndItsFinishLine()
     {
         using var game = Harness.Menu(12, new Setup { Config = """{ "RocketRushConfig": { "RocketRush": false } }""" });
-        var race = Stage.Scene.GetInChildren<IEpisodeRace>() ?? Stage.Add(new RaceFrom(12));
+        var race = Stage.Scene.GetInChildren<IEpisodeRace>()!;
         Map.UpdateRaceFlags();
 
         Assert.Equal(["Stage12", "Stage12"], game.FindAll("SagaMap/flag-start").Select(flag => flag.Parent!.Name));
@@ -125,10 +125,4 @@ public sealed class SagaMapTests
             Prefs.SetInt("GameWon", 1);
         },
     });
-
-    private sealed class RaceFrom(int level) : Component, IEpisodeRace
-    {
-        public int RaceStartingLevel => level;
-        public Node? RaceFinishLine { get; set; }
-    }
 }

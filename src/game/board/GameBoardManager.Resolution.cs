@@ -1,3 +1,4 @@
+using PipFlock.Events.Contestants;
 using PipFlock.Events.Daily;
 
 namespace PipFlock.Board;
@@ -136,6 +137,11 @@ public sealed partial class GameBoardManager
         int sameColor = BallMgrsArr.Count(ball => ball.CurBallColor == first.CurBallColor);
         GBLayer.Boosters.ColorBoomTrigger(delay, nothingDestroyed, first.CurBallType, first.CurBallColor);
         Prefs.AddInt(BlitzCollectedKey, sameColor);
+        if (!ABTestManager.BlitzBattleConfig.BlitzBattle || !BlitzBattleUtils.GetEventStatus().Active)
+            return;
+        RGOM.GameStateMgr.SquareFeversTriggered += sameColor;
+        var last = lastBall ?? first;
+        GBLayer.Effects.CreateSquareFeverParticle(last.Node.Position, sameColor, last.CurBallColor);
     }
 
     private void EarnItem(int length)

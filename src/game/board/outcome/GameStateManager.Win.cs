@@ -68,6 +68,7 @@ public sealed partial class GameStateManager
         ReportQuests(difficulty, movesLeft);
         int experience = difficulty switch { LevelDifficulty.Normal => 10, LevelDifficulty.Hard => 20, _ => 30 };
         LeaguesManager.Instance?.AddExperiencePoints(experience, noEffect: false);
+        ContestHandOver.LevelWon(SquareFeversTriggered);
         if (!HasLost && movesLeft <= ABTestManager.GlobalConfig.NearMissThreshold)
             TrackingManager.Instance?.TrackNearMiss(movesLeft);
     }

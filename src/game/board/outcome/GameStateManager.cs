@@ -1,3 +1,4 @@
+using PipFlock.Events.Contestants;
 using PipFlock.Events.Daily;
 
 namespace PipFlock.Board;
@@ -78,6 +79,7 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
     public void ResetCollectibles()
     {
         QuestsUtils.BreakWinsInARow();
+        ContestHandOver.LevelLost();
         if (ABTestManager.QuestsConfig.WeeklyQuests)
             Prefs.SetBool(LastGameWonKey, false);
     }

@@ -1,3 +1,5 @@
+using PipFlock.Events.Contestants;
+
 namespace PipFlock.Economy;
 
 /// <summary>Something that giving up the level would cost in a live event.</summary>
@@ -9,6 +11,7 @@ public sealed record LossWarning(string Icon, string TextKey, string Count)
     [
         level => Gathered(level.RocketsTriggered, "tracks/rocket-token", "EGP_Lose_Rockets"),
         level => Gathered(level.GreenBallsDestroyed, "tracks/green-token", "EGP_Lose_Green"),
+        _ => CloudStreak(),
         level => Gathered(level.SquareFeversTriggered, "blitz/token", "EGP_Lose_Squares"),
     ];
 
@@ -25,6 +28,13 @@ public sealed record LossWarning(string Icon, string TextKey, string Count)
 
     private static LossWarning? Gathered(int count, string icon, string textKey) =>
         count >= 1 ? new(icon, textKey, $"+{count}") : null;
+
+    /// <summary>A completed streak is safe, so it needs no warning.</summary>
+    private static LossWarning? CloudStreak()
+    {
+        var (wins, needed) = (SpaceMissionUtils.GetPlayerProgress(), SpaceMissionUtils.GetCurrentPhaseStreak());
+        return wins >= 1 && wins < needed ? new("cloud/icon", "EGP_Lose_Cloud", $"{wins}/{needed}") : null;
+    }
 
     /// <summary>A full bar of <paramref name="Needed"/> points, with the reward at its end.</summary>
     public sealed record TrackReward(

@@ -33,9 +33,9 @@ public static class RewardBubble
         float y = subject.Position.Y + away * shape.Drop;
         holder.Position = new Vector3(
             Math.Clamp(subject.Position.X, half, Screen.Width - half), shape.Above ? Math.Min(Screen.Height - height, y) : Math.Max(height, y), 0);
-        var tipArt = new BubbleTipArt(shape.Above ? Tone.Cream.Shade : Tone.Cream.Light, Tone.Cream.Shade);
-        new Sprite(tipArt) { MirrorY = !shape.Above }.OnNode("Tip").Sized(48, 30).Into(bubble)
-            .Pin(nearEdge, (subject.Position.X - holder.Position.X) / zoom, -away * 11);
+        var tipArt = new BubbleTipArt(shape.Above ? Tone.Cream.Body : Tone.Cream.Light, Tone.Cream.Shade);
+        new Sprite(tipArt) { MirrorY = !shape.Above }.OnNode("Tip").Sized(48, 40).Into(bubble)
+            .Pin(nearEdge, (subject.Position.X - holder.Position.X) / zoom, -away * 16);
         return layer;
     }
 }

@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Events.Contestants;
 
 namespace PipFlock.Meta;
 
@@ -43,7 +44,7 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
         if (Stage.Scene.GetInChildren<IEpisodeRace>() is not { } race)
             return;
         int start = race.RaceStartingLevel, finish = start + ABTestManager.EpisodeRaceConfig.DistanceRun - 1;
-        bool hidden = ABTestManager.RocketRushConfig.RocketRush;
+        bool hidden = EpisodeRace.IsBlockedByRocketRush();
         foreach (var stage in Stages)
         {
             foreach (var flag in stage.EpisodeRaceStartFlags)

@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Events.Contestants;
 
 namespace PipFlock.Board.Draw;
 
@@ -63,6 +64,8 @@ public sealed partial class DrawGameState
         if (!ABTestManager.GlobalConfig.LessVibrate)
             UtilsVibrate.Vibrate(HapticKind.Failure);
         Menu.ShowExtraMoves(1);
+        if (!HasLost)
+            ContestHandOver.LevelLost();
         HasLost = true;
     }
 }

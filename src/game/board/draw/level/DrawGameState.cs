@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Events.Contestants;
 using PipFlock.Events.Daily;
 
 namespace PipFlock.Board.Draw;
@@ -92,6 +93,7 @@ public sealed partial class DrawGameState : SingletonMB<DrawGameState>, ILevelOu
     public void GrantCollectibles()
     {
         QuestsUtils.Report(DailyQuest.WinDrawLevel);
+        ContestHandOver.LevelWon();
     }
 
     /// <summary>Shows the normal or the dark look, as the settings say.</summary>

@@ -65,6 +65,13 @@ public abstract class EpisodeRace : ContestEvent, IEpisodeRace
     public static EpisodeRace? Create(MenuManager hub) =>
         !Config.EpisodeRace ? null : Config.IsNewLevelRace ? new EpisodeRaceManagerNew(hub) : new EpisodeRaceManager(hub);
 
+    /// <summary>With rocket rush in the game, no race is advertised before that track has opened, nor on its weekend.</summary>
+    public static bool IsBlockedByRocketRush()
+    {
+        TimeManager.RefreshWeekendDates();
+        return ABTestManager.RocketRushConfig is { RocketRush: true } rush && (PlayerLevel < rush.FeatureStartLevel || IsWeekend);
+    }
+
     public virtual void StartRace()
     {
         IsRaceStarted.Value = true;

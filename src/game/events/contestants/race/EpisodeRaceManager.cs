@@ -18,10 +18,6 @@ public sealed partial class EpisodeRaceManager : EpisodeRace
 
     protected override float TimerInterval => UPDATE_CONTESTANTS_PROGRESS_COOLDOWN;
 
-    /// <summary>With rocket rush in the game, there is no race before that track has opened, nor during its weekend.</summary>
-    private static bool IsBlocked =>
-        ABTestManager.RocketRushConfig is { RocketRush: true } rush && (PlayerLevel < rush.FeatureStartLevel || IsWeekend);
-
     public override void OnIndicatorPressed() => ToggleProgressPanel(IsJoined);
 
     public override void StartRace()
@@ -75,7 +71,7 @@ public sealed partial class EpisodeRaceManager : EpisodeRace
             if (Level >= TargetLevel)
                 Arrive();
         }
-        else if (!TryRearm() && HasReachedStart && !IsBlocked)
+        else if (!TryRearm() && HasReachedStart && !IsBlockedByRocketRush())
         {
             QueuePanel(StartPanel, ShowStartPanel);
         }
