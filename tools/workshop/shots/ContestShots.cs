@@ -12,6 +12,7 @@ internal static class ContestShots
     public static void LevelRace(Studio studio)
     {
         using var game = Harness.Contests(Harness.LevelRace, Tuesday);
+        game.ReturnFromWin();
         studio.TapAndShoot(game, "EpisodeRaceIndicator", "start-shuffling", 0.9);
         game.Wait(3);
         studio.Shoot(game, "start");
@@ -151,6 +152,7 @@ internal static class ContestShots
     {
         // Only a battle left unclaimed from Thursday lets all four show together.
         using var game = Harness.Contests(Harness.LevelRace + Harness.Blitz + Harness.Tournament + Harness.CloudConquest, Friday.AddDays(-1));
+        game.ReturnFromWin();
         studio.Shoot(game, "offered");
         foreach (string name in (string[])["EpisodeRace", "BlitzBattle", "TrophyTournament"])
         {
