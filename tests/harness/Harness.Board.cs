@@ -75,6 +75,8 @@ public sealed partial class Harness
         loader.ISDotsLevels = loader.ISSquareConnect = loader.ISBoom1Ball = loader.ISBoxHint = !firstSeries;
         Stage.Load(SceneNames.Game);
         WaitForScene(SceneNames.Game);
+        if (Board.Goal.LoadFailed)
+            throw new ArgumentException(LogLines.Last(line => line.StartsWith("[LEVEL]")), nameof(level));
     }
 
     public BallManager? PieceAt(int x, int z) => Board.BallMgrsArr[x, z];

@@ -32,7 +32,7 @@ internal static class BoardShots
             foreach (bool firstSeries in new[] { true, false })
             {
                 var level = Showcase();
-                (level.Grid_Width, level.Grid_Height, level.IsRandom) = (width, height, true);
+                (level.Grid_Width, level.Grid_Height, level.IsRandom, level.Tiles) = (width, height, true, []);
                 (level.y_Balls, level.p_Balls, level.Any_Balls) = (width > 4 ? 9 : 0, width > 4 ? 24 : 0, width > 6 ? 120 : 0);
                 game.Play(level, firstSeries);
                 studio.Shoot(game, firstSeries ? $"{name}-perspective" : name);
