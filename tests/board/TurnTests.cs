@@ -92,6 +92,22 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void WithNoMovesLeftATouchDuringAFloodBeginsNoLink()
+    {
+        var level = Harness.Layout("bbbb", "grrr");
+        (level.moves, level.Dots, level.Water, level.Waters) = (1, true, true, Harness.Background("....", "W..."));
+        using var game = Harness.Level(level);
+        game.Drag((1, 0), (2, 0), (3, 0));
+        game.WaitUntil(() => game.Board.GBLayer.StopForWater);
+        game.Board.stopTouches = false;
+        game.Hold((0, 1), (1, 1), (2, 1));
+        Assert.Empty(game.Link);
+        game.Release();
+        game.Settle();
+        Assert.Equal((GameState.LevelFailed, 0), (game.State, game.Goals.moves));
+    }
+
+    [Fact]
     public void AQuickLastMoveIsNotLostToTheVerdictOfTheMoveBefore()
     {
         using var game = Harness.Level(2, 3, "bbb", "rrr");
