@@ -1,5 +1,6 @@
 using PipFlock.Events.Contestants;
 using PipFlock.Meta;
+using PipFlock.Meta.Rooms;
 
 namespace PipFlock.Workshop.Shots;
 
@@ -110,6 +111,28 @@ internal static class LeaguesShots
         first.OpenPage(MenuPages.Leaderboard);
         After(studio, first, 0.2, "climbing");
         After(studio, first, 1.9, "arrived");
+    }
+
+    [Shots("champions")]
+    public static void Champions(Studio studio)
+    {
+        using var game = Harness.InRoom(RoomLoader.MaxRooms);
+        After(studio, game, 1, "entrance");
+        game.Tap("ChampionsEntrance/Start");
+        game.Renovation.AddCrowns(9);
+        game.Now += TimeSpan.FromHours(30);
+        game.ReenterMenu();
+        game.DismissQueuedPopups();
+        After(studio, game, 1, "home");
+        game.Tap("LeagueButton");
+        After(studio, game, 0.6, "sliding-in");
+        After(studio, game, 2, "board");
+        game.Renovation.AddCrowns(60);
+        game.Now += TimeSpan.FromDays(3);
+        After(studio, game, 2, "ended");
+        (game.Renovation.CurrentRoom, game.Renovation.Rooms[^1].Completed) = (RoomSOS.RoomCount, false);
+        game.Tap("Champions/Claim");
+        After(studio, game, 1, "new-room");
     }
 
     private static Harness EndPeriod(int league, int rank, string config = "{}")

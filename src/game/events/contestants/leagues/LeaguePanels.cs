@@ -1,5 +1,6 @@
 using PipFlock.Economy;
 using static PipFlock.Events.Contestants.LeaguesManager;
+using Kind = PipFlock.Economy.CollectionRewardItem.CollectionRewardType;
 
 namespace PipFlock.Events.Contestants;
 
@@ -9,12 +10,12 @@ internal static class LeaguePanels
     public static Popup LevelUp(int level, Action onClaim, Action<SkipItButton> onVideo)
     {
         var number = Kit.Label($"{level - 1}", Theme.Outlined(150, Tone.Blue), 260).Named("Level");
-        var star = Kit.Picture("icons/xp", 400).Add(number);
+        var star = Kit.Picture("leagues/level-badge", 400).Add(number.At(0, 8));
         Particles[] confetti = [Kit.Confetti().At(-200, 0).Hide(), Kit.Confetti().At(200, 0).Hide()];
         var popup = Kit.Popup("LevelUp", Texts.Get("Leagues_LevelUp"), null,
             Showcase(star),
             Kit.Label(Texts.Get("Leagues_LevelUp_Body"), Theme.Body),
-            Kit.Cell("rewards/coins-small", $"{REWARD_COINS}", 210),
+            Cells([new(Kind.Coins, REWARD_COINS)]),
             Kit.Row(30,
                 AdButton.Create("Video", "x2", onVideo),
                 Kit.Button("Claim", Texts.Get("Events_Claim"), onClaim)));
@@ -44,7 +45,7 @@ internal static class LeaguePanels
                 Kit.Picture("fx/glow", 520).Tinted(GetLeagueColor(league).WithAlpha(0.55f)),
                 Kit.Picture(GetLeagueIcon(league), 360).Bobbing(),
                 Kit.Picture(demoted ? "leagues/arrow-down" : "leagues/arrow-stay", 130).At(190, -110).Pulsing(1.12f)),
-            Name(league, withSuffix: true, 60),
+            Kit.Label("", Theme.Title).ShowingLeague(league, withSuffix: true),
             Kit.Well(420, 100).Add(Kit.Label(Texts.Format("Leagues_V2_Rank", rank), Theme.Heading, 380)),
             Kit.Label(Texts.Get(demoted ? "Leagues_V2_Demote_Message" : "Leagues_V2_Remain_Message"), Theme.Body, lines: 2),
             Kit.Button("Continue", Texts.Get("Menu_GotIt"), onClose, width: 440));
@@ -53,13 +54,19 @@ internal static class LeaguePanels
     public static Node Showcase(params ReadOnlySpan<SceneObject> prize) =>
         Kit.Box("Showcase", Popup.ContentWidth, 440, Kit.Rays(600)).Add([.. prize, Kit.Sparkles(620, 400)]);
 
-    public static Node Cells(IEnumerable<CollectionRewardItem> items) => Kit.Row(30, [.. items.Select(item => Kit.Cell(
-        item.ToChestReward().Type.Icon()!,
-        item.RewardType == CollectionRewardItem.CollectionRewardType.Coins ? $"{item.RewardValue}" : $"x{item.RewardValue}",
-        210))]);
+    public static Node Cells(IEnumerable<CollectionRewardItem> items)
+    {
+        return Kit.Box("Prizes", Popup.ContentWidth, 250, Kit.Row(30, [.. items.Select(Cell)]).At(0, 16));
 
-    /// <summary>A league's name in its own colour.</summary>
-    public static Label Name(int league, bool withSuffix, float size, float width = Popup.ContentWidth) =>
-        Kit.Label(GetLeagueName(league, withSuffix), Theme.Outlined(size) with { Color = GetLeagueColor(league).Lighter(0.3f) }, width)
-            .Named("LeagueName");
+        static Node Cell(CollectionRewardItem item) => item.RewardType == Kind.Coins
+            ? Kit.Cell("rewards/coins-small", $"{item.RewardValue}", 210)
+            : Kit.Cell(item.ToChestReward().Type.Icon()!, $"x{item.RewardValue}", 210);
+    }
+
+    /// <summary>Writes a league's name, in its own colour, on an outlined label.</summary>
+    public static Label ShowingLeague(this Label label, int league, bool withSuffix = false)
+    {
+        (label.Text, label.Style) = (GetLeagueName(league, withSuffix), label.Style with { Color = GetLeagueColor(league).Lighter(0.45f) });
+        return label;
+    }
 }

@@ -6,7 +6,7 @@ public sealed class LeaguesTabController(LeagueLadder ladder, Label TimerText) :
     public static LeaguesTabController Build()
     {
         var ladder = LeagueLadder.Build(Kit.Tag("", out var text, 210, "icons/clock", Tone.Blue).Named("Timer"));
-        return Kit.Slab(Tone.Cream, 960, 1330, 60, gloss: false).Named("LeaguesTab").Add(ladder.At(0, 22)).Node
+        return Kit.Slab(Tone.Cream, 920, 1330, 60, gloss: false).Named("LeaguesTab").Add(ladder.At(0, 22)).Node
             .Attach(new LeaguesTabController(ladder, text));
     }
 

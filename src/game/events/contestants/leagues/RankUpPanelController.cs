@@ -27,7 +27,7 @@ public sealed class RankUpPanelController : Component
         return Kit.Popup("RankUp", Texts.Get("Leagues_RankUp"), null,
             LeaguePanels.Showcase(panel.LeagueIcon, panel.NextLeagueIcon),
             Kit.Label(Texts.Get("Leagues_RankUp_Body"), Theme.Body),
-            LeaguePanels.Name(league, withSuffix: false, 96),
+            Kit.Label("", Theme.Outlined(96)).ShowingLeague(league),
             Kit.Button("Continue", Texts.Get("Leagues_Continue"), panel.Close, width: 440)).Add(panel);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class LB_Main
     private readonly Label LeagueText = Kit.Label(Texts.Get("Ranking_Title"), Theme.Outlined(58).Left(), 490).Pin(Edge.TopLeft, 465, -62);
     private readonly Label TimerText;
     private readonly Sprite FooterIcon = Kit.Picture(null, 880, 126).Named("Footer");
-    private readonly Label FooterText = Kit.Label("", Theme.Inked(34), 520);
+    private readonly Label FooterText = Kit.Label("", Theme.Inked(40), 420, lines: 2);
     private List<Rival>? podiumRivals;
 
     private LB_Main(LevelPass screen)
@@ -62,8 +62,8 @@ public sealed partial class LB_Main
     {
         if (League is not { } league)
             return;
-        (LeagueIcon.Art, LeagueText.Text) = (GetLeagueIcon(league), GetLeagueName(league, WithSuffix: false));
-        LeagueText.Style = LeagueText.Style with { Color = GetLeagueColor(league).Lighter(0.3f) };
+        LeagueIcon.Art = GetLeagueIcon(league);
+        LeagueText.ShowingLeague(league);
         FooterIcon.Art = league < TopLeague ? "leagues/promote-footer" : "leagues/remain-footer";
         FooterText.Text = league < TopLeague ? PromoteRule(league) : RemainRule(league);
     }

@@ -8,7 +8,7 @@ public sealed partial class PlayerLeaderboard
     private const float PageFoot = Screen.Height - MenuPages.BottomInset;
 
     private const float ListWidth = 1040;
-    private const float TabsHeight = 120;
+    private const float TabsHeight = 112;
 
     private readonly BotBanner tabBar;
     private readonly RecyclingList<LeaderboardBanner> list;
@@ -32,7 +32,7 @@ public sealed partial class PlayerLeaderboard
     /// <summary>In the second scheme the ladder and the list share the page, a tab each. Returns where the list begins.</summary>
     private static float AddWorldHeader(Node page, Node world)
     {
-        float top = MenuPages.TopInset + 180;
+        float top = MenuPages.TopInset + 190;
         page.Add(Kit.Ribbon(Texts.Get("World_Title"), out _, width: 620).Pin(Edge.Top, 0, -MenuPages.TopInset - 84));
         if (LeaguesManager.IsV2)
         {
@@ -48,9 +48,9 @@ public sealed partial class PlayerLeaderboard
             }
         }
 
-        var picture = Kit.Box("WorldHeader", 940, 200, Kit.Picture("leagues/world-header", 940, 381).At(0, 10)).Clipped(40);
+        var picture = Kit.Box("WorldHeader", 940, 250, Kit.Picture("leagues/world-header", 940, 381).At(0, -30)).Clipped(40);
         world.Add(picture.PivotAt(Edge.Top).Pin(Edge.Top, 0, -top));
-        return top + 212;
+        return top + 262;
     }
 
     private float AddLeagueHeader(Node world)
@@ -66,7 +66,7 @@ public sealed partial class PlayerLeaderboard
     private void UpdateLeaguesHeader()
     {
         int league = LeaguesManager.GetCurrentLeague();
-        (LeagueIcon.Art, LeagueText.Text) = (LeaguesManager.GetLeagueIcon(league), LeaguesManager.GetLeagueName(league, WithSuffix: false));
-        LeagueText.Style = LeagueText.Style with { Color = LeaguesManager.GetLeagueColor(league).Lighter(0.3f) };
+        LeagueIcon.Art = LeaguesManager.GetLeagueIcon(league);
+        LeagueText.ShowingLeague(league);
     }
 }
