@@ -127,7 +127,7 @@ public sealed class RankingBoardTests
     {
         using var game = Harness.InLeague(0, 600, """{ "Ads": { "Interstitials": true, "InterstitialGapSeconds": 0 } }""");
         if (paused)
-            PAUSE;
+            Prefs.SetInstant(ShopManager.LimitedNoAdsKey, game.Now.AddHours(1));
         game.WinToRanking();
         game.FinishClimb();
         Assert.Equal(!paused, game.TryWaitUntil(() => game.Shows("HouseCard"), 1));
