@@ -26,6 +26,7 @@ public static class MenuScene
             // Leagues
             LeaguesManager.Create(isGameScene: false),
             PlayerLeaderboard.Create(hub),
+            EndLeague.Create(hub, renovation),
 
             // Timed events
             EpisodeRace.Create(hub),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PipFlock.Events.Contestants;
+using PipFlock.Meta;
 using PipFlock.Meta.Rooms;
 
 namespace PipFlock.Tests.Events.Contestants;
@@ -47,12 +48,13 @@ public sealed class ChampionsLeagueTests
         Assert.Equal((atEnd, "Finished", "Rank 1"), (BotCrowns(), game.TextOf("LeagueButton/Timer"), game.TextOf("LeagueButton/Rank")));
 
         int coins = game.Balances.Coins;
-        game.Tap("LeagueButton");
+        OpenBoard(game);
         game.Tap("Champions/Claim");
+        Assert.True(game.Shows("ChampionsEntrance"));
         League.OnCLickClaimLeagueReward();
         Assert.Equal((coins + 200, 0, true), (game.Balances.Coins, game.Renovation.leagueCrowns, game.Renovation.IsEndLeagueActive()));
         game.Tap("ChampionsEntrance/Start");
-        game.OpenPage(Meta.MenuPages.Leaderboard);
+        game.OpenPage(MenuPages.Leaderboard);
     }
 
     [Fact]
@@ -61,7 +63,7 @@ public sealed class ChampionsLeagueTests
         using var game = Harness.InRoom(RoomLoader.MaxRooms);
         game.Tap("ChampionsEntrance/Start");
         game.DismissQueuedPopups();
-        game.Tap("LeagueButton");
+        OpenBoard(game);
         game.Tap("Champions/Close");
         Return(game, TimeSpan.Zero);
         Assert.False(game.Shows("LeagueButton/Bud"));
@@ -79,7 +81,7 @@ public sealed class ChampionsLeagueTests
             Progress = () => (DataManager.Get<RRenData>().inLeague, DataManager.Get<RRenData>().leagueCrowns) = (true, 3),
         });
         game.DismissQueuedPopups();
-        game.Tap("LeagueButton");
+        OpenBoard(game);
         game.Tap("Champions/Claim");
         if (quitsOverTheWindow)
             Return(game, TimeSpan.Zero);
@@ -90,6 +92,12 @@ public sealed class ChampionsLeagueTests
     }
 
     private static int BotCrowns() => League.Standings.Where(line => line.Name != RankedRow.PLAYER_HANDLER).Sum(line => line.Crowns);
+
+    private static void OpenBoard(Harness game)
+    {
+        game.Tap("LeagueButton");
+        game.Wait(0.6);
+    }
 
     private static void Return(Harness game, TimeSpan away)
     {

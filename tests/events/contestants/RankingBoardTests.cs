@@ -76,8 +76,8 @@ public sealed class RankingBoardTests
         using var game = Ended(0, 40);
         game.WaitUntil(() => game.Shows("LeagueRewards"));
         game.Restart();
-        game.WaitUntil(() => game.Shows("RewardPopup"));
-        game.CollectReward();
+        game.WaitForScene(SceneNames.Menu);
+        OwedPrize.All().Single().Grant();
         Assert.Equal(1025, game.Balances.Coins);
 
         foreach (int coins in (int[])[1025 + 50 + 20, 1025 + 50 + 20 + 20])
