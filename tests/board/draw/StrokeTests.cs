@@ -48,7 +48,7 @@ public sealed class StrokeTests
         Assert.Equal((5, RuntimeCircleClipper.ParkingX), (game.Drawing.Moves, pen.Node.Position.X));
 
         game.HoldStroke(North, new(1, 9));
-        Assert.Equal(0, Vector2.Distance(new(1, 0.45f * DrawGround.Side), pen.Node.Position.XZ()), 0.001f);
+        Assert.Equal(0, Vector2.Distance(new(1, 0.45f * DrawGround.Side), pen.Node.Position.XZ()), 0.05f);
     }
 
     [Fact]

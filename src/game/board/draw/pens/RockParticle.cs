@@ -6,7 +6,7 @@ public sealed class RockParticle : Component
     public const string PoolTag = "Rock";
 
     private const int Shapes = 3;
-    private const float Size = 0.2f;
+    private const float Size = 0.26f;
     private const float Scatter = 0.5f;
     private const float TopSpeed = 3;
     private const float Friction = 7;

@@ -21,6 +21,9 @@ public sealed class RuntimeCircleClipper : RuntimeCircleDig
     public Color color => terrain.material.Body;
     public bool limitDig { get; init; } = true;
 
+    /// <summary>The pen is towed this far behind the finger, which irons out the pixel steps of a mouse.</summary>
+    public float Slack { get; init; }
+
     /// <summary>Throws crumbs while painting.</summary>
     public bool digEff { get; init; }
 
@@ -66,7 +69,9 @@ public sealed class RuntimeCircleClipper : RuntimeCircleDig
 
     protected override void Drag(Vector2 point)
     {
-        var (from, to) = (previousTouchPoint, limitDig ? Clamped(point) : point);
+        var from = previousTouchPoint;
+        var towed = point - Slack * Vector2.Normalize(point - from);
+        var to = limitDig ? Clamped(towed) : towed;
 
         // Steps shorter than the radius leave no gap between one contact test and the next, and claim no block off the line.
         int steps = (int)MathF.Ceiling(Vector2.Distance(from, to) / radius);

@@ -44,7 +44,7 @@ public sealed partial class DrawGround
         resolutionX = BlocksAcross,
         resolutionY = BlocksAcross,
         simplifyEpsilonPercent = 0.4f,
-        depth = 0.045f,
+        depth = 0.07f,
     }.OnNode($"{color}Terrain").At(new Vector2(-Side / 2).OnGround());
 
     private static RuntimeCircleClipper BuildPen(DrawingColor color, DestructibleTerrain terrain, Node area)
@@ -58,7 +58,8 @@ public sealed partial class DrawGround
             handEffect = crayon.Node,
             diameter = PenDiameter,
             segmentCount = 20,
-            touchMoveDistance = 0.07f,
+            touchMoveDistance = 0.13f,
+            Slack = 0.09f,
             digEff = true,
         };
         return pen.OnNode($"{color}Pen").At(Vector3.UnitX * RuntimeCircleClipper.ParkingX).Add(new PenCollider(pen), crayon);

@@ -7,9 +7,9 @@ public sealed class TerrainView(Tone material, float depth) : Component
 {
     private const float Rim = 0.025f;
     private const float GlossInset = 0.125f;
-    private const float Tolerance = 0.002f;
+    private const float Tolerance = 0.003f;
 
-    private readonly Polygon walls = new() { Color = material.Shade, OutlineColor = material.Shade, OutlineWidth = Rim };
+    private readonly Polygon walls = new() { Color = material.Shade };
     private readonly Polygon face = new() { Color = material.Body, OutlineColor = material.Shade, OutlineWidth = Rim };
     private readonly Polygon gloss = new() { Color = material.Light.WithAlpha(0.85f) };
     private Paths64 surface = [];
@@ -41,7 +41,7 @@ public sealed class TerrainView(Tone material, float depth) : Component
         surface = Clipper.Union(surface, FillRule.NonZero);
         var outline = Clipper.SimplifyPaths(surface, Tolerance * VectorEx.float2int64);
         walls.Contours = face.Contours = ToContours(outline);
-        gloss.Contours = ToContours(Clipper.InflatePaths(outline, -GlossInset * VectorEx.float2int64, JoinType.Round, EndType.Polygon));
+        gloss.Contours = ToContours(Clipper.InflatePaths(outline, -GlossInset * VectorEx.float2int64, JoinType.Bevel, EndType.Polygon));
     }
 
     private static List<IReadOnlyList<Vector2>> ToContours(Paths64 paths) => [.. paths.Select(path => path.ConvertAll(VectorEx.ToVector2f))];
