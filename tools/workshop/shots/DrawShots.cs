@@ -50,7 +50,8 @@ internal static class DrawShots
     [Shots("draw")]
     public static void Looks(Studio studio)
     {
-        foreach (var (state, key, level) in new[] { ("dark", CameraSetup.DarkModeKey, 25), ("colour-blind", PlayerCustomizationManager.ColorBlindKey, 17) })
+        (string, string, int)[] looks = [("dark", CameraSetup.DarkModeKey, 25), ("colour-blind", PlayerCustomizationManager.ColorBlindKey, 17)];
+        foreach (var (state, key, level) in looks)
         {
             using var game = Harness.DrawLevel(level, new() { Before = () => Prefs.SetInt(key, 1) });
             foreach (var stroke in game.Drawing.Template.Solution[..2])

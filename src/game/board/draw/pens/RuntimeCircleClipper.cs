@@ -88,5 +88,6 @@ public sealed class RuntimeCircleClipper : RuntimeCircleDig
     private Vector2 Clamped(Vector2 point) =>
         Ground.ToWorld(Vector3.Clamp(Ground.ToLocal(point.OnGround()), new Vector3(-Limit), new Vector3(Limit))).XZ();
 
-    private void AddRock() => ObjectPoolerScript.Instance?.SpawnFromPool(RockParticle.PoolTag)?.Get<RockParticle>()?.StartRock(Node.Position);
+    private void AddRock() =>
+        ObjectPoolerScript.Instance?.SpawnFromPool(RockParticle.PoolTag)?.Get<RockParticle>()?.StartRock(Node.Position);
 }

@@ -34,7 +34,8 @@ public sealed partial class DrawGround
         var area = new Node("Area", Collider.Box(Vector2.One)).Scaled(Side).At(-Vector3.UnitY);
         var ground = new DrawGround(area);
         var rocks = new ObjectPoolerScript(new ObjectPoolerScript.Pool(RockParticle.PoolTag, RockParticle.Create, size: 24));
-        return ground.OnNode().Add([area, ground.Board, .. ground.colorAreas, .. ground.DrawColors, DrawError.Create(), rocks.OnNode("Pool")]);
+        return ground.OnNode()
+            .Add([area, ground.Board, .. ground.colorAreas, .. ground.DrawColors, DrawError.Create(), rocks.OnNode("Pool")]);
     }
 
     private static DestructibleTerrain BuildTerrain(DrawingColor color) => new DestructibleTerrain

@@ -39,7 +39,8 @@ public sealed class DestructibleTerrain : Component
         bool taken = false;
         foreach (var (x, y, block) in BlocksUnder(clip.GetBounds()))
         {
-            if (!clip.CheckBlockOverlapping(new Vector2(x + 0.5f, y + 0.5f) * blockSize, blockSize) || (block.indx != 0 && block.indx != ballID))
+            bool ownedByAnother = block.indx != 0 && block.indx != ballID;
+            if (ownedByAnother || !clip.CheckBlockOverlapping(new Vector2(x + 0.5f, y + 0.5f) * blockSize, blockSize))
                 continue;
             var clipped = Clipper.BooleanOp(Dig ? ClipType.Difference : ClipType.Union, block.polygons, shape, FillRule.NonZero);
             block.indx = ballID;
@@ -97,8 +98,10 @@ public sealed class DestructibleTerrain : Component
     private DestructibleBlock CreateBlock(int x, int y)
     {
         var block = new DestructibleBlock();
-        if (Dig)
-            block.UpdateGeometryWithMoreVertices([[Corner(x, y + 1), Corner(x, y), Corner(x + 1, y), Corner(x + 1, y + 1)]], UpdateBlockBounds(x, y));
+        if (!Dig)
+            return block;
+        Path64 square = [Corner(x, y + 1), Corner(x, y), Corner(x + 1, y), Corner(x + 1, y + 1)];
+        block.UpdateGeometryWithMoreVertices([square], UpdateBlockBounds(x, y));
         return block;
     }
 

@@ -44,5 +44,6 @@ public sealed class TerrainView(Tone material, float depth) : Component
         gloss.Contours = ToContours(Clipper.InflatePaths(outline, -GlossInset * VectorEx.float2int64, JoinType.Bevel, EndType.Polygon));
     }
 
-    private static List<IReadOnlyList<Vector2>> ToContours(Paths64 paths) => [.. paths.Select(path => path.ConvertAll(VectorEx.ToVector2f))];
+    private static List<IReadOnlyList<Vector2>> ToContours(Paths64 paths) =>
+        [.. paths.Select(path => path.ConvertAll(VectorEx.ToVector2f))];
 }
