@@ -1,4 +1,5 @@
 using PipFlock.Board.Draw;
+using PipFlock.Events.Contestants;
 
 namespace PipFlock.Tests.Board;
 
@@ -80,6 +81,19 @@ public sealed class DrawOutcomeTests
         game.Tap("LevelFailed/Quit");
         game.WaitForScene(SceneNames.Menu);
         Assert.Equal((9, 3), (DataManager.Get<GameData>().Level, DrawGoal.DrawLevel));
+    }
+
+    [Fact]
+    public void RunningOutBreaksTheCloudStreakButTheWinStillCountsForTheEvents()
+    {
+        using var game = Harness.DrawLevel(3, new() { Config = Harness.Everything, Progress = () => SpaceMissionUtils.SetPlayerProgress(4) });
+        RunOutOfMoves(game);
+        Assert.Equal(0, SpaceMissionUtils.GetPlayerProgress());
+
+        game.Tap("Offer/BuyMoves");
+        game.SolveDrawLevel();
+        game.WaitUntil(() => State.LevelWon);
+        Assert.True(SpaceMissionUtils.GetSpaceMissionLevelWon() && TrophyTournamentUtils.GetTrophyTournamentLevelWon());
     }
 
     [Fact]

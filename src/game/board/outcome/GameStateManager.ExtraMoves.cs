@@ -47,13 +47,10 @@ public sealed partial class GameStateManager : ILevelOutcome
             AddMoviesCoins();
     }
 
-    public void AddMoviesVideo(SkipItButton? skipItButton) =>
-        AdsGameManager.ShowRewardedVideo(AddMoviesRV, "ExtraMoves", skipItButton);
-
-    /// <param name="v">The video was watched to its end.</param>
-    public void AddMoviesRV(bool v)
+    /// <param name="granted">The video was watched to its end.</param>
+    public override void AddMoviesRV(bool granted)
     {
-        if (!v)
+        if (!granted)
             return;
         int bonus = ABTestManager.GlobalConfig.EPGPlus1 ? Prefs.GetInt(ExtraMovesOffer.LossesKey)
             : ABTestManager.DotsConfig.DotsLevels ? VideoMoves : 0;
@@ -76,10 +73,7 @@ public sealed partial class GameStateManager : ILevelOutcome
 
     public void AddMovesStopTheWheel(int MovesToAdd) => AddMovies(true, MovesToAdd);
 
-    /// <summary>The player declines the offer.</summary>
-    public void StopAskingForMovies() => AdsGameManager.ShowInterstitialIfDue(ShowLevelFail);
-
-    private void OfferExtraMoves()
+    protected override void OfferExtraMoves()
     {
         UtilsVibrate.Vibrate(HapticKind.Failure);
         Menu.ShowExtraMoves(stageEGP);

@@ -10,7 +10,7 @@ public sealed partial class GameStateManager
     private const int LongestStreak = 5;
 
     /// <summary>Books the win, once, and leads on to the level-won screen.</summary>
-    public void ShowLevelWon()
+    public override void ShowLevelWon()
     {
         if (isLevelWon)
             return;

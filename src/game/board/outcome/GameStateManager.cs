@@ -3,10 +3,8 @@ using PipFlock.Events.Daily;
 
 namespace PipFlock.Board;
 
-public enum GameState { Unknown = 0, MainMenu = 1, Settings = 2, InGame = 3, LevelFailed = 4, LevelComplete = 5 }
-
 /// <summary>Holds the level's state, turns the board's verdict into a win or a loss, and keeps the books of both.</summary>
-public sealed partial class GameStateManager : SingletonMB<GameStateManager>
+public sealed partial class GameStateManager : LevelState<GameStateManager>
 {
     public const string WinStreakKey = "WinStreak";
     public const string StreakDotsKey = "StreakDots";
@@ -17,10 +15,6 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
     /// <summary>What this level has gathered for the live events.</summary>
     public int RocketsTriggered, GreenBallsDestroyed, SquareFeversTriggered;
 
-    /// <summary>The screens of the outcome are under way already.</summary>
-    private bool stopUI;
-
-    public GameState CurGameState { get; private set; }
     public int levelNumber { get; private set; }
 
     /// <summary>The win has been booked.</summary>
@@ -30,29 +24,8 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
     public bool HasLost { get; private set; }
 
     private static LevelGoal Goal => LevelGoal.Required;
-    private static GameMenuManager Menu => GameMenuManager.Required;
-
-    public GameState GetGameState() => CurGameState;
 
     public bool IsLevelWon() => isLevelWon;
-
-    public void SetGameState(GameState state)
-    {
-        if (state == CurGameState)
-            return;
-        CurGameState = state;
-        if (stopUI || state is not (GameState.LevelFailed or GameState.LevelComplete))
-            return;
-        stopUI = true;
-        if (state == GameState.LevelFailed)
-        {
-            OfferExtraMoves();
-            return;
-        }
-
-        BrakkaVelm.HideBanner();
-        After(1, ShowLevelWon);
-    }
 
     public void LoseGame()
     {
@@ -61,7 +34,7 @@ public sealed partial class GameStateManager : SingletonMB<GameStateManager>
     }
 
     /// <summary>Books the loss, once the player has declined the extra moves.</summary>
-    public void ShowLevelFail()
+    public override void ShowLevelFail()
     {
         ResetCollectibles();
         ResetStreaks();

@@ -20,9 +20,7 @@ public sealed partial class DrawGameState
         AddMovies(true);
     }
 
-    public void AddMoviesVideo(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(AddMoviesRV, "ExtraMoves", skipItButton);
-
-    public void AddMoviesRV(bool granted)
+    public override void AddMoviesRV(bool granted)
     {
         if (granted)
             Menu.egpsRvUsed++;
@@ -45,10 +43,8 @@ public sealed partial class DrawGameState
         CurGameState = GameState.InGame;
     }
 
-    public void StopAskingForMovies() => AdsGameManager.ShowInterstitialIfDue(ShowLevelFail);
-
     /// <summary>Reports the loss. Unlike a lost puzzle, it leaves no mark for the menu.</summary>
-    public void ShowLevelFail()
+    public override void ShowLevelFail()
     {
         if (GameMenuManager.Instance is not null)
         {
@@ -59,7 +55,7 @@ public sealed partial class DrawGameState
         BrakkaVelm.HideBanner();
     }
 
-    private void OfferExtraMoves()
+    protected override void OfferExtraMoves()
     {
         if (!ABTestManager.GlobalConfig.LessVibrate)
             UtilsVibrate.Vibrate(HapticKind.Failure);

@@ -5,7 +5,7 @@ using PipFlock.Events.Daily;
 namespace PipFlock.Board.Draw;
 
 /// <summary>Holds a draw level's state, and leads from its win or loss to the screens that follow.</summary>
-public sealed partial class DrawGameState : SingletonMB<DrawGameState>, ILevelOutcome
+public sealed partial class DrawGameState : LevelState<DrawGameState>, ILevelOutcome
 {
     private const int DarkSkin = 1;
     private const int NightSkin = 10006;
@@ -14,13 +14,9 @@ public sealed partial class DrawGameState : SingletonMB<DrawGameState>, ILevelOu
     private readonly DrawGround ground = DrawGround.Build();
     private DrawLevelPrePopup? introduction;
 
-    /// <summary>The screens of the outcome are under way already.</summary>
-    private bool stopUI;
-
     private DrawGameState(AddCointEffect starsEff) => this.starsEff = starsEff;
 
     public AddCointEffect starsEff { get; }
-    public GameState CurGameState { get; private set; }
 
     /// <summary>The level of the saga that this one stands for.</summary>
     public int levelNumber { get; private set; }
@@ -35,8 +31,9 @@ public sealed partial class DrawGameState : SingletonMB<DrawGameState>, ILevelOu
 
     public bool TakesStrokes => IsUndecided && !Menu.CoversBoard && !introduction.IsAlive();
 
+    protected override bool WinsOnRealTime => true;
+
     private static DrawGoal Goal => DrawGoal.Required;
-    private static GameMenuManager Menu => GameMenuManager.Required;
 
     /// <summary>The state, with the scenery and the play area under it.</summary>
     public static DrawGameState Build(AddCointEffect starsEff)
@@ -45,32 +42,12 @@ public sealed partial class DrawGameState : SingletonMB<DrawGameState>, ILevelOu
         return state.OnNode().Add(Canvas.Create("Background", Layers.Background, state.BG1Mesh), state.ground);
     }
 
-    public GameState GetGameState() => CurGameState;
-
     public void LoseGame() => SetGameState(GameState.LevelFailed);
 
     public void DestroySelf() => Node.Destroy();
 
-    public void SetGameState(GameState state)
-    {
-        if (state == CurGameState)
-            return;
-        CurGameState = state;
-        if (stopUI || state is not (GameState.LevelFailed or GameState.LevelComplete))
-            return;
-        stopUI = true;
-        if (state == GameState.LevelFailed)
-        {
-            OfferExtraMoves();
-            return;
-        }
-
-        BrakkaVelm.HideBanner();
-        After(1, ShowLevelWon, realTime: true);
-    }
-
     /// <summary>Books the win, once, and leads on to the level-won screen.</summary>
-    public void ShowLevelWon()
+    public override void ShowLevelWon()
     {
         if (LevelWon)
             return;
@@ -82,7 +59,7 @@ public sealed partial class DrawGameState : SingletonMB<DrawGameState>, ILevelOu
         TrackEnd(true);
         Prefs.AddInt(DrawGoal.WonLevelsKey, 1);
         LevelBooks.BookWin(levelNumber);
-        Menu.CelebrateWin(Goal.levelData.Moves, TurnMoveIntoStar, realTime: true);
+        Menu.CelebrateWin(Goal.levelData.Moves, TurnMoveIntoStar, WinsOnRealTime);
         GrantCollectibles();
     }
 
