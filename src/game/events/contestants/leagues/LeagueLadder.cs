@@ -29,7 +29,8 @@ public sealed class LeagueLadder : Component
     public static LeagueLadder Build(Node? timer = null)
     {
         var ladder = new LeagueLadder();
-        var foot = new Node("Rungs").Pin(Edge.Bottom, 0, AVATAR_INDICATOR_STEP / 2).Add([.. ladder.rungs.Select(rung => rung.Card), ladder.marker]);
+        var foot = new Node("Rungs").Pin(Edge.Bottom, 0, AVATAR_INDICATOR_STEP / 2)
+            .Add([.. ladder.rungs.Select(rung => rung.Card), ladder.marker]);
         var heading = timer is null ? Kit.Row(0, ladder.PercentageText) : Kit.Row(40, ladder.PercentageText.Sized(600, 56), timer);
         return Kit.Column(12, heading, Kit.Box("Steps", Width, LEAGUES_COUNT * AVATAR_INDICATOR_STEP, foot)).Named("Ladder").Attach(ladder);
     }
@@ -56,7 +57,8 @@ public sealed class LeagueLadder : Component
         ShowPercentage(previous);
         var check = rungs[previous].Check.Hide();
         UtilsVibrate.Vibrate();
-        marker.At(0, previous * AVATAR_INDICATOR_STEP).MoveLocalYTo(league * AVATAR_INDICATOR_STEP, StepSeconds).Eased(Ease.InBack).OnComplete(() =>
+        marker.At(0, previous * AVATAR_INDICATOR_STEP);
+        marker.MoveLocalYTo(league * AVATAR_INDICATOR_STEP, StepSeconds).Eased(Ease.InBack).OnComplete(() =>
         {
             SwellOnce(rungs[league].Emblem, () => { });
             SwellOnce(PercentageText, () => ShowPercentage(league));
@@ -79,7 +81,8 @@ public sealed class LeagueLadder : Component
             this.league = league;
             var tone = Tone.From(GetLeagueColor(league));
             Emblem = Kit.Picture(GetLeagueIcon(league), 176).Pin(Edge.Left, 112, 8);
-            Gift = Kit.Pressable($"Gift{league}", Kit.Box("", 124, 124, Kit.Picture("icons/gift", 116).Swaying()), ShowGiftInfo).At(BadgeX - 138, 4);
+            Gift = Kit.Pressable($"Gift{league}", Kit.Box("", 124, 124, Kit.Picture("icons/gift", 116).Swaying()), ShowGiftInfo)
+                .At(BadgeX - 138, 4);
             Check = Kit.Picture("icons/check-badge", 100).Named("Check").At(BadgeX, 4);
 
             // In the first scheme a league opens at an experience level, which its lock names.

@@ -33,7 +33,8 @@ public sealed partial class LeaguesManager
         ToggleLevelUpPanel(false);
     }
 
-    public void TryClaimReward(SkipItButton button) => AdsGameManager.ShowRewardedVideo(ClaimRewardWithAd, "ClaimLeagueLevelUpReward", button);
+    public void TryClaimReward(SkipItButton button) =>
+        AdsGameManager.ShowRewardedVideo(ClaimRewardWithAd, "ClaimLeagueLevelUpReward", button);
 
     public void ClaimRewardWithAd(bool IsCompleted)
     {

@@ -65,7 +65,8 @@ public sealed partial class LeaguesManager
 
     public static Color GetLeagueColor(int league) => Color.Hex(LeaguesColors[league]);
 
-    public static string GetLeagueName(int LeagueIndex, bool WithSuffix) => Texts.Get(LeaguesNames[LeagueIndex] + (WithSuffix ? "_League" : ""));
+    public static string GetLeagueName(int LeagueIndex, bool WithSuffix) =>
+        Texts.Get(LeaguesNames[LeagueIndex] + (WithSuffix ? "_League" : ""));
 
     public static int GetExperienceByLevel(int level) => LevelsCompletionXP[Math.Min(level, MAXIMUM_LEVEL) / LevelsPerLeague];
 
@@ -82,7 +83,8 @@ public sealed partial class LeaguesManager
     public static int GetPlayersPerLevel(int level) => PlayersPerLevel[Math.Clamp(level, 1, MAXIMUM_LEVEL) - 1];
 
     /// <summary>The players from a level up to the end of its block of ten.</summary>
-    public static int GetTotalPlayersPerLevel(int level) => Enumerable.Range(level, Math.Max(0, EndOfBlock(level) - level)).Sum(GetPlayersPerLevel);
+    public static int GetTotalPlayersPerLevel(int level) =>
+        Enumerable.Range(level, Math.Max(0, EndOfBlock(level) - level)).Sum(GetPlayersPerLevel);
 
     /// <summary>The next multiple of ten above a level, or the last level.</summary>
     public static int EndOfBlock(int level) => Math.Min((level / LevelsPerLeague + 1) * LevelsPerLeague, MAXIMUM_LEVEL);

@@ -36,7 +36,8 @@ public sealed partial class LB_Main
             Kit.Tag("", out TimerText, 220, "icons/clock").Named("Timer").Pin(Edge.TopLeft, 352, -140),
             hasLeagues ? Kit.IconButton("Rules", "icons/info", ShowRules).Pin(Edge.TopRight, -212, -96) : null,
             Kit.IconButton("TopThree", "icons/podium", ShowPodium).Pin(Edge.TopRight, -90, -96),
-            Kit.Well(window.X, window.Y, Theme.Hollow, 50).PivotAt(Edge.Top).Pin(Edge.Top, 0, -HeaderHeight).Add(list.Clipped(50), m_PlayerSlot),
+            Kit.Well(window.X, window.Y, Theme.Hollow, 50).PivotAt(Edge.Top).Pin(Edge.Top, 0, -HeaderHeight)
+                .Add(list.Clipped(50), m_PlayerSlot),
             footer.Pin(Edge.Bottom, 0, Rim + FooterHeight / 2 - 8).Show(hasLeagues));
     }
 

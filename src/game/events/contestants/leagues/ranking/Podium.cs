@@ -14,7 +14,8 @@ internal static class Podium
 
     public static Node Build(IReadOnlyList<Rival> ranked)
     {
-        var stage = Kit.Box("Podium", Popup.ContentWidth, 540, Kit.Rays(560).At(0, 70), Kit.Picture("leagues/podium", 780, 279).Pin(Edge.Bottom, 0, 140));
+        var stage = Kit.Box("Podium", Popup.ContentWidth, 540,
+            Kit.Rays(560).At(0, 70), Kit.Picture("leagues/podium", 780, 279).Pin(Edge.Bottom, 0, 140));
         foreach (var (place, step) in Steps.Index())
             stage.Add(Winner(ranked[place], place + 1).Pin(Edge.Bottom, step.X, step.Y + 104));
         return stage;

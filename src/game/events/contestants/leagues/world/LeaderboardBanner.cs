@@ -9,7 +9,8 @@ public sealed class LeaderboardBanner(RankedRow row, bool showsExperience) : Com
 
     public static LeaderboardBanner Create(bool showsExperience)
     {
-        var row = RankedRow.Create(showsExperience ? "icons/xp" : "icons/star", 940, BANNER_SPAN - 16, placeWidth: 190, showsLevel: showsExperience);
+        var row = RankedRow.Create(
+            showsExperience ? "icons/xp" : "icons/star", 940, BANNER_SPAN - 16, placeWidth: 190, showsLevel: showsExperience);
         return row.Node.Attach(new LeaderboardBanner(row, showsExperience));
     }
 

@@ -23,7 +23,8 @@ public sealed partial class PlayerLeaderboard
         tabBar.PageChanged += OnPageChanged;
         var world = new Node("World").Fill().Into(hub.LeaderboardItems);
         float top = IsFirstScheme ? AddLeagueHeader(world) : AddWorldHeader(hub.LeaderboardItems, world);
-        list = new("List", ListWidth, PageFoot - top, LeaderboardBanner.BANNER_SPAN, LeaderboardBanner.Create, ShowRow) { Margins = (4, 70) };
+        list = new("List", ListWidth, PageFoot - top, LeaderboardBanner.BANNER_SPAN, LeaderboardBanner.Create, ShowRow);
+        list.Margins = (4, 70);
         listFrame = Kit.Box("ListFrame", ListWidth, PageFoot - top, list, PlayerEntry).PivotAt(Edge.Top).Pin(Edge.Top, 0, -top).Into(world);
     }
 
