@@ -16,6 +16,9 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
 
     public bool LocksPieces => dimmed.Count > 0;
 
+    /// <summary>The lesson whose link the hand is showing, if any.</summary>
+    public Lesson? Guide { get; private set; }
+
     public void StopTutorial()
     {
         foreach (var ball in dimmed)
@@ -40,6 +43,7 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
         ShowTutorial(lesson);
         if (!guided)
             return;
+        Guide = lesson;
         DimAllBut(lesson);
         ShowHand(lesson);
     }
