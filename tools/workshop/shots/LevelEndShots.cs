@@ -57,6 +57,11 @@ internal static class LevelEndShots
         menu.HideExtraMoves();
         Stage.Add(EGPPopup.Build());
         Shoot("prices");
+        game.Tap("MovePrices/Close");
+        var chest = new CollectionReward([], CollectionReward.BundleType.Chest, 1);
+        var track = new LossWarning("tracks/rocket-token", "EGP_Lose_Rockets", "+9") { Reward = new(25, chest, ChestType.RocketRush) };
+        Stage.Add(Kit.Popup("Track", Texts.Get("EGP_Warning_Title"), null, Kit.Box("List", Popup.ContentWidth, 470, track.Build())));
+        Shoot("warning-with-reward");
 
         void Shoot(string name, double after = 0.6)
         {
