@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using PipFlock.Events.Contestants;
 
@@ -10,6 +11,7 @@ public sealed partial class Harness
     public const string Blitz = """ "BlitzBattleConfig": { "BlitzBattle": true }, """;
     public const string Tournament = """ "TrophyTournamentConfig": { "TrophyTournament": true }, """;
     public const string CloudConquest = """ "SpaceMissionConfig": { "SpaceMission": true }, """;
+    public const string AllContests = LevelRace + Blitz + Tournament + CloudConquest;
 
     /// <summary>Monday, 00:00, of the week of <see cref="DefaultDate"/>.</summary>
     public static readonly DateTime Monday = new(2026, 3, 2);
@@ -17,7 +19,7 @@ public sealed partial class Harness
     /// <summary>Starts into a menu in which only the given sections of the configuration switch anything on.</summary>
     public static Harness Contests(string sections, DateTime date, int level = 121, Action? progress = null)
     {
-        var lenient = new System.Text.Json.JsonDocumentOptions { AllowTrailingCommas = true };
+        var lenient = new JsonDocumentOptions { AllowTrailingCommas = true };
         var config = JsonNode.Parse(QuietConfig(), documentOptions: lenient)!;
         foreach (var (name, section) in JsonNode.Parse($"{{ {sections} }}", documentOptions: lenient)!.AsObject())
             config[name] = section!.DeepClone();

@@ -116,7 +116,7 @@ internal static class ContestShots
         for (int phase = 0; phase < SpaceMissionUtils.PHASES_COUNT; phase++)
         {
             game.WaitUntil(() => game.CanTap("StartPanel/Start"));
-            game.Wait(1);
+            game.Wait(3.5);
             studio.Shoot(game, $"{phase}-start");
             if (phase == 1)
             {
@@ -150,9 +150,10 @@ internal static class ContestShots
     [Shots("contests")]
     public static void Indicators(Studio studio)
     {
-        // Only a battle left unclaimed from Thursday lets all four show together.
-        using var game = Harness.Contests(Harness.LevelRace + Harness.Blitz + Harness.Tournament + Harness.CloudConquest, Friday.AddDays(-1));
+        // A battle left unclaimed from Thursday lets all four show together on Friday.
+        using var game = Harness.Contests(Harness.AllContests, Friday.AddDays(-1));
         game.ReturnFromWin();
+        game.Wait(1);
         studio.Shoot(game, "offered");
         foreach (string name in (string[])["EpisodeRace", "BlitzBattle", "TrophyTournament"])
         {

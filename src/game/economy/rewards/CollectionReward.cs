@@ -27,6 +27,10 @@ public sealed class CollectionReward
     /// <summary>Everything that the reward holds, in the order in which it is granted.</summary>
     public IReadOnlyList<CollectionRewardItem> Items => RewardItem is null ? BundleRewardItems : [RewardItem];
 
+    public static CollectionReward Chest(int skin, params List<CollectionRewardItem> items) => new(items, BundleType.Chest, skin);
+
+    public static CollectionReward Gift(int skin, params List<CollectionRewardItem> items) => new(items, BundleType.Gift, skin);
+
     public void Grant(PlacementType placement)
     {
         foreach (var item in Items)

@@ -23,8 +23,8 @@ public sealed class CollectionRewardVisualizer : Component
         RewardText = Kit.Label("", Theme.Outlined(textSize) with { Wraps = false }, size * 1.4f).Hugging().Named("Amount")
             .At(0, textY);
         CoinIcon = Kit.Picture("icons/coin", textSize * 1.1f).Into(RewardText).Pin(Edge.Left, -textSize * 0.45f);
-        InfiniteIcon = Kit.Picture("icons/infinity", textSize * 1.2f).Into(RewardText).Pin(Edge.Left, -textSize * 0.5f);
-        RewardItemParent.Add(RewardIcon, RewardText).Hide();
+        InfiniteIcon = Kit.Picture("icons/infinity", size * 0.42f).At(size * 0.3f, size * 0.36f);
+        RewardItemParent.Add(RewardIcon, InfiniteIcon, RewardText).Hide();
         RewardBundle = Kit.Box("Bundle", size, size, bundleBase = Kit.Picture(null, size * 1.15f),
             bundleTop = Kit.Picture(null, size * 1.15f)).Hide();
     }
@@ -87,7 +87,6 @@ public sealed class CollectionRewardVisualizer : Component
         RewardText.Text = (type.IsBooster() ? "x" : "+") + FormatValue(value, type.IsTimed());
         CoinIcon.Show(type == RewardType.Coins_Piggy);
         InfiniteIcon.Show(type.IsUnlimitedBooster());
-        RewardText.At(CoinIcon.Node.ActiveSelf || InfiniteIcon.Node.ActiveSelf ? markOffset : 0,
-            RewardText.Node.AnchoredPosition.Y);
+        RewardText.At(CoinIcon.Node.ActiveSelf ? markOffset : 0, RewardText.Node.AnchoredPosition.Y);
     }
 }

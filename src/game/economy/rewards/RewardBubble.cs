@@ -3,7 +3,8 @@ namespace PipFlock.Economy;
 /// <summary>The measures of a <see cref="RewardBubble"/>.</summary>
 /// <param name="Drop">The distance from the middle of what the bubble speaks of to its near edge.</param>
 /// <param name="Above">The bubble stands above its subject instead of hanging below it.</param>
-public sealed record BubbleShape(float Drop = 102, bool Above = false, float Cell = 104, float HorizontalMargin = 64, float VerticalMargin = 64);
+public sealed record BubbleShape(float Drop = 102, bool Above = false, float Cell = 104,
+    float HorizontalMargin = 64, float VerticalMargin = 64);
 
 /// <summary>The speech bubble that lists what a chest or a gift holds.</summary>
 public static class RewardBubble
@@ -19,7 +20,8 @@ public static class RewardBubble
     public static Node Show(Node subject, IReadOnlyList<CollectionRewardItem> items, BubbleShape? shape = null)
     {
         shape ??= new BubbleShape();
-        var cells = items.Take(MostCells).Select(item => CollectionRewardVisualizer.Build(shape.Cell * 0.84f).VisualizeReward(new(item)));
+        var cells = items.Take(MostCells)
+            .Select(item => CollectionRewardVisualizer.Build(shape.Cell * 0.84f).VisualizeReward(new(item)));
         var grid = Kit.Grid(BUBBLE_MAXIMUM_COLUMN_COUNT, new Vector2(shape.Cell), 0, [.. cells]);
         var size = grid.Size + new Vector2(shape.HorizontalMargin, shape.VerticalMargin);
         var (zoom, nearEdge, away) = (ShownCellSize / shape.Cell, shape.Above ? Edge.Bottom : Edge.Top, shape.Above ? 1 : -1);
@@ -32,7 +34,8 @@ public static class RewardBubble
         var (half, height) = (size.X * zoom / 2 + ScreenMargin, size.Y * zoom + ScreenMargin);
         float y = subject.Position.Y + away * shape.Drop;
         holder.Position = new Vector3(
-            Math.Clamp(subject.Position.X, half, Screen.Width - half), shape.Above ? Math.Min(Screen.Height - height, y) : Math.Max(height, y), 0);
+            Math.Clamp(subject.Position.X, half, Screen.Width - half),
+            shape.Above ? Math.Min(Screen.Height - height, y) : Math.Max(height, y), 0);
         var tipArt = new BubbleTipArt(shape.Above ? Tone.Cream.Body : Tone.Cream.Light, Tone.Cream.Shade);
         new Sprite(tipArt) { MirrorY = !shape.Above }.OnNode("Tip").Sized(48, 40).Into(bubble)
             .Pin(nearEdge, (subject.Position.X - holder.Position.X) / zoom, -away * 16);

@@ -9,7 +9,7 @@ public sealed class BlitzBattleBoard : Component
     private const float TopRowY = 288;
     private const float MoveSeconds = 0.5f;
 
-    private readonly List<(RankedRow Row, PrizeBox RewardButton)> BlitzBattleEntries = [];
+    private readonly List<RankedRow> BlitzBattleEntries = [];
 
     public BlitzBattleBoard()
     {
@@ -17,7 +17,8 @@ public sealed class BlitzBattleBoard : Component
         for (int i = 0; i < BlitzBattleUtils.CONTESTANTS_COUNT; i++)
         {
             var row = RankedRow.Create("blitz/token", height: 130, placeWidth: 92, prizeWidth: 104).Named($"Row{i}").Into(this);
-            BlitzBattleEntries.Add((row, PrizeButton(124).Into(row.Prize)));
+            row.Prize.Add(PrizeButton(124));
+            BlitzBattleEntries.Add(row);
         }
     }
 
@@ -42,8 +43,8 @@ public sealed class BlitzBattleBoard : Component
         foreach (var (oldRank, contestant) in before.Index())
         {
             int rank = Roster.RankOf(contestant.Index, now);
-            var (row, rewardButton) = BlitzBattleEntries[oldRank];
-            rewardButton.Show(rank == 0);
+            var row = BlitzBattleEntries[oldRank];
+            row.Prize.Show(rank == 0);
             row.MoveLocalYTo(YOf(rank), MoveSeconds);
             row.ScoreText.Roll(contestant.Progress, now[rank].Progress, MoveSeconds);
         }
@@ -56,12 +57,12 @@ public sealed class BlitzBattleBoard : Component
     private void RefreshEntries(List<Contestant> ranked)
     {
         this.KillTweens();
-        foreach (var (rank, (row, rewardButton)) in BlitzBattleEntries.Index())
+        foreach (var (rank, row) in BlitzBattleEntries.Index())
         {
             row.KillTweens();
             row.ScoreText.KillTweens();
+            row.Prize.Show(rank == 0);
             row.At(0, YOf(rank)).Show(rank + 1, ranked[rank].Name, ranked[rank].Progress);
-            rewardButton.Show(rank == 0);
         }
     }
 }

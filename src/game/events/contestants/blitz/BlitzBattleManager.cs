@@ -21,7 +21,8 @@ public sealed class BlitzBattleManager : ScoreContest
     private readonly Label DebugBlitzCollectedText;
 
     private BlitzBattleManager(MenuManager hub)
-        : base(hub, new EventLook("BlitzBattle", EventRow.BlitzBattle, "blitz/icon", "blitz/header", Tone.From(Color.Hex(0xff8f2b))))
+        : base(hub, new EventLook("BlitzBattle", EventRow.BlitzBattle, "blitz/icon", "blitz/header",
+            Tone.From(Color.Hex(0xff8f2b))))
     {
         StartPanel = BuildStartPanel(Token, BlitzBattleBoard.PrizeButton(240).Node, DurationMinutes,
             StartButtonParent = Kit.Button("Start", Texts.Get("Contest_Start"), StartEvent, width: 440),
@@ -39,7 +40,8 @@ public sealed class BlitzBattleManager : ScoreContest
 
     protected override Roster Contestants => BlitzBattleUtils.Contestants;
 
-    protected override bool IsUnlocked => ABTestManager.BlitzBattleConfig is { BlitzBattle: true } config && PlayerLevel >= config.FeatureStartLevel;
+    protected override bool IsUnlocked =>
+        ABTestManager.BlitzBattleConfig is { BlitzBattle: true } config && PlayerLevel >= config.FeatureStartLevel;
 
     protected override bool IsJoined => !CurrentBlitzBattleEnded.Value;
 
@@ -119,7 +121,8 @@ public sealed class BlitzBattleManager : ScoreContest
 
     protected override void UpdateContestantEntries() => board.UpdateContestantEntries();
 
-    protected override (Art Medal, string Box)? PrizeOf(int rank) => rank == 0 ? ("blitz/medal", ChestType.BlitzBattle.Art(0)) : null;
+    protected override (Art Medal, string Box)? PrizeOf(int rank) =>
+        rank == 0 ? ("blitz/medal", ChestType.BlitzBattle.Art(0)) : null;
 
     protected override void Settle(int rank, int score)
     {

@@ -18,12 +18,9 @@ public static class BlitzBattleUtils
     public static Roster Contestants { get; } = new("BLITZ_BATTLE", "PROGRESS_PER_MINUTE", () => CONTESTANTS_COUNT, BotProgress);
 
     /// <summary>The winner's chest.</summary>
-    public static CollectionReward Rewards { get; } = new(
-        [
-            new(Kind.Coins, 100), new(Kind.Rocket, 1), new(Kind.Bomb, 1),
-            new(Kind.ExperiencePoints, 50), new(Kind.UnlimitedLives, 60), new(Kind.UnlimitedShuffles, 60),
-        ],
-        CollectionReward.BundleType.Chest, 0);
+    public static CollectionReward Rewards { get; } = CollectionReward.Chest(0,
+        new(Kind.Coins, 100), new(Kind.Rocket, 1), new(Kind.Bomb, 1),
+        new(Kind.ExperiencePoints, 50), new(Kind.UnlimitedLives, 60), new(Kind.UnlimitedShuffles, 60));
 
     /// <summary>Whether squares count now, and for how much longer.</summary>
     public static (bool Active, TimeSpan Remaining) GetEventStatus()
@@ -51,6 +48,9 @@ public static class BlitzBattleUtils
         Contestants.UpdatePreviousProgresses();
     }
 
-    private static int BotProgress(int index) =>
-        (int)Math.Floor(Contestants.GetPace(index) * Math.Clamp((Clock.Now - BlitzBattleStartTime.Value).TotalMinutes, 0, DurationMinutes));
+    private static int BotProgress(int index)
+    {
+        double minutes = Math.Clamp((Clock.Now - BlitzBattleStartTime.Value).TotalMinutes, 0, DurationMinutes);
+        return (int)Math.Floor(Contestants.GetPace(index) * minutes);
+    }
 }

@@ -19,7 +19,8 @@ public sealed class SpaceMissionLane : Component
     public SpaceMissionLane(int index)
     {
         isPlayer = index == Roster.Player;
-        nameText = Kit.Label("", Theme.Outlined(30, isPlayer ? Tone.Green : null) with { Wraps = false }, 150).Named("Name").At(0, -468);
+        nameText = Kit.Label("", Theme.Outlined(30, isPlayer ? Tone.Green : null) with { Wraps = false }, 150)
+            .Named("Name").At(0, -468);
         botFace = isPlayer ? null : SeededAvatarController.Create(FaceSize);
         SceneObject face = botFace ?? (SceneObject)PlayerAvatarController.Create(FaceSize);
         StreakBubble = Kit.Tag("", out StreakText, 66, tone: isPlayer ? Tone.Green : null).Named("Streak").Scaled(1.2f).At(0, 46);

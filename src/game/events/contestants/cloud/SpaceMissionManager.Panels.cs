@@ -23,7 +23,8 @@ public sealed partial class SpaceMissionManager
     private readonly Popup EndPanel;
 
     private SpaceMissionManager(MenuManager hub) : base(hub,
-        new EventLook("SpaceMission", EventRow.CloudConquest, "cloud/icon", "cloud/header", Tone.From(Color.Hex(0x3fa4f2))), hub.LeftHud)
+        new EventLook("SpaceMission", EventRow.CloudConquest, "cloud/icon", "cloud/header", Tone.From(Color.Hex(0x3fa4f2))),
+        hub.LeftHud)
     {
         offeredChest = PrizeBox.Button("Chest", 230, null, chest => ShowBubble(chest, (int)NextPhase));
         StartPanel = WithInfoButton(Look.Panel("StartPanel", CloseStartPanel,
@@ -37,7 +38,8 @@ public sealed partial class SpaceMissionManager
         ChestButton = PrizeBox.Button("Chest", 200, null, chest => ShowBubble(chest, GetLastPhaseAsInt()));
         ProgressHeaderImage = Look.Banner().Add(TimerTag());
         sky = new SpaceMissionSky(ClaimRewards, ChestButton);
-        ProgressPanel = WithInfoButton(Look.Panel("ProgressPanel", CloseProgressPanel, ProgressHeaderImage, sky, ProgressDescriptionText));
+        ProgressPanel = WithInfoButton(Look.Panel("ProgressPanel", CloseProgressPanel,
+            ProgressHeaderImage, sky, ProgressDescriptionText));
 
         InfoPanel = Look.Panel("InfoPanel", () => ToggleInfoPanel(false),
             Kit.Label(Texts.Get("CC_Info"), Theme.Body, lines: 4),
@@ -118,7 +120,8 @@ public sealed partial class SpaceMissionManager
 
     private Popup WithInfoButton(Popup panel)
     {
-        Kit.IconButton("Info", "icons/info", () => ToggleInfoPanel(true), size: 92).Into(panel.Frame).OutsideLayout().Pin(Edge.TopLeft, 122, -176);
+        Kit.IconButton("Info", "icons/info", () => ToggleInfoPanel(true), size: 100)
+            .Into(panel.Frame).OutsideLayout().Pin(Edge.TopLeft, 8, 26);
         return panel;
     }
 

@@ -4,7 +4,9 @@ using static PipFlock.Events.Contestants.SpaceMissionUtils;
 
 namespace PipFlock.Events.Contestants;
 
-/// <summary>Cloud conquest: on weekends, three ever longer runs of wins in a row, each to be completed before any bot does.</summary>
+/// <summary>
+/// Cloud conquest: on weekends, three ever longer runs of wins in a row, each to be completed before any bot does.
+/// </summary>
 public sealed partial class SpaceMissionManager : ContestEvent
 {
     private const int START_DELAY_HOURS = -1;
@@ -14,7 +16,9 @@ public sealed partial class SpaceMissionManager : ContestEvent
 
     private static readonly Stored<bool> SpaceMissionWeekendEnded = Stored.Flag("SpaceMissionWeekendEnded");
 
-    /// <summary>A bot has won and the panel has yet to say so. It is not stored: the next menu visit finds it out again.</summary>
+    /// <summary>
+    /// A bot has won and the panel has yet to say so. It is not stored: the next menu visit finds it out again.
+    /// </summary>
     private bool isLost;
 
     private Turn? progressPanelTurn;
@@ -37,7 +41,8 @@ public sealed partial class SpaceMissionManager : ContestEvent
 
     public SpaceMissionPhase LastPhase => StoredLastPhase.Value;
 
-    protected override bool IsUnlocked => ABTestManager.SpaceMissionConfig is { SpaceMission: true } config && PlayerLevel >= config.FeatureStartLevel;
+    protected override bool IsUnlocked =>
+        ABTestManager.SpaceMissionConfig is { SpaceMission: true } config && PlayerLevel >= config.FeatureStartLevel;
 
     protected override bool IsJoined => CurrentPhase.IsRunning();
 
@@ -130,8 +135,10 @@ public sealed partial class SpaceMissionManager : ContestEvent
     protected override void Begin()
     {
         Indicator.Node.SendToBack();
-        Remind("CC_Started_Notification", TimeManager.GetTimeToWeekendStart(FEATURE_PADDING_DAYS_BEFORE + START_DELAY_HOURS / 24f));
-        Remind("CC_Reminder_Notification", TimeManager.GetTimeToWeekendEnd(FEATURE_PADDING_DAYS_AFTER + REMINDER_DELAY_HOURS / 24f));
+        Remind("CC_Started_Notification",
+            TimeManager.GetTimeToWeekendStart(FEATURE_PADDING_DAYS_BEFORE + START_DELAY_HOURS / 24f));
+        Remind("CC_Reminder_Notification",
+            TimeManager.GetTimeToWeekendEnd(FEATURE_PADDING_DAYS_AFTER + REMINDER_DELAY_HOURS / 24f));
     }
 
     protected override void UpdateTimer()

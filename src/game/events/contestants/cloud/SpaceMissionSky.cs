@@ -23,10 +23,13 @@ public sealed class SpaceMissionSky : Component
     public SpaceMissionSky(Action onClaim, PrizeBox chest)
     {
         Lanes = [.. Enumerable.Range(0, GetPlayersPerPhase(0)).Select(index => new SpaceMissionLane(index))];
-        ClaimButton = new Node("ClaimButton", Kit.Confetti(0.7f), Kit.Button("Claim", Texts.Get("Contest_Claim"), onClaim, width: 400)).At(0, 200);
-        var prize = new Node("Prize", Kit.Rays(300, Color.White.WithAlpha(0.6f)), Kit.Picture("cloud/platform", 290, 116).At(0, -76), chest);
+        ClaimButton = new Node("ClaimButton", Kit.Confetti(0.7f),
+            Kit.Button("Claim", Texts.Get("Contest_Claim"), onClaim, width: 400)).At(0, 200);
+        var prize = new Node("Prize",
+            Kit.Rays(300, Color.White.WithAlpha(0.6f)), Kit.Picture("cloud/platform", 290, 116).At(0, -76), chest);
         Kit.Box("Sky", Popup.ContentWidth, Height,
-            this, background, SpaceMissionCloudController.Drifting(Popup.ContentWidth, Height, count: 4), prize.Pin(Edge.Top, 0, -122));
+            this, background, SpaceMissionCloudController.Drifting(Popup.ContentWidth, Height, count: 4),
+            prize.Pin(Edge.Top, 0, -122));
         this.Add([.. Lanes]).Add(ClaimButton);
     }
 
@@ -56,7 +59,11 @@ public sealed class SpaceMissionSky : Component
         if (!Contestants.ProgressChanged() || SpaceMissionPhaseFinished.Value || HasAContestantArrived())
             return;
         foreach (var row in GetContestantsProgress())
-            Lanes[row.Index].Fly(HeightOf(Contestants.GetContestantPreviousProgress(row.Index)), HeightOf(row.Progress), FlightSeconds);
+        {
+            int before = Contestants.GetContestantPreviousProgress(row.Index);
+            Lanes[row.Index].Fly(HeightOf(before), HeightOf(row.Progress), FlightSeconds);
+        }
+
         PauseUpdateContestants = true;
         After(FlightSeconds, ResumeUpdateContestants);
         Contestants.UpdatePreviousProgresses();

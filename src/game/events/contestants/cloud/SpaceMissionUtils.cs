@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using static PipFlock.Economy.CollectionReward;
 using static PipFlock.Events.Contestants.SpaceMissionManager;
 using Kind = PipFlock.Economy.CollectionRewardItem.CollectionRewardType;
 
@@ -25,7 +26,7 @@ public static class SpaceMissionUtils
     [
         new(Streak: 3, Players: 5, MostIdle: 2, LevelHours: (0.05f, 0.1f), DrawFails: () => Dice.Rules.Range(2, 5)),
         new(Streak: 5, Players: 4, MostIdle: 1, LevelHours: (0.05f, 0.12f), DrawFails: () => Dice.Rules.Range(1, 4)),
-        new(Streak: 7, Players: 3, MostIdle: 0, LevelHours: (0.05f, 0.14f), DrawFails: () => Dice.Rules.Value switch { < 0.8f => 0, < 0.95f => 1, _ => 2 }),
+        new(Streak: 7, Players: 3, MostIdle: 0, LevelHours: (0.05f, 0.14f), DrawFails: DrawFewFails),
     ];
 
     private static readonly CollectionReward[] Rewards =
@@ -81,7 +82,8 @@ public static class SpaceMissionUtils
             Contestants.PlayerProgress = progress;
     }
 
-    public static void OverrideContestantProgress(int Index, int Progress) => Prefs.SetInt(Contestants.ProgressKey(Index), Progress);
+    public static void OverrideContestantProgress(int Index, int Progress) =>
+        Prefs.SetInt(Contestants.ProgressKey(Index), Progress);
 
     public static bool GetSpaceMissionLevelWon() => Prefs.GetBool(LevelWonKey);
 
@@ -100,7 +102,9 @@ public static class SpaceMissionUtils
         })]);
     }
 
-    /// <summary>The ranked rows. Once a bot is through, the others stay where they were last seen, so there is one winner.</summary>
+    /// <summary>
+    /// The ranked rows. Once a bot is through, the others stay where they were last seen, so there is one winner.
+    /// </summary>
     public static List<Contestant> GetContestantsProgress()
     {
         var rows = Contestants.GetContestants(SortContestants: false);
@@ -144,6 +148,13 @@ public static class SpaceMissionUtils
             yield return streak;
     }
 
+    private static int DrawFewFails() => Dice.Rules.Value switch
+    {
+        < 0.8f => 0,
+        < 0.95f => 1,
+        _ => 2,
+    };
+
     private static int BotProgress(int index)
     {
         double[] script = DashedNumbers.Read(Prefs.GetString(Contestants.ProgressKey(index)));
@@ -157,10 +168,9 @@ public static class SpaceMissionUtils
 
     /// <summary>A stored number that is no phase reads as the key's default.</summary>
     private static Stored<SpaceMissionPhase> PhaseKey(string key, SpaceMissionPhase initial) => new(key, initial,
-        (name, fallback) => (SpaceMissionPhase)Prefs.GetInt(name, (int)fallback) is var phase && phase.IsRunning() ? phase : fallback,
+        (name, fallback) =>
+            (SpaceMissionPhase)Prefs.GetInt(name, (int)fallback) is var phase && phase.IsRunning() ? phase : fallback,
         (name, phase) => Prefs.SetInt(name, (int)phase));
-
-    private static CollectionReward Chest(int skin, params List<CollectionRewardItem> items) => new(items, CollectionReward.BundleType.Chest, skin);
 
     private sealed record Phase(int Streak, int Players, int MostIdle, (float Min, float Max) LevelHours, Func<int> DrawFails);
 }

@@ -93,15 +93,22 @@ public abstract class ContestEvent : LiveEvent
         var icon = Kit.Picture(token, 170).Named("FloatingIcon").At(0, -260).Into(Hub.EffectLayer)
             .Add(Kit.Label(Value is null ? "" : $"+{Value}", Theme.Title, 260).At(30, -84));
         icon.Scaled(0).ScaleTo(1, FlightDelay / 2).Eased(Ease.OutBack);
-        turn.EndAfter(icon.JumpTo(Indicator.Icon.Node.Position, FlightHeight, 1, FlightSeconds).Delay(FlightDelay)
-            .OnStart(() => GameAudioManager.Instance?.PlayJump(Dice.Decor.Range(0, 3)))
-            .OnComplete(() =>
-            {
-                GameAudioManager.Instance?.PlayGift(0);
-                UtilsVibrate.Vibrate();
-                FXManager.Instance?.StarsSlamUI(Indicator.Icon.Node.Position, Node, 1);
-                Indicator.Icon.Bump();
-                icon.Hide().Node.DestroyAfter(0);
-            }));
+
+        // The indicator is still sliding in when the effect begins, so the aim is taken later.
+        After(FlightDelay, () => turn.EndAfter(Hop(icon)));
     });
+
+    private Tween Hop(Sprite icon)
+    {
+        var target = Indicator.Icon.Node.Position;
+        GameAudioManager.Instance?.PlayJump(Dice.Decor.Range(0, 3));
+        return icon.JumpTo(target, FlightHeight, 1, FlightSeconds).OnComplete(() =>
+        {
+            GameAudioManager.Instance?.PlayGift(0);
+            UtilsVibrate.Vibrate();
+            FXManager.Instance?.StarsSlamUI(target, Node, 1);
+            Indicator.Icon.Bump();
+            icon.Hide().Node.DestroyAfter(0);
+        });
+    }
 }

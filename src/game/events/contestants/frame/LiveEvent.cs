@@ -8,7 +8,9 @@ namespace PipFlock.Events;
 /// </summary>
 public abstract class LiveEvent : Component
 {
-    /// <summary>Lets the hub clear old notifications, and the saga map queue its effects, before any event adds its own.</summary>
+    /// <summary>
+    /// Lets the hub clear old notifications, and the saga map queue its effects, before any event adds its own.
+    /// </summary>
     private const float StartDelay = 0.1f;
 
     private readonly List<Label> TimerTexts;
@@ -16,7 +18,8 @@ public abstract class LiveEvent : Component
     protected LiveEvent(MenuManager hub, EventLook look)
     {
         (Hub, Look) = (hub, look);
-        EventTabButton = hub.Events.AddRow(look.Row, $"{look.Name}Row", look.Title, look.Hint, look.Icon, look.Tone, OnIndicatorPressed);
+        EventTabButton = hub.Events.AddRow(look.Row, $"{look.Name}Row", look.Title, look.Hint,
+            look.Icon, look.Tone, OnIndicatorPressed);
         TimerTexts = [EventTabButton.TimerText];
         Kit.Layer(look.Name, Layers.Popup, this);
     }
@@ -54,7 +57,9 @@ public abstract class LiveEvent : Component
     /// <summary>Sets the instance, writes the keys' defaults and takes what the last level handed over.</summary>
     protected abstract void SwitchOn();
 
-    /// <summary>Runs once, just before the first pass of <see cref="UpdateTimer"/>: the place to schedule notifications.</summary>
+    /// <summary>
+    /// Runs once, just before the first pass of <see cref="UpdateTimer"/>: the place to schedule notifications.
+    /// </summary>
     protected abstract void Begin();
 
     /// <summary>Brings the event's state, countdown and indicator up to the clock.</summary>
@@ -80,12 +85,13 @@ public abstract class LiveEvent : Component
     /// <summary>A tag with a clock and the event's countdown, for the foot of a picture.</summary>
     protected Node TimerTag()
     {
-        var tag = Kit.Tag("", out var label, 230, "icons/clock").Named("Timer").Scaled(1.2f).Pin(Edge.Bottom, 0, 4);
+        var tag = Kit.Tag("", out var label, 230, "icons/clock").Named("Timer").Scaled(1.2f).Pin(Edge.Bottom, 0, 14);
         AddTimerText(label);
         return tag;
     }
 
-    protected void ShowCountdown(TimeSpan left) => ShowCountdown(TimerUtils.GetTimerString(left > TimeSpan.Zero ? left : TimeSpan.Zero));
+    protected void ShowCountdown(TimeSpan left) =>
+        ShowCountdown(TimerUtils.GetTimerString(left > TimeSpan.Zero ? left : TimeSpan.Zero));
 
     protected void ShowCountdown(string text)
     {

@@ -54,7 +54,9 @@ public sealed class RankedRow : Component
     public bool IsPlayer => ContestantName == PLAYER_HANDLER;
     public Label ScoreText { get; }
 
-    /// <summary>An empty box between the name and the score.</summary>
+    /// <summary>
+    /// An empty box between the name and the score. Hidden before a row is shown, it leaves its room to the name.
+    /// </summary>
     public Node Prize { get; }
 
     /// <param name="placeWidth">The default holds three digits.</param>
@@ -86,7 +88,7 @@ public sealed class RankedRow : Component
     {
         scorePill.Show(score is not null);
         ScoreText.Text = $"{score}";
-        float right = Margin + Prize.Size.X + (score is null ? 0 : ScoreWidth + 40);
+        float right = Margin + (Prize.ActiveSelf ? Prize.Size.X : 0) + (score is null ? 0 : ScoreWidth + 40);
         botName.Fill(nameLeft, 0, right, 4);
         playerName.Fill(nameLeft, 0, right, 4);
     }

@@ -35,12 +35,13 @@ public sealed class Roster(string prefix, string paceKey, Func<int> count, Func<
     public static int RankOf(int index, List<Contestant> ranked) => ranked.FindIndex(row => row.Index == index);
 
     /// <summary>Draws a bot's tier and gives that tier's range of speeds.</summary>
-    public static (float Min, float Max) DrawTier((float, float) easy, (float, float) medium, (float, float) hard) => Dice.Rules.Value switch
-    {
-        < EasyShare => easy,
-        < EasyAndMediumShare => medium,
-        _ => hard,
-    };
+    public static (float Min, float Max) DrawTier((float, float) easy, (float, float) medium, (float, float) hard) =>
+        Dice.Rules.Value switch
+        {
+            < EasyShare => easy,
+            < EasyAndMediumShare => medium,
+            _ => hard,
+        };
 
     public string ProgressKey(int index) => Key("PROGRESS", index);
 
@@ -54,7 +55,8 @@ public sealed class Roster(string prefix, string paceKey, Func<int> count, Func<
 
     public List<Contestant> GetContestants(bool SortContestants) => List(GetContestantProgress, SortContestants);
 
-    public List<Contestant> GetContestantsPreviousProgresses(bool SortContestants) => List(GetContestantPreviousProgress, SortContestants);
+    public List<Contestant> GetContestantsPreviousProgresses(bool SortContestants) =>
+        List(GetContestantPreviousProgress, SortContestants);
 
     public int GetContestantRank(int Index) => RankOf(Index, GetContestants(SortContestants: true));
 

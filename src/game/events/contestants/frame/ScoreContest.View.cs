@@ -42,7 +42,8 @@ public abstract partial class ScoreContest
         claimButton = Kit.Button("Claim", "", EndEvent, width: 440);
         FooterParent.Add(Kit.Well(Popup.ContentWidth, 136).Add(MedalIcon, RankText, RewardIcon), claimButton);
         var header = Look.Banner().Add(TimerTag(), FinishedLabel.SpringingIn().At(0, 10));
-        return Look.Panel("ProgressPanel", CloseProgressPanel, header, hint.Sized(Popup.ContentWidth, 70), list, FooterParent).Into(this);
+        return Look.Panel("ProgressPanel", CloseProgressPanel, header, hint.Sized(Popup.ContentWidth, 70), list, FooterParent)
+            .Into(this);
     }
 
     protected virtual void UpdateProgressHeader(bool HasEnded)

@@ -83,8 +83,9 @@ public abstract partial class ScoreContest(MenuManager hub, EventLook look) : Co
         CloseStartPanel();
         var lives = new CollectionRewardItem(CollectionRewardItem.CollectionRewardType.UnlimitedLives, minutes);
         var owed = OwedPrize.Plain([lives], placement);
+        string header = Texts.Get($"{Look.Name}_Started");
         RewardLayer.Required.ShowActiveReward(
-            lives.ToChestReward(), Hub.TopBar.LiveIcon, owed.Grant, 1, from, scale, collect: true, Texts.Get($"{Look.Name}_Started"));
+            lives.ToChestReward(), Hub.TopBar.LiveIcon, owed.Grant, 1, from, scale, collect: true, header);
         UpdateTimer();
     }
 }

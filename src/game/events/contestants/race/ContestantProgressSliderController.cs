@@ -25,7 +25,8 @@ public sealed class ContestantProgressSliderController : Component
     public ContestantProgressSliderController(int index)
     {
         bool IsPlayerSlider = index == Roster.Player;
-        TextStyle Ink(float size) => (IsPlayerSlider ? Theme.Outlined(size, Tone.Green) : Theme.Inked(size)) with { Wraps = false };
+        TextStyle Ink(float size) =>
+            (IsPlayerSlider ? Theme.Outlined(size, Tone.Green) : Theme.Inked(size)) with { Wraps = false };
         ContestantNameText = Kit.Label("", Ink(32).Left(), 400).Named("Name").Pin(Edge.Left, LaneLeft + 208, 42);
         RankText = Kit.Label("", Ink(48), 70).Named("Place").Pin(Edge.Left, 48, 2);
         ProgressBubble = Kit.Tag("", out ProgressText, 92, tone: Tone.Blue).Named("Level").Pin(Edge.Right, -60, -24);

@@ -11,9 +11,9 @@ public sealed partial class EpisodeRaceManager
     private readonly RaceBoard ContestantProgressSliders = new();
     private readonly Label ProgressDescriptionText = Kit.Label("", Theme.Heading).Named("Description");
     private readonly Sprite WidgetButtonMedal = Kit.Picture(null, 84).Named("Medal").At(-54, -12);
-    private readonly Sprite TrophyIcon = Kit.Picture(null, 320).Named("Trophy");
+    private readonly Sprite TrophyIcon = Kit.Picture(null, 260).Named("Trophy");
     private readonly Sprite TrophyLostIcon = Kit.Picture(null, 300).Named("Trophy");
-    private readonly Label DescriptionText = Kit.Label("", Theme.Body, lines: 2).Named("Description");
+    private readonly Label DescriptionText = Kit.Label("", Theme.Inked(46), lines: 2).Named("Description");
     private readonly Sprite RewardIcon = Kit.Picture(null, 150);
     private readonly Label EndRewardText = Kit.Label("", Theme.Inked(84), 300).Hugging().Named("Prize");
     private readonly Node TweakOptimizationFirstPrizeEffects = new("FirstPrizeEffects", Kit.Sparkles(600, 320), Kit.Confetti());
@@ -30,15 +30,18 @@ public sealed partial class EpisodeRaceManager
                 Kit.Label($"{GetRewardByRank(rank)}", Theme.Number, 200).Pin(Edge.Bottom, 0, 14))),
             Kit.Row(24,
                 Kit.Button("NoThanks", Texts.Get("Race_NoThanks"), CloseStartPanel, Tone.Blue).Show(oncePerDay),
-                Kit.Button("Start", Texts.Get("Race_Start"), StartRace, width: 400, icon: oncePerDay ? Art.Svg("race/kart-0") : null)));
-        ProgressPanel = Look.Panel("ProgressPanel", CloseProgressPanel, Look.Banner(), ProgressDescriptionText, ContestantProgressSliders);
+                Kit.Button("Start", Texts.Get("Race_Start"), StartRace, width: 400,
+                    icon: oncePerDay ? Art.Svg("race/kart-0") : null)));
+        ProgressPanel = Look.Panel("ProgressPanel", CloseProgressPanel, Look.Banner(),
+            ProgressDescriptionText, ContestantProgressSliders);
         EndPanel = Look.Panel("EndPanel", null,
             Look.Banner("race/winner"),
-            Kit.Box("Cup", Popup.ContentWidth, 320, Kit.Rays(440), TrophyIcon.Pulsing(1.04f), TweakOptimizationFirstPrizeEffects),
             DescriptionText,
-            Kit.Well(420, 160).Add(Kit.Row(10, RewardIcon, EndRewardText)),
+            Kit.Well(Popup.ContentWidth, 280).Add(
+                Kit.Rays(330).At(-190, 0), TrophyIcon.Pulsing(1.04f).At(-190, 0),
+                Kit.Row(10, RewardIcon, EndRewardText).At(150, 0), TweakOptimizationFirstPrizeEffects),
             Kit.Row(24,
-                AdButton.Create("Double", Texts.Get("Race_Double"), "ClaimDoubleRaceReward", () => ClaimRaceReward(2), 400, 128).Show(!Config.NoRVRace),
+                AdButton.Create("Double", Texts.Get("Race_Double"), TryClaimDoubleRaceReward, 400).Show(!Config.NoRVRace),
                 Kit.Button("Claim", Texts.Get("Contest_Claim"), () => ClaimRaceReward(1))));
         EndLostPanel = Look.Panel("EndLostPanel", () => EndLostPanel!.Hide(),
             Look.Banner("race/lost"),
@@ -53,9 +56,12 @@ public sealed partial class EpisodeRaceManager
 
     protected override Popup ProgressPanel { get; }
 
-    private static Art RewardSprite(int rank) => rank switch { 0 => "rewards/coins-big", 1 => "rewards/coins-small", _ => "icons/coin" };
+    private static Art RewardSprite(int rank) =>
+        rank switch { 0 => "rewards/coins-big", 1 => "rewards/coins-small", _ => "icons/coin" };
 
-    /// <summary>What stands for a racer in a game without avatars: a flag, or a plain portrait where flags are not shown.</summary>
+    /// <summary>
+    /// What stands for a racer in a game without avatars: a flag, or a plain portrait where flags are not shown.
+    /// </summary>
     private static Art? FlagOf(int index)
     {
         if (ABTestManager.AvatarCustomizationConfig.AvatarCustomization)

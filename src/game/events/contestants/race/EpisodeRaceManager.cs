@@ -5,7 +5,9 @@ using static PipFlock.Events.Contestants.EpisodeRaceUtils;
 
 namespace PipFlock.Events.Contestants;
 
-/// <summary>The classic race: offered by a popup, over as soon as the player is back from the last level, and paid in coins.</summary>
+/// <summary>
+/// The classic race: offered by a popup, over as soon as the player is back from the last level, and paid in coins.
+/// </summary>
 public sealed partial class EpisodeRaceManager : EpisodeRace
 {
     private const float UPDATE_CONTESTANTS_PROGRESS_COOLDOWN = 5;
@@ -57,6 +59,14 @@ public sealed partial class EpisodeRaceManager : EpisodeRace
         EndPanel.Hide();
     }
 
+    public void TryClaimDoubleRaceReward(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(
+        earned =>
+        {
+            if (earned)
+                ClaimRaceReward(2);
+        },
+        "ClaimDoubleRaceReward", skipItButton);
+
     protected override void SwitchOn()
     {
         LiveInstance<EpisodeRaceManager>.Value = this;
@@ -86,10 +96,12 @@ public sealed partial class EpisodeRaceManager : EpisodeRace
         Indicator.Show(IsJoined);
         RaceMinimapController.Show(IsJoined);
         ShowRow(IsJoined);
+        if (!IsJoined)
+            return;
 
         // The player's slider runs one won level behind.
-        if (IsJoined)
-            ShowProgress([(float)(Level - RaceStartingLevel) / RACE_LENGTH_LEVELS, .. Bots.Select(bot => GetContestantProgress(bot, elapsed))]);
+        float playerProgress = (float)(Level - RaceStartingLevel) / RACE_LENGTH_LEVELS;
+        ShowProgress([playerProgress, .. Bots.Select(bot => GetContestantProgress(bot, elapsed))]);
     }
 
     private void Arrive()
@@ -101,7 +113,8 @@ public sealed partial class EpisodeRaceManager : EpisodeRace
         if (place <= PodiumPlaces)
         {
             EndRewardValue = GetRewardByRank(place - 1);
-            owed = OwedPrize.Plain([new(CollectionRewardItem.CollectionRewardType.Coins, EndRewardValue)], PlacementType.EpisodeRace);
+            var coins = new CollectionRewardItem(CollectionRewardItem.CollectionRewardType.Coins, EndRewardValue);
+            owed = OwedPrize.Plain([coins], PlacementType.EpisodeRace);
             QueuePanel(EndPanel, () => ShowEndPanel(place));
         }
         else

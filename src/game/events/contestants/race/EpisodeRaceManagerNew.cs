@@ -118,7 +118,9 @@ public sealed partial class EpisodeRaceManagerNew : EpisodeRace
     private float[] GetProgress() =>
     [
         Math.Min(1, (float)(Level - RaceStartingLevel + 1) / RACE_LENGTH_LEVELS),
-        .. Bots.Select(bot => IsRacePlayerArrived.Value ? Prefs.GetFloat(CappedProgressKey(bot)) : GetContestantProgress(bot, ElapsedSeconds)),
+        .. Bots.Select(bot => IsRacePlayerArrived.Value
+            ? Prefs.GetFloat(CappedProgressKey(bot))
+            : GetContestantProgress(bot, ElapsedSeconds)),
     ];
 
     private void EndRace()

@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using static PipFlock.Economy.CollectionReward;
 using Kind = PipFlock.Economy.CollectionRewardItem.CollectionRewardType;
 
 namespace PipFlock.Events.Contestants;
@@ -28,7 +29,11 @@ public static class EpisodeRaceUtils
     public static int GetRewardByRank(int rank)
     {
         var config = ABTestManager.EconomyConfig;
-        int[] prizes = [config.EpisodeRacePrize_1, config.EpisodeRacePrize_2, config.EpisodeRacePrize_3, config.EpisodeRacePrize_4, config.EpisodeRacePrize_5];
+        int[] prizes =
+        [
+            config.EpisodeRacePrize_1, config.EpisodeRacePrize_2, config.EpisodeRacePrize_3,
+            config.EpisodeRacePrize_4, config.EpisodeRacePrize_5,
+        ];
         return prizes.ElementAtOrDefault(rank);
     }
 
@@ -38,13 +43,15 @@ public static class EpisodeRaceUtils
     /// <summary>Ties round to the even neighbour.</summary>
     public static int MinutesToSeconds(float minutes) => (int)MathF.Round(minutes * 60);
 
-    public static string GetName(int index) => index == Roster.Player ? RankedRow.PLAYER_HANDLER : Prefs.GetString($"ContestantName{index}");
+    public static string GetName(int index) =>
+        index == Roster.Player ? RankedRow.PLAYER_HANDLER : Prefs.GetString($"ContestantName{index}");
 
     /// <summary>An index into the flags of <c>PlayerInfo</c>.</summary>
     public static int GetFlagIndex(int bot) => Prefs.GetInt($"ContestantAvatar{bot}");
 
     /// <summary>Seconds from the start; the player's is later than any bot's.</summary>
-    public static int GetFinishTime(int index) => index == Roster.Player ? int.MaxValue : Prefs.GetInt($"ContestantFinishTime{index}");
+    public static int GetFinishTime(int index) =>
+        index == Roster.Player ? int.MaxValue : Prefs.GetInt($"ContestantFinishTime{index}");
 
     public static float GetContestantProgress(int bot, double elapsedSeconds) =>
         GetFinishTime(bot) is > 0 and var finish ? Math.Clamp((float)elapsedSeconds / finish, 0, 1) : 1;
@@ -53,7 +60,8 @@ public static class EpisodeRaceUtils
 
     /// <summary>The racers' indices from the leader down. Of two that are level, the one due to finish sooner leads.</summary>
     public static int[] Standings(IReadOnlyList<float> progress) =>
-        [.. Enumerable.Range(0, CONTESTANTS_COUNT).OrderByDescending(index => Math.Clamp(progress[index], 0, 1)).ThenBy(GetFinishTime)];
+        [.. Enumerable.Range(0, CONTESTANTS_COUNT).OrderByDescending(index => Math.Clamp(progress[index], 0, 1))
+            .ThenBy(GetFinishTime)];
 
     /// <summary>Gives every bot a new name, and a flag of its own other than the first.</summary>
     public static void DrawBots(int flagCount)
@@ -76,6 +84,4 @@ public static class EpisodeRaceUtils
             Prefs.SetInt($"ContestantFinishTime{bot}", perLevel * RACE_LENGTH_LEVELS);
         }
     }
-
-    private static CollectionReward Chest(int skin, params List<CollectionRewardItem> items) => new(items, CollectionReward.BundleType.Chest, skin);
 }

@@ -15,10 +15,12 @@ public sealed class RacePodium : Component
 
     public RacePodium()
     {
-        Kit.Picture(new SlabArt(Tone.From(Color.Hex(0x8fd4ff)), 40) { Lip = 0, Gloss = false, Shadow = false }, Popup.ContentWidth, Height)
+        var sky = new SlabArt(Tone.From(Color.Hex(0x8fd4ff)), 40) { Lip = 0, Gloss = false, Shadow = false };
+        Kit.Picture(sky, Popup.ContentWidth, Height)
             .Named("Podium").Add(
                 this,
-                Kit.Box("Light", Popup.ContentWidth - 8, Height - 8, Kit.Rays(1000, Color.White.WithAlpha(0.5f)).At(0, 60)).Clipped(36),
+                Kit.Box("Light", Popup.ContentWidth - 8, Height - 8, Kit.Rays(1000, Color.White.WithAlpha(0.5f)).At(0, 60))
+                    .Clipped(36),
                 Kit.Picture("leagues/podium", 730, 261).Pin(Edge.Bottom, 0, 154));
         foreach (var (rank, step) in Steps.Index())
         {
@@ -29,8 +31,9 @@ public sealed class RacePodium : Component
     }
 
     /// <summary>The chest of a rank counted from 0, which lists its contents when pressed.</summary>
-    public static PrizeBox PrizeButton(int rank, float size) => PrizeBox.Button($"Prize{rank}", size, ChestType.EpisodeRace.Art(rank), chest =>
-        RewardBubble.Show(chest, EpisodeRaceUtils.Rewards[rank].Items, new BubbleShape(Drop: 160)));
+    public static PrizeBox PrizeButton(int rank, float size) =>
+        PrizeBox.Button($"Prize{rank}", size, ChestType.EpisodeRace.Art(rank), chest =>
+            RewardBubble.Show(chest, EpisodeRaceUtils.Rewards[rank].Items, new BubbleShape(Drop: 160)));
 
     /// <param name="name">Who has finished at this rank; null while nobody has.</param>
     public void Crown(int rank, string? name)

@@ -28,16 +28,19 @@ public sealed class RaceStartGrid : Component
             var (face, leaving) = (new RacerFace(FaceSize), new RacerFace(FaceSize).At(0, -FaceSize));
             var holder = new Node("Holder", face, leaving);
             var window = Kit.Box("Window", FaceSize, FaceSize, holder).Clipped(30).At(0, 26);
-            var name = Kit.Label("", (isPlayer ? Theme.Outlined(32, Tone.Green) : Theme.Inked(28)) with { Wraps = false, MinScale = 0.6f }, 140);
-            Kit.ListRow(Pitch - 6, 200, isPlayer ? Tone.Green : null).Named($"Racer{index}").Pin(Edge.Bottom, (index - 2) * Pitch, 100)
+            var style = isPlayer ? Theme.Outlined(32, Tone.Green) : Theme.Inked(28);
+            var name = Kit.Label("", style with { Wraps = false, MinScale = 0.6f }, 140);
+            Kit.ListRow(Pitch - 6, 200, isPlayer ? Tone.Green : null).Named($"Racer{index}")
+                .Pin(Edge.Bottom, (index - 2) * Pitch, 100)
                 .Add(window, name.Named("Name").At(0, -64)).Into(this);
             reels.Add(new Reel(window, holder, face, leaving, name));
         }
     }
 
     /// <summary>The prizes of the podium side by side, each with its rosette.</summary>
-    public static Node Prizes(Func<int, SceneObject> prizeOfRank) => Kit.Row(18, [.. Enumerable.Range(0, PodiumPlaces).Select(rank =>
-        Kit.Well(248, 210).Add(prizeOfRank(rank).At(8, 6), Kit.Picture($"race/medal-{rank + 1}", 88).Pin(Edge.TopLeft, 36, -40)))]);
+    public static Node Prizes(Func<int, SceneObject> prizeOfRank) =>
+        Kit.Row(18, [.. Enumerable.Range(0, PodiumPlaces).Select(rank => Kit.Well(248, 210).Add(
+            prizeOfRank(rank).At(8, 6), Kit.Picture($"race/medal-{rank + 1}", 88).Pin(Edge.TopLeft, 36, -40)))]);
 
     public void SetupStartPanel(string description, bool drawsBots)
     {

@@ -2,7 +2,9 @@ using PipFlock.Meta;
 
 namespace PipFlock.Events.Contestants;
 
-/// <summary>A racer's picture: the player's avatar, the one that follows from a bot's name, or a flag in place of either.</summary>
+/// <summary>
+/// A racer's picture: the player's avatar, the one that follows from a bot's name, or a flag in place of either.
+/// </summary>
 public sealed class RacerFace : Component
 {
     private readonly PlayerAvatarController player;

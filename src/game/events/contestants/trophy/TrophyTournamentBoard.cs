@@ -3,7 +3,9 @@ using static PipFlock.Events.Contestants.TrophyTournamentUtils;
 
 namespace PipFlock.Events.Contestants;
 
-/// <summary>The tournament's fifty rows, with a copy of the player's pinned to the foot while the real one lies further down.</summary>
+/// <summary>
+/// The tournament's fifty rows, with a copy of the player's pinned to the foot while the real one lies further down.
+/// </summary>
 public sealed class TrophyTournamentBoard : Component
 {
     private const float SCROLL_VIEW_HEIGHT = 864;
@@ -67,12 +69,16 @@ public sealed class TrophyTournamentBoard : Component
 
     private void UpdateEntry(RankedRow row, int rank)
     {
-        row.Show(rank + 1, ranked[rank].Name, ranked[rank].Progress).Prize.Show(rank < Rewards.Count);
+        row.Prize.Show(rank < Rewards.Count);
+        row.Show(rank + 1, ranked[rank].Name, ranked[rank].Progress);
         if (rank < Rewards.Count)
             row.Prize.Children[0].Get<PrizeBox>()!.Dress(GiftType.TrophyTournament.Art(Rewards[rank].BundleSkinIndex));
     }
 
     /// <summary>The bubble opens towards the middle of the list.</summary>
-    private void ShowBubbleParent(RankedRow row, Node button) =>
-        RewardBubble.Show(button, Rewards[row.Place - 1].Items, new BubbleShape(BubbleDistance, Above: row.Node.Position.Y <= Node.Position.Y));
+    private void ShowBubbleParent(RankedRow row, Node button)
+    {
+        bool inLowerHalf = row.Node.Position.Y <= Node.Position.Y;
+        RewardBubble.Show(button, Rewards[row.Place - 1].Items, new BubbleShape(BubbleDistance, Above: inLowerHalf));
+    }
 }

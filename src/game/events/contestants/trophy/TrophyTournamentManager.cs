@@ -4,7 +4,9 @@ using static PipFlock.Events.Contestants.TrophyTournamentUtils;
 
 namespace PipFlock.Events.Contestants;
 
-/// <summary>Two tournaments of fifty in each working week, with a trophy for every won level and gifts for the first six.</summary>
+/// <summary>
+/// Two tournaments of fifty in each working week, with a trophy for every won level and gifts for the first six.
+/// </summary>
 public sealed class TrophyTournamentManager : ScoreContest
 {
     private const int REMINDER_DELAY_HOURS = 6;
@@ -21,10 +23,13 @@ public sealed class TrophyTournamentManager : ScoreContest
     private readonly TrophyTournamentBoard board = new();
 
     private TrophyTournamentManager(MenuManager hub) : base(hub,
-        new EventLook("TrophyTournament", EventRow.TrophyTournament, "trophy/icon", "trophy/header", Tone.From(Color.Hex(0x1fb5b0))))
+        new EventLook("TrophyTournament", EventRow.TrophyTournament, "trophy/icon", "trophy/header",
+            Tone.From(Color.Hex(0x1fb5b0))))
     {
-        var gifts = new Node("Gifts", GiftButton(1, 150).At(-150, -14), GiftButton(2, 150).At(150, -14), GiftButton(0, 210).At(0, 8));
-        StartPanel = BuildStartPanel(Token, gifts, FreeLivesMinutes, Kit.Button("Start", Texts.Get("Contest_Join"), OnStartButtonPressed, width: 440));
+        var gifts = new Node("Gifts",
+            GiftButton(1, 150).At(-150, -14), GiftButton(2, 150).At(150, -14), GiftButton(0, 210).At(0, 8));
+        StartPanel = BuildStartPanel(Token, gifts, FreeLivesMinutes,
+            Kit.Button("Start", Texts.Get("Contest_Join"), OnStartButtonPressed, width: 440));
         ProgressPanel = BuildProgressPanel(board.Node);
     }
 
@@ -53,7 +58,8 @@ public sealed class TrophyTournamentManager : ScoreContest
     public static TrophyTournamentManager Create(MenuManager hub) => new(hub);
 
     /// <summary>0 until Wednesday noon, 1 until Saturday, -1 on the weekend.</summary>
-    public static int GetCurrentEventIndex() => IsWeekend ? -1 : TimeManager.GetTimeToWeekendStart(EVENT_DURATION_DAYS) > TimeSpan.Zero ? 0 : 1;
+    public static int GetCurrentEventIndex() =>
+        IsWeekend ? -1 : TimeManager.GetTimeToWeekendStart(EVENT_DURATION_DAYS) > TimeSpan.Zero ? 0 : 1;
 
     /// <summary>The window that is open now; on the weekend both dates are the minimum date.</summary>
     public static (DateTime Start, DateTime End) GetCurrentEventDates()
@@ -61,13 +67,16 @@ public sealed class TrophyTournamentManager : ScoreContest
         if (IsWeekend)
             return (DateTime.MinValue, DateTime.MinValue);
         var length = TimeSpan.FromDays(EVENT_DURATION_DAYS);
-        var end = Earlier(TimeManager.WeekendStartDate, length * (1 - GetCurrentEventIndex()) + TimeSpan.FromHours(DebugDeltaHours.Value));
+        var debugShift = TimeSpan.FromHours(DebugDeltaHours.Value);
+        var end = Earlier(TimeManager.WeekendStartDate, length * (1 - GetCurrentEventIndex()) + debugShift);
         return (Earlier(end, length), end);
     }
 
-    public static bool IsEventActive() => TrophyTournamentStartDate.Value <= Clock.Now && Clock.Now <= TrophyTournamentEndDate.Value;
+    public static bool IsEventActive() =>
+        TrophyTournamentStartDate.Value <= Clock.Now && Clock.Now <= TrophyTournamentEndDate.Value;
 
-    public static bool IsEventActiveCurrent() => GetCurrentEventDates() is var (start, end) && start <= Clock.Now && Clock.Now <= end && IsEventActive();
+    public static bool IsEventActiveCurrent() =>
+        GetCurrentEventDates() is var (start, end) && start <= Clock.Now && Clock.Now <= end && IsEventActive();
 
     public static bool HasEnded() => Clock.Now > TrophyTournamentEndDate.Value && !TrophyTournamentEnded.Value;
 
@@ -101,7 +110,8 @@ public sealed class TrophyTournamentManager : ScoreContest
     {
         LiveInstance<TrophyTournamentManager>.Value = this;
         base.SwitchOn();
-        Stored.WriteDefaults(TrophyTournamentStartDate, TrophyTournamentEndDate, TrophyTournamentStarted, TrophyTournamentEnded, DebugDeltaHours);
+        Stored.WriteDefaults(TrophyTournamentStartDate, TrophyTournamentEndDate, TrophyTournamentStarted,
+            TrophyTournamentEnded, DebugDeltaHours);
         if (GetTrophyTournamentLevelWon() && IsEventActive())
             AddTrophies(1);
         SetTrophyTournamentLevelWon(false);
@@ -141,7 +151,8 @@ public sealed class TrophyTournamentManager : ScoreContest
         else
             ShowCountdown(GetCurrentEventDates().End - Clock.Now);
         RefreshOpenPanel();
-        UpdateIndicator(!IsWeekend || IsJoined, TrophyTournamentStarted.Value ? Contestants.GetPlayerRank() + 1 : null, HasEnded());
+        int? place = TrophyTournamentStarted.Value ? Contestants.GetPlayerRank() + 1 : null;
+        UpdateIndicator(!IsWeekend || IsJoined, place, HasEnded());
     }
 
     protected override void UpdateContestantEntries() => board.UpdateContestantEntries();
@@ -163,12 +174,14 @@ public sealed class TrophyTournamentManager : ScoreContest
     }
 
     private static PrizeBox GiftButton(int rank, float size) =>
-        PrizeBox.Button($"Prize{rank}", size, GiftType.TrophyTournament.Art(rank), gift => RewardBubble.Show(gift, Rewards[rank].Items));
+        PrizeBox.Button($"Prize{rank}", size, GiftType.TrophyTournament.Art(rank),
+            gift => RewardBubble.Show(gift, Rewards[rank].Items));
 
     /// <summary>Stops at the minimum date, which stands for "never" and cannot be subtracted from.</summary>
     private static DateTime Earlier(DateTime date, TimeSpan by) => new(Math.Max(0, date.Ticks - by.Ticks), date.Kind);
 
-    private static void TrackTrophyTournamentStartedEvent() => Analytics.ToPublisher("trophy_tournament_started", ("level", PlayerLevel));
+    private static void TrackTrophyTournamentStartedEvent() =>
+        Analytics.ToPublisher("trophy_tournament_started", ("level", PlayerLevel));
 
     private static void TrackTrophyTournamentEndedEvent(int Rank, int TrophiesCollected) =>
         Analytics.ToPublisher("trophy_tournament_ended", ("rank", Rank), ("trophies_collected", TrophiesCollected));

@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using static PipFlock.Economy.CollectionReward;
 using Kind = PipFlock.Economy.CollectionRewardItem.CollectionRewardType;
 
 namespace PipFlock.Events.Contestants;
@@ -21,7 +22,8 @@ public static class TrophyTournamentUtils
 
     public static Stored<DateTime> TrophyTournamentEndDate { get; } = Stored.Instant("TrophyTournamentEndDate");
 
-    public static Roster Contestants { get; } = new("TROPHY_TOURNAMENT", "PROGRESS_PER_HOUR", () => CONTESTANTS_COUNT, BotProgress);
+    public static Roster Contestants { get; } =
+        new("TROPHY_TOURNAMENT", "PROGRESS_PER_HOUR", () => CONTESTANTS_COUNT, BotProgress);
 
     /// <summary>The gifts of the first six ranks.</summary>
     public static IReadOnlyList<CollectionReward> Rewards { get; } =
@@ -30,8 +32,10 @@ public static class TrophyTournamentUtils
             new(Kind.UnlimitedLives, 60), new(Kind.UnlimitedRockets, 15), new(Kind.UnlimitedShuffles, 15)),
         Gift(1, new(Kind.Coins, 100), new(Kind.Rocket, 1), new(Kind.ExperiencePoints, 10),
             new(Kind.UnlimitedLives, 60), new(Kind.UnlimitedBombs, 20)),
-        .. Enumerable.Repeat(Gift(2, new(Kind.Coins, 75), new(Kind.Bomb, 1), new(Kind.UnlimitedLives, 45), new(Kind.UnlimitedShuffles, 30)), 2),
-        .. Enumerable.Repeat(Gift(3, new(Kind.Coins, 50), new(Kind.Shuffle, 1), new(Kind.UnlimitedLives, 30)), 2),
+        Gift(2, new(Kind.Coins, 75), new(Kind.Bomb, 1), new(Kind.UnlimitedLives, 45), new(Kind.UnlimitedShuffles, 30)),
+        Gift(2, new(Kind.Coins, 75), new(Kind.Bomb, 1), new(Kind.UnlimitedLives, 45), new(Kind.UnlimitedShuffles, 30)),
+        Gift(3, new(Kind.Coins, 50), new(Kind.Shuffle, 1), new(Kind.UnlimitedLives, 30)),
+        Gift(3, new(Kind.Coins, 50), new(Kind.Shuffle, 1), new(Kind.UnlimitedLives, 30)),
     ];
 
     public static bool GetTrophyTournamentLevelWon() => Prefs.GetBool(LevelWonKey);
@@ -81,6 +85,4 @@ public static class TrophyTournamentUtils
     }
 
     private static string IdlingMapKey(int index) => $"TROPHY_TOURNAMENT_IDLING_MAP_{index}";
-
-    private static CollectionReward Gift(int skin, params List<CollectionRewardItem> items) => new(items, CollectionReward.BundleType.Gift, skin);
 }
