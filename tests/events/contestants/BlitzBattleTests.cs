@@ -62,6 +62,7 @@ public sealed class BlitzBattleTests
         Assert.StartsWith("13h", game.TextOf("BlitzBattleIndicator/Tag"));
 
         game.Tap("BlitzBattleIndicator");
+        game.Wait(0.5);
         game.Tap("ProgressPanel/Close");
         game.Tap("BlitzBattleIndicator");
         Assert.False(game.Shows("FinishedLabel"));

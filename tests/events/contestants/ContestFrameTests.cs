@@ -46,8 +46,8 @@ public sealed class ContestFrameTests
     {
         using var game = Harness.Contests(Harness.CloudConquest, On(Saturday, 10), level);
 
-        Assert.Equal((isOn, isOn, isOn), (SpaceMissionManager.Instance is not null, game.Shows("SpaceMissionIndicator"), Prefs.HasKey("NextPhase")));
-        Assert.Equal(isOn ? -1 : 0, Prefs.GetInt("CurrentPhase"));
+        Assert.Equal((isOn, isOn), (SpaceMissionManager.Instance is not null, game.Shows("SpaceMissionIndicator")));
+        Assert.Equal((isOn, isOn ? -1 : 0), (Prefs.HasKey("NextPhase"), Prefs.GetInt("CurrentPhase")));
     }
 
     [Theory]

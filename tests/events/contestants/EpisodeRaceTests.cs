@@ -63,6 +63,7 @@ public sealed class EpisodeRaceTests
             game.ReturnFromWin();
         game.Tap(Indicator);
         Assert.Equal("Racer0", game.Find("Lanes").Children.MinBy(row => row.Position.Y)!.Name);
+        game.Wait(0.5);
         game.Tap("ProgressPanel/Close");
 
         Assert.Equal(5, game.Sent("episode_race_finish")["final_position"]);
@@ -109,6 +110,9 @@ public sealed class EpisodeRaceTests
         }
         else if (choice == "Double")
         {
+            game.Tap("EndPanel/Double");
+            game.Tap("CloseAd");
+            Assert.Equal(before, game.Balances.Coins);
             game.WatchVideo("EndPanel/Double");
         }
         else

@@ -79,7 +79,8 @@ public sealed class TrophyTournamentTests
         }
 
         Assert.Equal([0, 3, 4, 4, 4, 4, 4, 4, 4, 7, 10, 10, 10, 13], history[..14].Select(scores => scores[1]));
-        Assert.All(history.Zip(history.Skip(1)), hours => Assert.All(hours.First.Zip(hours.Second), bot => Assert.True(bot.First <= bot.Second)));
+        foreach (var (earlier, later) in history.Zip(history.Skip(1)))
+            Assert.All(earlier.Zip(later), bot => Assert.True(bot.First <= bot.Second));
         Assert.Equal(history[60], history[62]);
     }
 

@@ -55,15 +55,16 @@ public sealed partial class EpisodeRaceManagerNew : EpisodeRace
 
     public override void ToggleProgressPanel(bool IsActive)
     {
-        ProgressPanel.Show(IsActive);
         if (!IsActive)
         {
+            ProgressPanel.Hide();
             if (CanEnd)
                 EndRace();
             return;
         }
 
         UpdateProgressPanel();
+        ProgressPanel.Show();
         if (IsRacePlayerArrived.Value && !EpisodeRaceCongratulationsShown.Value)
         {
             EpisodeRaceCongratulationsShown.Value = true;
