@@ -173,6 +173,16 @@ internal static class ContestShots
         studio.Shoot(game, "tab-friday");
         game.OpenPage(MenuPages.Home);
         studio.Shoot(game, "friday");
+        game.Tap("SpaceMissionIndicator");
+        game.Tap("StartPanel/Start");
+        game.ReturnFromWin();
+        game.Wait(4);
+        studio.Shoot(game, "cloud-running");
+        game.ReturnFromWin();
+        game.ReturnFromWin();
+        game.DismissQueuedPopups();
+        game.Wait(1);
+        studio.Shoot(game, "cloud-won");
     }
 
     private static void TapAndShoot(this Studio studio, Harness game, string button, string name, double wait = 0.7)
