@@ -4,6 +4,7 @@ Verb[] verbs =
 [
     new("shots", "DIR [--only PREFIX] [--size WxH]", "Render every named screen state, and contact sheets", ShotsVerb.Run),
     new("kills", "[--count N]", "Kill the game at random moments while it saves, and check the files it leaves", KillsVerb.Run),
+    new("rooms", "DIR", "Write the downloadable rooms and their catalogue, for a web host to serve", RoomsVerb.Run),
 ];
 
 try

@@ -7,7 +7,7 @@ internal static class RoomsVerb
 {
     public static int Run(Arguments arguments)
     {
-        var folder = new DataFolder(arguments.Next("DIR"));
+        var folder = new DataFolder(arguments.Word("DIR"));
         arguments.End();
         var catalogue = RoomCatalogue.Shipped(Harness.Content);
         foreach (string reference in catalogue.References)

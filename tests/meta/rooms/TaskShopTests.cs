@@ -82,6 +82,18 @@ public sealed class TaskShopTests
     }
 
     [Fact]
+    public void TheSecondChoiceReturnsAfterARoomWithoutIt()
+    {
+        using var game = Harness.InRoom(2);
+        Home.roomLoader.currentRoomData!.twoChoices = true;
+        Home.CustomizeOptionsButtonsCount();
+        Home.ShowCustomizationPanal(Home.roomLoader.currentRoomData.tasks[0]);
+        Assert.False(game.Shows("Choice2"));
+        Home.roomLoader.LoadRoom(1, false);
+        Assert.True(game.Shows("Choice2"));
+    }
+
+    [Fact]
     public void TooLittlePaintBuysNothingAndTooMuchPaysFourfold()
     {
         using var game = Harness.InRoom();
