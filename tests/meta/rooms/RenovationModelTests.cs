@@ -17,7 +17,8 @@ public sealed class RenovationModelTests
         Assert.Equal((1, 1, 1, 1), (data.CurrentRoom, data.CurrentGroup, data.CurrentViewedGroup, data.currentThemedRoom_2));
         Assert.Equal(Enumerable.Range(1, 25), data.Rooms.Select(row => row.RoomId));
         Assert.Equal(3, data.ThemedRooms_2.Count);
-        Assert.All(data.Rooms.Concat(data.ThemedRooms_2), row => Assert.Equal(Enumerable.Repeat(-1, 13), row.Tasks.Select(task => task.Option)));
+        Assert.All(data.Rooms.Concat(data.ThemedRooms_2),
+            row => Assert.Equal(Enumerable.Repeat(-1, 13), row.Tasks.Select(task => task.Option)));
     }
 
     [Fact]

@@ -148,7 +148,9 @@ public sealed class RoomDownloadTests : IDisposable
 
     private Setup Hosted(float probeSeconds = 20, float downloadSeconds = 60) => new()
     {
-        Config = $$"""{ "RoomContent": { "Host": "{{host.Address}}", "ProbeSeconds": {{probeSeconds}}, "DownloadSeconds": {{downloadSeconds}} } }""",
+        Config = $$"""
+            { "RoomContent": { "Host": "{{host.Address}}", "ProbeSeconds": {{probeSeconds}}, "DownloadSeconds": {{downloadSeconds}} } }
+            """,
     };
 
     private Harness Start(int room = 4, float downloadSeconds = 60) => Harness.InRoom(room, setup: Hosted(downloadSeconds: downloadSeconds));

@@ -114,7 +114,8 @@ public sealed class CustomizationPanal : Component
         public Choice(int option, Action onPress)
         {
             var tone = option == RoomDesign.Gold ? Tone.Gold with { Light = Tone.Cream.Light, Body = Tone.Gold.Light } : Tone.Cream;
-            Card = Kit.Pressable($"Choice{option}", Kit.Slab(tone, ChoiceSize, ChoiceSize, 44, gloss: false).Add(Picture, ring, tick), onPress).Node;
+            var slab = Kit.Slab(tone, ChoiceSize, ChoiceSize, 44, gloss: false).Add(Picture, ring, tick);
+            Card = Kit.Pressable($"Choice{option}", slab, onPress).Node;
         }
 
         public Sprite Picture { get; } = Kit.Picture(null, ChoiceSize - 30).Named("Picture");

@@ -6,7 +6,8 @@ public sealed partial class NewRRScreen : SingletonMB<NewRRScreen>
     private const float SettleDelay = 0.25f;
     private const float LeagueDelay = 0.2f;
 
-    private static readonly IReadOnlyList<SingleChoiceRoomSOS> newRoomsSOSList = [.. RoomSOS.Main.Select(room => new SingleChoiceRoomSOS(room))];
+    private static readonly IReadOnlyList<SingleChoiceRoomSOS> newRoomsSOSList =
+        [.. RoomSOS.Main.Select(room => new SingleChoiceRoomSOS(room))];
 
     private readonly MenuManager hub;
 
@@ -63,7 +64,8 @@ public sealed partial class NewRRScreen : SingletonMB<NewRRScreen>
     public void UpdateInfo()
     {
         bool isAllRenovated = rrendata.CurrentRoom >= RoomLoader.MaxRooms && !rrendata.IsInThemedMode();
-        roomsButton.outerRoomName.Text = Texts.Format("Rooms_Number", rrendata.CurrentRoom);
+        roomsButton.outerRoomName.Text = isAllRenovated ? Texts.Get("Rooms_AllDone") : Texts.Format("Rooms_Number", rrendata.CurrentRoom);
+        roomsButton.Node.Grey = isAllRenovated;
         homeTitle.Text = RoomSOS.Localised(isAllRenovated ? roomLoader.TreasureName : RoomNameOnShow());
         outerProgresBar.Node.Show(!isAllRenovated);
         if (isAllRenovated)

@@ -24,7 +24,8 @@ public sealed class RoomFinishPanel : Component
             Kit.Ribbon(Texts.Get("Rooms_Complete"), out _).At(0, 300),
             Kit.Label(roomName, Theme.Title with { Wraps = false }, 900).At(0, -280),
             Kit.Sparkles(900, 600)).SpringingIn(0.5f);
-        Kit.Layer("RoomFinish", Layers.Popup, this, backGround, centerParent, trumpetLU, trumpetRU, trumpetLD, trumpetRD, Kit.ConfettiRain(2));
+        Kit.Layer("RoomFinish", Layers.Popup,
+            this, backGround, centerParent, trumpetLU, trumpetRU, trumpetLD, trumpetRD, Kit.ConfettiRain(2));
     }
 
     public void HideFinishScreen()

@@ -16,7 +16,8 @@ public sealed partial class RomesCollectionScreen
     /// <summary>The wheel moves the list with no press held.</summary>
     private bool isMoving;
 
-    private Node topMostPoint => comingSoonPanel.ActiveSelf ? comingSoonPanel : treasureRoomPanel.ActiveSelf ? treasureRoomPanel : rooms[^1].Node;
+    private Node topMostPoint =>
+        comingSoonPanel.ActiveSelf ? comingSoonPanel : treasureRoomPanel.ActiveSelf ? treasureRoomPanel : rooms[^1].Node;
 
     private Node bottomMostPoint => rooms[0].Node;
 

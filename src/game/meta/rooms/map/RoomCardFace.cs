@@ -35,13 +35,9 @@ internal sealed class RoomCardFace
         var face = new RoomCardFace(name, pictureOnLeft: false);
         (face.Picture.Art, face.Heading.Text, face.Title.Text) = (picture, heading, title);
         face.SetTone(tone);
-        face.Details.Add(Kit.Label(text, Theme.Outlined(36, tone), 390, lines: 4).At(0, -72));
+        face.Details.Add(Kit.Label(text, Theme.Outlined(36), 390, lines: 4).At(0, -72));
         return face.Root;
     }
 
-    public void SetTone(Tone tone)
-    {
-        slab.Art = (SlabArt)slab.Art! with { Tone = tone };
-        Title.Style = Title.Style with { Outline = tone.Deep };
-    }
+    public void SetTone(Tone tone) => slab.Art = (SlabArt)slab.Art! with { Tone = tone };
 }

@@ -23,7 +23,8 @@ public sealed partial class RoomMapItem
         locked = Kit.Picture("icons/lock", 170).Named("Lock").At(0, -85).Node;
         completed = Kit.Picture("icons/check-badge", 104).Named("Completed").At(150, -135).Into(face.Picture).Node;
         progressBar = Kit.Bar(Width, out progressText).At(0, BarY);
-        editButton = Kit.Button("Edit", Texts.Get("Rooms_Renovate"), isThemed ? ThemedRoomViewAfterComplete : GoToEdit, Tone.Green, Width, Height);
+        Action edit = isThemed ? ThemedRoomViewAfterComplete : GoToEdit;
+        editButton = Kit.Button("Edit", Texts.Get("Rooms_Renovate"), edit, Tone.Green, Width, Height);
         viewButton = Kit.Button("View", Texts.Get("Rooms_View"), ViewRoom, Tone.Blue, Width, Height, "icons/eye");
         claimCoins = Kit.Button("Claim", Texts.Format("Rooms_Claim", DailyCoins), GiveCoins, Tone.Gold, Width, 84, "icons/coin");
         claimCoinsTimer = Kit.Tag("", out timerCalim, 240, "icons/coin").Named("ClaimTimer").At(0, BarY);

@@ -59,7 +59,8 @@ public sealed partial class RRTask
         foreach (var box in pieces.Select(piece => piece.Layer.Bounds))
         {
             var middle = RoomArt.FromCentre(new(box.MidX, box.MidY));
-            RoomEffects.Sparkles(new Vector2(box.Width, box.Height), ShownOption == RoomDesign.Gold).At(middle.X, middle.Y).Into(Node.Parent!);
+            RoomEffects.Sparkles(new Vector2(box.Width, box.Height), ShownOption == RoomDesign.Gold)
+                .At(middle.X, middle.Y).Into(Node.Parent!);
         }
     }
 

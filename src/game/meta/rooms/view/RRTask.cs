@@ -28,7 +28,8 @@ public sealed partial class RRTask : Component
     public int taskPrice => task.Price;
 
     /// <summary>The pictures of the three finishes.</summary>
-    public IReadOnlyList<Art> optionSprites => field ??= [.. Enumerable.Range(1, RoomDesign.Gold).Select(look => new RoomOptionArt(room, taskID, look))];
+    public IReadOnlyList<Art> optionSprites =>
+        field ??= [.. Enumerable.Range(1, RoomDesign.Gold).Select(look => new RoomOptionArt(room, taskID, look))];
 
     public bool completed { get; private set; }
     public TaskData taskData { get; private set; } = null!;
