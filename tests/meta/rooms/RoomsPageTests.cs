@@ -31,7 +31,7 @@ public sealed class RoomsPageTests
         using var game = Harness.InRoom(6);
         var current = Loader.newRoom!;
         game.OpenPage(MenuPages.Rooms);
-        game.Tap("RoomCard5/View");
+        game.Tap("RoomCard5/Picture");
         game.Wait(1);
         Assert.Equal((5, false), (Loader.viewedRoom!.Design.Id, current.ActiveSelf));
         game.Tap("ExitView");

@@ -35,6 +35,7 @@ public sealed partial class RoomMapItem
             Kit.Confetti(0.8f));
         face.Details.Add(locked, progressBar, editButton.At(0, ButtonY), viewButton.At(0, ButtonY),
             claimCoins.At(0, BarY + 6).Hide(), claimCoinsTimer.Hide(), UnlockEffect.Hide());
+        Kit.Pressable("Picture", face.Picture, () => PressPicture(edit));
         face.Root.Add(this);
     }
 
@@ -42,6 +43,19 @@ public sealed partial class RoomMapItem
     internal Label Heading => face.Heading;
 
     private Label titleText => face.Title;
+
+    /// <summary>The picture does what the card's button does; a locked room only rattles its lock.</summary>
+    private void PressPicture(Action edit)
+    {
+        if (UnlockEffect.ActiveSelf)
+            EnterRoom();
+        else if (roomeCompleted)
+            ViewRoom();
+        else if (editButton.Node.ActiveSelf)
+            edit();
+        else
+            locked.Bump();
+    }
 
     /// <summary>A room ahead is a grey promise of its first finish; any other is pictured as the player has left it.</summary>
     private void Dress(bool isLocked, RoomData row)
