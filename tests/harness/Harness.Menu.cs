@@ -4,7 +4,7 @@ namespace PipFlock.Testing;
 
 public sealed partial class Harness
 {
-    /// <summary>Starts the game into the menu, for a player who has already been asked for a name and had the free skip-its.</summary>
+    /// <summary>Starts the game into the menu, for a player who has been asked for a name and has seen the introductions.</summary>
     public static Harness Menu(int level = 1, Setup? setup = null) => Boot((setup ?? new Setup()) with
     {
         Level = level,
@@ -12,6 +12,7 @@ public sealed partial class Harness
         {
             DataManager.Get<PlayerData>().NameIntroductionPanelShown = true;
             Prefs.SetBool("FreeSkipIt", true);
+            MeetDailyFeatures();
             setup?.Progress?.Invoke();
         },
     });
@@ -31,7 +32,7 @@ public sealed partial class Harness
         Wait(1);
         WaitUntil(() =>
         {
-            if (FindAll("Close").FirstOrDefault(CanTap) is { } close)
+            if (FindAll("Close").Concat(FindAll("PiggyUnlock/Start")).FirstOrDefault(CanTap) is { } close)
                 Tap(close);
             return MenuSequence.Required.IsSequenceEmpty();
         }, limit, "the menu's queue is empty");

@@ -1,3 +1,5 @@
+using PipFlock.Events.Daily;
+
 namespace PipFlock.Board;
 
 /// <summary>
@@ -142,7 +144,11 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
             Log.Info($"({cell.GridX}, {cell.GridZ}) {cell.GetBall()?.Node.Name ?? "empty"}");
     }
 
-    protected override void OnCreate() => RGOM = RefGOManager.Required;
+    protected override void OnCreate()
+    {
+        RGOM = RefGOManager.Required;
+        (CollectRockets, CollectGreenBalls) = (RocketRushUtils.Track.IsCollecting, GreenGaloreUtils.Track.IsCollecting);
+    }
 
     protected override void OnStart()
     {

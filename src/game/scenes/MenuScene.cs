@@ -1,4 +1,5 @@
 using PipFlock.Events.Contestants;
+using PipFlock.Events.Daily;
 using PipFlock.Meta;
 using PipFlock.Meta.Rooms;
 
@@ -35,6 +36,9 @@ public static class MenuScene
             SpaceMissionManager.Create(hub),
 
             // Daily features
+            new GreenGaloreManager(hub),
+            new RocketRushManager(hub),
+            new PiggyBankManager(hub),
 
             new DeeplinkProcessor { RoomLoader = renovation.roomLoader },
             new Qorra.ExitBtnChecker(),

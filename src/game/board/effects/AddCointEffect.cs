@@ -63,8 +63,7 @@ public sealed class AddCointEffect : Component
 
     private void Fly(Art art, Vector3 start, Node target)
     {
-        if (!ABTestManager.GlobalConfig.LessVibrate)
-            UtilsVibrate.Vibrate();
+        UtilsVibrate.VibrateUnlessReduced();
         var flier = new Node("Flier", Kit.Picture("fx/glow", 220).Tinted(Tone.Gold.Light), Kit.Picture(art, 116))
             .Scaled(0.2f).Into(flights);
         flier.Position = start;

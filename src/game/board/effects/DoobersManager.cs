@@ -26,8 +26,7 @@ public sealed class DoobersManager(GoalBar bar, Camera camera) : SingletonMB<Doo
     {
         target.Scaled(1.2f).ScaleTo(1, 0.08f);
         doober.PlayFinalImpactVFX();
-        if (!ABTestManager.GlobalConfig.LessVibrate)
-            UtilsVibrate.Vibrate(HapticKind.Selection);
+        UtilsVibrate.VibrateUnlessReduced(HapticKind.Selection);
         doober.Node.DestroyAfter(ImpactSeconds);
     }
 

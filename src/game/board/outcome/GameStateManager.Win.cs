@@ -69,6 +69,10 @@ public sealed partial class GameStateManager
         int experience = difficulty switch { LevelDifficulty.Normal => 10, LevelDifficulty.Hard => 20, _ => 30 };
         LeaguesManager.Instance?.AddExperiencePoints(experience, noEffect: false);
         ContestHandOver.LevelWon(SquareFeversTriggered);
+        if (ABTestManager.RocketRushConfig.RocketRush)
+            RocketRushUtils.Track.SetAccumulatedProgress(RocketsTriggered);
+        if (ABTestManager.GreenGaloreConfig.GreenGalore)
+            GreenGaloreUtils.Track.SetAccumulatedProgress(GreenBallsDestroyed);
         if (!HasLost && movesLeft <= ABTestManager.GlobalConfig.NearMissThreshold)
             TrackingManager.Instance?.TrackNearMiss(movesLeft);
     }

@@ -26,11 +26,7 @@ public sealed partial class LevelPass
         GameStateManager.Required.LessMove();
     }
 
-    private static void Pulse()
-    {
-        if (!ABTestManager.GlobalConfig.LessVibrate)
-            UtilsVibrate.Vibrate(HapticKind.MediumImpact);
-    }
+    private static void Pulse() => UtilsVibrate.VibrateUnlessReduced(HapticKind.MediumImpact);
 
     private static Vector3 Bezier(Vector3 from, Vector3 first, Vector3 second, Vector3 to, float t) =>
         (1 - t) * (1 - t) * ((1 - t) * from + 3 * t * first) + t * t * (3 * (1 - t) * second + t * to);

@@ -1,4 +1,5 @@
 using PipFlock.Events.Contestants;
+using PipFlock.Events.Daily;
 
 namespace PipFlock.Economy;
 
@@ -55,6 +56,7 @@ public sealed partial class LevelPass
     {
         var screen = new LevelPass();
         LB_Main.Mount(screen);
+        PiggyBankIndicatorManager.Mount(screen);
         return screen;
     }
 

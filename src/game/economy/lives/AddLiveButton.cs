@@ -32,8 +32,7 @@ public sealed class AddLiveButton(Node start, FreeLivesPage? livesPage = null) :
             return;
         }
 
-        if (!ABTestManager.GlobalConfig.LessVibrate)
-            UtilsVibrate.Vibrate();
+        UtilsVibrate.VibrateUnlessReduced();
         lives.FlyEarnedLife(start.Position, AddLiveNow);
         start.Hide();
         Node.Parent!.Hide().DestroyAfter(2);

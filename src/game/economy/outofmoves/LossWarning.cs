@@ -1,4 +1,5 @@
 using PipFlock.Events.Contestants;
+using PipFlock.Events.Daily;
 
 namespace PipFlock.Economy;
 
@@ -9,8 +10,8 @@ public sealed record LossWarning(string Icon, string TextKey, string Count)
     /// <summary>The checks in the order in which they warn. Each gives null when there is nothing to lose.</summary>
     public static IReadOnlyList<Func<GameStateManager, LossWarning?>> Checks { get; } =
     [
-        level => Gathered(level.RocketsTriggered, "tracks/rocket-token", "EGP_Lose_Rockets"),
-        level => Gathered(level.GreenBallsDestroyed, "tracks/green-token", "EGP_Lose_Green"),
+        level => Gathered(level.RocketsTriggered, "tracks/rocket-token", "EGP_Lose_Rockets", RocketRushUtils.Track),
+        level => Gathered(level.GreenBallsDestroyed, "tracks/green-token", "EGP_Lose_Green", GreenGaloreUtils.Track),
         _ => CloudStreak(),
         level => Gathered(level.SquareFeversTriggered, "blitz/token", "EGP_Lose_Squares"),
     ];
@@ -26,8 +27,14 @@ public sealed record LossWarning(string Icon, string TextKey, string Count)
             .Named("Warning");
     }
 
-    private static LossWarning? Gathered(int count, string icon, string textKey) =>
-        count >= 1 ? new(icon, textKey, $"+{count}") : null;
+    private static LossWarning? Gathered(int count, string icon, string textKey, MilestoneTrack? track = null) =>
+        count >= 1 ? new(icon, textKey, $"+{count}") { Reward = track is null ? null : RewardWithin(track, count) } : null;
+
+    private static TrackReward? RewardWithin(MilestoneTrack track, int count)
+    {
+        int current = track.GetCurrentRewardData(0).Index, reached = track.GetCurrentRewardData(-count).Index;
+        return reached == current ? null : new(track.GetProgressPerReward(reached), track.GetReward(current), track.Chests, track.Gifts);
+    }
 
     /// <summary>A completed streak is safe, so it needs no warning.</summary>
     private static LossWarning? CloudStreak()

@@ -1,4 +1,5 @@
 using PipFlock.Events.Contestants;
+using PipFlock.Events.Daily;
 using PipFlock.Meta;
 
 namespace PipFlock.Economy;
@@ -74,6 +75,9 @@ public sealed record CollectionRewardItem(CollectionRewardItem.CollectionRewardT
                 break;
             case CollectionRewardType.UnlimitedShuffles:
                 Economy.SetInfinitShuffl(RewardValue);
+                break;
+            case CollectionRewardType.PiggyBankCoins:
+                PiggyBankManager.Instance?.UpdatePiggyBankCoins(RewardValue);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using PipFlock.Events.Daily;
 using PipFlock.Meta;
 
 namespace PipFlock.Economy;
@@ -120,7 +121,7 @@ public sealed partial class RewardPopup : Component
             RewardType.XP => TopBar.Instance?.AvatarCustomizationIndicator,
             RewardType.Paint => hub.PaintNav,
             RewardType.Lives_inf => TopBar.Instance?.LiveIcon,
-            RewardType.Coins_Piggy => null,
+            RewardType.Coins_Piggy => PiggyBankManager.Instance?.PiggyBankIndicator.Icon.Node,
             _ => hub.PlayButton,
         };
         if (target.IsAlive())

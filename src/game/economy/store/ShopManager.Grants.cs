@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using PipFlock.Events.Daily;
 using PipFlock.Meta;
 using PipFlock.Meta.Rooms;
 
@@ -65,6 +66,12 @@ public sealed partial class ShopManager
     public void BreakPiggyBank()
     {
         GetPrices(PiggyBankNominalCoins, 0, 0, 0);
+
+        // A purchase that completes after the menu has been left is paid all the same.
+        if (PiggyBankManager.Instance is { } bank)
+            bank.CompleteBreak(iapLocalCurrency, CostPerCoin, byVideo: false);
+        else
+            PiggyBank.Break(iapLocalCurrency, CostPerCoin, byVideo: false);
     }
 
     [GeneratedRegex("[+-]?([0-9]*[.,])?[0-9]+")]

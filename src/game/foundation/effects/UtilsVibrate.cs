@@ -13,4 +13,11 @@ public static class UtilsVibrate
         if (Prefs.GetInt(SwitchKey) != 0)
             Run.Current.Host.Rumble();
     }
+
+    /// <summary>A pulse that the configuration's "less vibration" switch drops.</summary>
+    public static void VibrateUnlessReduced(HapticKind type = HapticKind.LightImpact)
+    {
+        if (!ABTestManager.GlobalConfig.LessVibrate)
+            Vibrate(type);
+    }
 }

@@ -1,4 +1,5 @@
 using PipFlock.Events.Contestants;
+using PipFlock.Events.Daily;
 
 namespace PipFlock.Meta;
 
@@ -54,6 +55,8 @@ public sealed partial class MenuManager
 
     public void AddPaints() => DataManager.Get<RRenData>().AddPaint(10, false);
 
+    public void AddPiggyBankCoins() => PiggyBankManager.Instance?.UpdatePiggyBankCoins(165);
+
     public void TriggerNotification() =>
         NotificationsManager.Required.CreateNotification(
             "Test Notification", "Howdy fellas? This is a test notification.", 0, 1, 0, 1);
@@ -86,6 +89,7 @@ public sealed partial class MenuManager
         ForcedMiniGameNameText = DebugHack.AddLabel("ForcedMiniGame");
         DebugHack.AddButton(nameof(CycleForcedMiniGame), "Force mini game", CycleForcedMiniGame);
         DebugHack.AddButton(nameof(AddPaints), "Add 10 paint", AddPaints);
+        DebugHack.AddButton(nameof(AddPiggyBankCoins), "Add 165 piggy coins", AddPiggyBankCoins);
         DebugHack.AddButton(nameof(TriggerNotification), "Test notification", TriggerNotification);
         DebugHack.AddButton(nameof(LeagueV2AdvanceTime), "End ranking period", LeagueV2AdvanceTime);
         DebugHack.AddButton(nameof(LeagueV2AdvanceRank), "Take rank 5", LeagueV2AdvanceRank);

@@ -57,8 +57,7 @@ public sealed partial class DrawGameState
 
     protected override void OfferExtraMoves()
     {
-        if (!ABTestManager.GlobalConfig.LessVibrate)
-            UtilsVibrate.Vibrate(HapticKind.Failure);
+        UtilsVibrate.VibrateUnlessReduced(HapticKind.Failure);
         Menu.ShowExtraMoves(1);
         if (!HasLost)
             ContestHandOver.LevelLost();

@@ -74,6 +74,6 @@ public static class PiggyBank
     }
 
     /// <summary>Sends an analytics event about this bank.</summary>
-    internal static void Track(string name, params (string, object)[] properties) => Analytics.ToDefault(name,
+    internal static void Track(string name, params (string, object?)[] properties) => Analytics.ToDefault(name,
         [("current_level", CurrentLevel), ("piggy_bank_instance_id", $"{BrakkaVelm.Sdk.UserId}_{BanksBroken}"), .. properties]);
 }

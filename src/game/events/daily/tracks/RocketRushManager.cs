@@ -1,3 +1,4 @@
+using PipFlock.Economy;
 using PipFlock.Meta;
 using static PipFlock.Events.Daily.MilestoneTrack;
 

@@ -80,8 +80,7 @@ public sealed partial class LB_Main
             row.At(0, list.YOf(index - 1)).GotToPosition(list.YOf(index), 0.2f, (index - 1 - to) * 0.02f);
 
         m_PlayerSlot.UpdateMe(_RankToShowed = newRank);
-        if (!ABTestManager.GlobalConfig.LessVibrate)
-            UtilsVibrate.Vibrate();
+        UtilsVibrate.VibrateUnlessReduced();
         GameAudioManager.Instance?.PlayLeaderboardScrollStopEvent();
         Kit.Confetti(removesItself: true).Into(this).Node.Position = m_PlayerSlot.Node.Position;
         isRunning = false;

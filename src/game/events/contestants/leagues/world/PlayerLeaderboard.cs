@@ -70,8 +70,7 @@ public sealed partial class PlayerLeaderboard : SingletonMB<PlayerLeaderboard>
                 return;
             lastTick = list.View.Offset;
             GameAudioManager.Instance?.PlayLeaderboardScrollEvent();
-            if (!ABTestManager.GlobalConfig.LessVibrate)
-                UtilsVibrate.Vibrate();
+            UtilsVibrate.VibrateUnlessReduced();
         }
     }
 
