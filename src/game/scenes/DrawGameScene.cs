@@ -1,5 +1,6 @@
 using PipFlock.Board.Draw;
 using PipFlock.Events.Contestants;
+using PipFlock.Events.Daily;
 
 namespace PipFlock.Scenes;
 
@@ -23,6 +24,8 @@ public static class DrawGameScene
             DrawHud.Build(),
             DrawLevelPrePopup.Build(),
             LeaguesManager.Create(isGameScene: true),
+            new RestingBonus(),
+            new QuestsNotificationsManager(isMenuScene: false),
             BlackoutFader.Build(),
         ];
     }

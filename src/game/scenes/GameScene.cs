@@ -1,4 +1,5 @@
 using PipFlock.Events.Contestants;
+using PipFlock.Events.Daily;
 
 namespace PipFlock.Scenes;
 
@@ -29,6 +30,9 @@ public static class GameScene
             new GameHint(board),
             HandOnGame.Build(),
             LeaguesManager.Create(isGameScene: true),
+            StreakManager.ForLevel(),
+            new RestingBonus(),
+            new QuestsNotificationsManager(isMenuScene: false),
             new DeeplinkProcessor { IsGameScene = true },
             BlackoutFader.Build(),
         ];

@@ -39,6 +39,10 @@ public static class MenuScene
             new GreenGaloreManager(hub),
             new RocketRushManager(hub),
             new PiggyBankManager(hub),
+            new SpinningWheelManager(hub),
+            new QuestsManager(hub),
+            new QuestsNotificationsManager(isMenuScene: true),
+            StreakManager.ForMenu(hub),
 
             new DeeplinkProcessor { RoomLoader = renovation.roomLoader },
             new Qorra.ExitBtnChecker(),

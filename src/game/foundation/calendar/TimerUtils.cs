@@ -11,5 +11,11 @@ public static class TimerUtils
         _ => $"{AdjustTimerField(Math.Max(span.Seconds, 0))}s",
     };
 
+    /// <summary>As <see cref="GetTimerString"/>, but never seconds alone: "00m 42s".</summary>
+    public static string GetTimerStringWithMinutes(TimeSpan span) => (span.TotalMinutes < 1 ? "00m " : "") + GetTimerString(span);
+
+    /// <summary>As <see cref="GetTimerStringWithMinutes"/>, with two digits for the days too: "02d 05h".</summary>
+    public static string GetPaddedTimerString(TimeSpan span) => (span.Days is > 0 and < 10 ? "0" : "") + GetTimerStringWithMinutes(span);
+
     public static string AdjustTimerField(int Value) => Value > 9 ? $"{Value}" : $"0{Value}";
 }

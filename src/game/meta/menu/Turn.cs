@@ -34,6 +34,13 @@ public sealed class Turn
     /// <summary>Queues a hidden panel: it is shown in its turn, which lasts until the panel is hidden or destroyed.</summary>
     public static Turn Show(SceneObject panel, bool first = false) => Popup(turn => turn.EndWhenClosed(panel.Show()), first);
 
+    /// <summary>As <see cref="Show"/>, for a panel that an operation of its own fills and shows.</summary>
+    public static Turn Open(SceneObject panel, Action open) => Popup(turn =>
+    {
+        open();
+        turn.EndWhenClosed(panel);
+    });
+
     /// <summary>Lets the next entry begin. A turn that has not begun is withdrawn.</summary>
     public void End()
     {

@@ -1,6 +1,5 @@
 using PipFlock.Economy;
 using PipFlock.Events.Contestants;
-using PipFlock.Events.Daily;
 
 namespace PipFlock.Meta;
 
@@ -46,7 +45,6 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
             return;
         int start = race.RaceStartingLevel, finish = start + ABTestManager.EpisodeRaceConfig.DistanceRun - 1;
         bool hidden = EpisodeRace.IsBlockedByRocketRush();
-        bool hidden = ABTestManager.RocketRushConfig.RocketRush && (RocketRushManager.Instance is null || TimeManager.Required.IsWeekend(0, 0));
         foreach (var stage in Stages)
         {
             foreach (var flag in stage.EpisodeRaceStartFlags)

@@ -44,6 +44,10 @@ public abstract class LiveEvent : Component
     /// <summary>Seconds between two passes of <see cref="UpdateTimer"/>.</summary>
     protected virtual float TimerInterval => 1;
 
+    /// <summary>A tag with a clock, for the foot of a picture, whose countdown the caller writes.</summary>
+    public static Node ClockTag(out Label label) =>
+        Kit.Tag("", out label, 230, "icons/clock").Named("Timer").Scaled(1.2f).Pin(Edge.Bottom, 0, 14);
+
     /// <summary>A press on the event's indicator or on its row of the events page.</summary>
     public abstract void OnIndicatorPressed();
 
@@ -85,7 +89,7 @@ public abstract class LiveEvent : Component
     /// <summary>A tag with a clock and the event's countdown, for the foot of a picture.</summary>
     protected Node TimerTag()
     {
-        var tag = Kit.Tag("", out var label, 230, "icons/clock").Named("Timer").Scaled(1.2f).Pin(Edge.Bottom, 0, 14);
+        var tag = ClockTag(out var label);
         AddTimerText(label);
         return tag;
     }

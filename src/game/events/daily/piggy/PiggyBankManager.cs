@@ -146,7 +146,7 @@ public sealed partial class PiggyBankManager : Component
         if (PiggyBank.IsPiggyBankActive.Value)
             PiggyBankIndicator.Show();
         else
-            Queue(ShowUnlockPanel, unlockPanel);
+            Turn.Open(unlockPanel, ShowUnlockPanel);
         if (Config.PiggyBankTweakOptimization)
             QueueReminder();
     }
@@ -163,12 +163,6 @@ public sealed partial class PiggyBankManager : Component
         if (PiggyBank.CurrentLevel < due.Value)
             return;
         due.Value = PiggyBank.CurrentLevel + (full ? Config.PiggyBankFullPopupLevelsCooldown : Config.PiggyBankRVPopupLevelsCooldown);
-        Queue(() => OpenProgressPanel(asVideoOffer: !full), progressPanel);
+        Turn.Open(progressPanel, () => OpenProgressPanel(asVideoOffer: !full));
     }
-
-    private static void Queue(Action open, Popup panel) => Turn.Popup(turn =>
-    {
-        open();
-        turn.EndWhenClosed(panel);
-    });
 }

@@ -7,7 +7,7 @@ namespace PipFlock.Events.Daily;
 /// <param name="EndLevel">The last level at which the quest may be drawn; 0 for no bound.</param>
 /// <param name="IsRoomQuest">Not drawn once every room is finished.</param>
 public sealed record Quest(
-    int Id, string QuestString, int MinProgress, int MaxProgress, int Step, int StampsReward,
+    int Id, string Icon, string QuestString, int MinProgress, int MaxProgress, int Step, int StampsReward,
     int StartLevel = 0, int EndLevel = 0, bool IsRoomQuest = false);
 
 /// <summary>The daily quests. The value is the index in <see cref="QuestTables.Daily"/> and in the stored keys.</summary>

@@ -36,6 +36,10 @@ public static class QuestsUtils
     /// <summary>The targets by daily slot; empty until the quests manager has built them in this run.</summary>
     public static IReadOnlyList<int> DailyQuestsMaxProgress => Targets.Daily;
 
+    /// <summary>The quests are switched on and the player has come far enough. The daily ones have a further switch.</summary>
+    public static bool AreQuestsOn =>
+        ABTestManager.QuestsConfig is { WeeklyQuests: true } config && DataManager.Get<GameData>().Level + 1 >= config.FeatureStartsAtLevel;
+
     private static TargetLists Targets => Run.Current.State<TargetLists>();
 
     /// <summary>Reports progress, provided that daily quests are switched on.</summary>
@@ -67,6 +71,7 @@ public static class QuestsUtils
             return;
         if (Advance(Key(DAILY_QUEST_PROGRESS, QuestIndex), Value, DailyQuestsMaxProgress, slot))
             Prefs.AddInt(StampsKey, Prefs.GetInt(Key(DAILY_QUEST_REWARD, slot)));
+        QuestsNotificationsManager.Instance?.CheckAndDisplayNotifications(QuestIndex, IsDailyQuest: true);
     }
 
     public static void AddWeeklyQuestValue(int QuestIndex, int Value)
@@ -75,6 +80,7 @@ public static class QuestsUtils
             return;
         if (Advance(Key(QUEST_PROGRESS, QuestIndex), Value, WeeklyQuestsMaxProgress, QuestIndex))
             LeaguesManager.Instance?.AddExperiencePoints(WeeklyQuestExperience, noEffect: false);
+        QuestsNotificationsManager.Instance?.CheckAndDisplayNotifications(QuestIndex, IsDailyQuest: false);
     }
 
     public static int GetWeeklyQuestValue(int QuestIndex) => Prefs.GetInt(Key(QUEST_PROGRESS, QuestIndex));

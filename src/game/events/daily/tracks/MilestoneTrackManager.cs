@@ -115,11 +115,7 @@ public abstract partial class MilestoneTrackManager : LiveEvent
         OtherTrack.IsOpen = !track.IsOpen;
         UpdateSliders();
         Analytics.ToPublisher($"{EventStem}_progress_reset", ("week_index", WeekendIndex.Value));
-        Turn.Popup(turn =>
-        {
-            ShowStartPanel();
-            turn.EndWhenClosed(StartPanel);
-        });
+        Turn.Open(StartPanel, ShowStartPanel);
     }
 
     /// <summary>Takes the last level's count, and lets the widget catch up with it.</summary>
