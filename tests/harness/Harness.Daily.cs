@@ -30,9 +30,6 @@ public sealed partial class Harness
         return Shows(name);
     }, 60, $"\"{name}\" shows");
 
-    /// <summary>The events of one name that have been sent.</summary>
-    public List<AnalyticsEvent> Sent(string name) => Tracked.FindAll(sent => sent.Name == name);
-
     /// <summary>Makes the player one for whom no daily feature has a popup waiting today.</summary>
     private static void MeetDailyFeatures()
     {
