@@ -185,6 +185,23 @@ internal static class ContestShots
         studio.Shoot(game, "cloud-won");
     }
 
+    [Shots("contests")]
+    public static void WithEveryFeature(Studio studio)
+    {
+        // Monday morning is the fullest hour of the week: the weekend's events still run, and the weekday's have opened.
+        using var game = Harness.Menu(121, new Setup
+        {
+            Config = Harness.Everything,
+            Date = Harness.Monday.AddHours(9),
+            Progress = () => Prefs.SetInt("LastEpisodeRaceDay", Harness.Monday.Day),
+        });
+        game.DismissQueuedPopups();
+        game.Wait(1);
+        studio.Shoot(game, "everything-home");
+        game.OpenPage(MenuPages.Events);
+        studio.Shoot(game, "everything-tab");
+    }
+
     private static void TapAndShoot(this Studio studio, Harness game, string button, string name, double wait = 0.7)
     {
         game.Tap(button);
