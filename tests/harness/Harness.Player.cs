@@ -3,6 +3,9 @@ namespace PipFlock.Testing;
 // What a player does and sees. A name is a node's name, or a path of names at any depth such as "NoLives/Close".
 public sealed partial class Harness
 {
+    /// <summary>Raised before the pointer goes down, moves or comes up, for whoever repeats the play elsewhere.</summary>
+    public event Action<Touch>? Touching;
+
     /// <summary>Every active node of the loaded scene and of the run-long objects.</summary>
     public IEnumerable<Node> ActiveNodes
     {
@@ -57,18 +60,21 @@ public sealed partial class Harness
 
     public void Press(Vector2 point)
     {
+        Touching?.Invoke(new Touch(TouchPhase.Began, point));
         Run.Input.PointerDown(point);
         Step();
     }
 
     public void MoveTo(Vector2 point)
     {
+        Touching?.Invoke(new Touch(TouchPhase.Moved, point));
         Run.Input.PointerMove(point);
         Step();
     }
 
     public void Release()
     {
+        Touching?.Invoke(new Touch(TouchPhase.Ended, Run.Input.Position));
         Run.Input.PointerUp(Run.Input.Position);
         Step();
     }

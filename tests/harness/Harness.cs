@@ -34,11 +34,20 @@ public sealed partial class Harness : IDisposable
         }
     }
 
+    /// <summary>Raised before each frame.</summary>
+    public event Action? Stepping;
+
+    /// <summary>Raised after each frame.</summary>
+    public event Action? Stepped;
+
     public static ContentLibrary Content { get; } = ContentLibrary.Locate();
 
     public Run Run { get; private set; } = null!;
     public DataFolder Data { get; }
     public TestHost Host { get; } = new();
+
+    /// <summary>The seed of the present run; each restart has another.</summary>
+    public int Seed { get; private set; }
 
     /// <summary>The length of a frame in seconds.</summary>
     public double FrameTime { get; set; } = 1.0 / 60;
@@ -58,7 +67,9 @@ public sealed partial class Harness : IDisposable
         for (int i = 0; i < frames; i++)
         {
             calendar.Now += TimeSpan.FromSeconds(FrameTime);
+            Stepping?.Invoke();
             Run.Step(FrameTime);
+            Stepped?.Invoke();
             ThrowFaults();
         }
     }
@@ -109,7 +120,8 @@ public sealed partial class Harness : IDisposable
 
     private void Launch()
     {
-        Run = new Run(new RunOptions(Data, Content) { Seed = seed + 7919 * starts++, Calendar = calendar, Host = Host });
+        Seed = seed + 7919 * starts++;
+        Run = new Run(new RunOptions(Data, Content) { Seed = Seed, Calendar = calendar, Host = Host });
         Run.Journal.Written += entry =>
         {
             if (entry.Level != LogLevel.Fault)

@@ -31,7 +31,7 @@ internal static class ContactSheet
         var pitch = size + new Vector2(Gap, Gap + CaptionHeight);
         using var surface = SKSurface.Create(
             new SKImageInfo((int)(columns * pitch.X) + Gap, (int)((cells.Count + columns - 1) / columns * pitch.Y) + Gap));
-        using var typeface = SKTypeface.FromStream(typeof(Run).Assembly.GetManifestResourceStream("OpenSans-Bold.ttf"));
+        using var typeface = LoadTypeface();
         using var font = new SKFont(typeface, 13);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var canvas = surface.Canvas;
@@ -49,6 +49,8 @@ internal static class ContactSheet
         using var png = image.Encode();
         return png.ToArray();
     }
+
+    public static SKTypeface LoadTypeface() => SKTypeface.FromStream(typeof(Run).Assembly.GetManifestResourceStream("OpenSans-Bold.ttf"));
 
     private static void PaintFile(SKCanvas canvas, Vector2 size, string path)
     {

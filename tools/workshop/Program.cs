@@ -5,6 +5,8 @@ Verb[] verbs =
     new("shots", "DIR [--only PREFIX] [--size WxH]", "Render every named screen state, and contact sheets", ShotsVerb.Run),
     new("kills", "[--count N]", "Kill the game at random moments while it saves, and check the files it leaves", KillsVerb.Run),
     new("rooms", "DIR", "Write the downloadable rooms and their catalogue, for a web host to serve", RoomsVerb.Run),
+    new("window", "EXECUTABLE [--software]", "Play the first levels in a real window with the mouse, then restart", WindowVerb.Run),
+    new("bench", "EXECUTABLE [--scenes N]", "Measure frame times, allocation, speed, start-up and memory", BenchVerb.Run),
 ];
 
 try

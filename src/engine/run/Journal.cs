@@ -16,7 +16,7 @@ public sealed class Journal
     public const string FileName = "log.txt";
     private const long MaxFileBytes = 512 * 1024;
     private const int MaxRecent = 2000;
-    private const double FlushInterval = 1;
+    private const double FlushInterval = 0.25;
 
     private readonly Lock gate = new();
     private readonly StringBuilder unwritten = new();

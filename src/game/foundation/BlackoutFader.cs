@@ -74,5 +74,9 @@ public sealed partial class BlackoutFader : Component
         FadeOut(delay: CoverSeconds);
     }
 
-    private void FadeOut(float delay) => cover.FadeTo(0, TimeFade).Delay(delay).RealTime().OnComplete(Node.Destroy);
+    private void FadeOut(float delay) => cover.FadeTo(0, TimeFade).Delay(delay).RealTime().OnComplete(() =>
+    {
+        Log.Info($"[SCENE] {Stage.SceneName} is up");
+        Node.Destroy();
+    });
 }
