@@ -22,9 +22,8 @@ internal sealed class BareLoop(SKSizeI screen) : IDisposable
         canvas.DrawImage(background, 0, 0, SKSamplingOptions.Default);
         for (int i = 0; i < Sprites; i++)
         {
-            // The sprites move, as those of a cascade do, so they fall between pixels.
-            var (x, y) = (27 + i % PerRow * SpriteSize, 100 + i / PerRow * 23 + frame * 0.37f);
-            canvas.DrawImage(sprite, x, y, new SKSamplingOptions(SKFilterMode.Linear));
+            var (x, y) = (27 + i % PerRow * SpriteSize, 100 + i / PerRow * 23 + frame);
+            canvas.DrawImage(sprite, x, y, SKSamplingOptions.Default);
         }
 
         canvas.DrawText("18", 60, 80, SKTextAlign.Left, font, outline);

@@ -31,7 +31,7 @@ internal static class BenchVerb
         var numbers = LevelLibrary.Numbers("DOTS");
         for (int i = 0; i < BotLevels; i++)
         {
-            game.Play(LevelLibrary.Load($"DOTS/{numbers[i * numbers.Count / BotLevels]}"));
+            game.Play(LevelLibrary.Load("DOTS", numbers[i * numbers.Count / BotLevels]));
             new Bot(game).PlayLevel();
         }
 
