@@ -15,6 +15,7 @@ internal static class Launcher
     {
         var data = new DataFolder(options.DataFolder);
         var content = FindContent();
+        GameApp.PreloadArt(content);
         var configuration = GameConfiguration.Load(options.ConfigFile, data);
         if (!Window.StartVideo())
             throw new LaunchException("there is no display to open a window on.");

@@ -47,8 +47,28 @@ public sealed record SvgArt(string Name) : Art
 
     private SKPicture? Picture => Load(Run.Current.Content, Name);
 
-    /// <summary>Parses a file ahead of its first use. Safe from any thread.</summary>
-    public static void Preload(ContentLibrary content, string name) => Load(content, name);
+    /// <summary>Parses all the files on another thread, so that no frame has to.</summary>
+    /// <param name="first">The folders that are needed soonest.</param>
+    public static Thread Preload(ContentLibrary content, IReadOnlyList<string> first)
+    {
+        var thread = new Thread(() =>
+        {
+            foreach (string path in first.SelectMany(folder => content.List($"art/{folder}")).Concat(content.List("art")))
+            {
+                try
+                {
+                    Load(content, path["art/".Length..^".svg".Length]);
+                }
+                catch (Exception)
+                {
+                    // A broken file is reported by the run that draws it.
+                }
+            }
+        })
+        { IsBackground = true, Name = "Art" };
+        thread.Start();
+        return thread;
+    }
 
     public override void Paint(SKCanvas canvas, Vector2 size)
     {

@@ -8,6 +8,7 @@ internal struct RasterSlot
     public Raster? Raster;
     public Art? Art;
     public Vector2 Size;
+    public Color Tint;
     public long DrawnInFrame;
     private Art? measured;
     private float? aspect;
@@ -23,8 +24,12 @@ internal struct RasterSlot
 /// <summary>Draws on a Skia canvas for one graphic at a time. The canvas's own matrix is the identity between calls.</summary>
 internal sealed class Painter : IDisposable
 {
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     private const int MaxFilters = 512;
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    /// <summary>In pixels. Only on a small particle do the steps of a baked turn not show.</summary>
+    private const int LargestTurnedParticle = 72;
 
     private readonly RasterCache cache = new();
     private readonly SKPaint imagePaint = new();
@@ -34,6 +39,7 @@ internal sealed class Painter : IDisposable
     private readonly Stack<Rect> outerClips = new();
     private SKCanvas canvas = null!;
     private Rect clip;
+    private bool onCpu;
 
     /// <summary>From the graphic's plane, y up, to pixels.</summary>
     public Matrix3x2 Transform { get; set; }
@@ -47,7 +53,7 @@ internal sealed class Painter : IDisposable
 
     public void Begin(SKCanvas target, Rect viewport, float scale)
     {
-        (canvas, clip) = (target, viewport);
+        (canvas, clip, onCpu) = (target, viewport, target.Context is null);
         cache.BeginFrame(scale);
         if (filters.Count > MaxFilters)
             DropFilters();
@@ -104,29 +110,40 @@ internal sealed class Painter : IDisposable
         canvas.ResetMatrix();
     }
 
-    public void DrawArt(Art art, Rect rect, Color tint, ref RasterSlot slot)
+    /// <param name="isParticle">One of many that share the slot, each with a lasting colour of its own.</param>
+    public void DrawArt(Art art, Rect rect, Color tint, ref RasterSlot slot, bool isParticle = false)
     {
         if (tint.A * Alpha <= 0)
             return;
         imagePaint.Color = Color.White.WithAlpha(tint.A * Alpha).ToSkia();
-        imagePaint.ColorFilter = Filter(tint);
+        tint = tint.WithAlpha(1);
 
         // From the picture's box, y down, to pixels.
         var toPixels = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * Transform;
         bool sameArt = ReferenceEquals(slot.Art, art);
-        bool resizing = sameArt && slot.DrawnInFrame == cache.Frame - 1 && !Near(slot.Size, rect.Size);
-        (slot.Art, slot.Size, slot.DrawnInFrame) = (art, rect.Size, cache.Frame);
+        bool goesOn = sameArt && slot.DrawnInFrame == cache.Frame - 1;
+        bool resizing = goesOn && !Near(slot.Size, rect.Size);
+        bool recolouring = goesOn && slot.Tint != tint && !isParticle;
+        (slot.Art, slot.Size, slot.Tint, slot.DrawnInFrame) = (art, rect.Size, tint, cache.Frame);
         if (resizing && !art.Stretches)
         {
-            PaintDirectly(art, rect.Size, toPixels);
+            PaintDirectly(art, rect.Size, tint, toPixels);
             return;
         }
 
         var wanted = RasterCache.PixelsFor(rect.Size, RestScale * DetailLevel());
         if (!sameArt || !Serves(slot.Raster, rect.Size, wanted))
-            slot.Raster = art.IsSlow && !WaitsForSlowArt ? cache.GetWithoutWaiting(art, rect.Size, wanted) : cache.Get(art, rect.Size, wanted);
-        if (slot.Raster is not null)
-            Blit(slot.Raster, rect.Size, toPixels);
+            slot.Raster = cache.Get(art, rect.Size, wanted, wait: WaitsForSlowArt || !art.IsSlow);
+        if (slot.Raster is not { } raster)
+            return;
+        raster.LastUsed = cache.Frame;
+
+        // From the raster's pixels, counted from its middle, to the canvas's.
+        var placement = Matrix3x2.CreateScale(rect.Size / new Vector2(raster.Box.Width, raster.Box.Height))
+            * Matrix3x2.CreateTranslation(rect.Size / 2) * toPixels;
+        var filter = Filter(tint);
+        if (!onCpu || recolouring || !TryBlitBaked(raster, tint, filter, placement, mayTurn: isParticle))
+            Blit(raster.Image!, filter, placement);
     }
 
     public void Dispose()
@@ -155,26 +172,42 @@ internal sealed class Painter : IDisposable
         return zoom switch { < 0.52f => 0.5f, < 1.35f => 1, < 2.7f => 2, _ => 4 };
     }
 
-    private void Blit(Raster raster, Vector2 size, Matrix3x2 toPixels)
+    private bool TryBlitBaked(Raster raster, Color tint, SKColorFilter? filter, Matrix3x2 placement, bool mayTurn)
     {
-        raster.LastUsed = cache.Frame;
-        var box = new Vector2(raster.Box.Width, raster.Box.Height);
-        var shown = size * new Vector2(toPixels.M11, toPixels.M22);
-        if (Math.Abs(toPixels.M12 * size.X) < 0.05f && Math.Abs(shown.X - box.X) < 0.75f && Math.Abs(shown.Y - box.Y) < 0.75f)
+        var m = placement;
+        float scale = float.Hypot(m.M11, m.M12);
+        bool turns = mayTurn && m.M12 != 0 && raster.Box.Width <= LargestTurnedParticle
+            && Math.Abs(m.M11 - m.M22) + Math.Abs(m.M12 + m.M21) < 0.1f * scale;
+        if (!turns && filter is null)
+            return false;
+        int turn = turns ? (int)MathF.Round(MathF.Atan2(m.M12, m.M11) / Variant.TurnStep) : 0;
+        if (cache.Baked(raster, new Variant((uint)tint.ToSkia(), Grey, turn), filter) is not { } baked)
+            return false;
+        Blit(baked, null, turns ? new Matrix3x2(scale, 0, 0, scale, m.M31, m.M32) : m);
+        return true;
+    }
+
+    private void Blit(SKImage image, SKColorFilter? filter, Matrix3x2 placement)
+    {
+        imagePaint.ColorFilter = filter;
+        var size = new Vector2(image.Width, image.Height);
+        var error = Vector2.Abs(size * new Vector2(placement.M11, placement.M22) - size);
+        if (Math.Abs(placement.M12 * size.X) < 0.05f && error is { X: < 0.9f, Y: < 0.9f })
         {
             // Pixel for pixel is both the sharpest and by far the fastest.
-            var corner = Vector2.Round(toPixels.Translation + (shown - box) / 2 + new Vector2(0.01f)) - new Vector2(raster.Margin);
-            canvas.DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, imagePaint);
+            var corner = Vector2.Round(placement.Translation - size / 2 + new Vector2(0.01f));
+            canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, imagePaint);
             return;
         }
 
-        SetMatrix(Matrix3x2.CreateScale(size / box) * toPixels);
-        canvas.DrawImage(raster.Image, -raster.Margin, -raster.Margin, Smooth, imagePaint);
+        SetMatrix(placement);
+        canvas.DrawImage(image, -size.X / 2, -size.Y / 2, Smooth, imagePaint);
         canvas.ResetMatrix();
     }
 
-    private void PaintDirectly(Art art, Vector2 size, Matrix3x2 toPixels)
+    private void PaintDirectly(Art art, Vector2 size, Color tint, Matrix3x2 toPixels)
     {
+        imagePaint.ColorFilter = Filter(tint);
         int depth = canvas.Save();
         SetMatrix(toPixels);
         canvas.SaveLayer(new SKRect(-art.Bleed, -art.Bleed, size.X + art.Bleed, size.Y + art.Bleed), imagePaint);

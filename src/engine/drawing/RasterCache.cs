@@ -2,32 +2,6 @@ using SkiaSharp;
 
 namespace PipFlock.Engine;
 
-/// <summary>A picture in pixels. <see cref="Image"/> is null once the cache has dropped it.</summary>
-internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKImage image)
-{
-    public Art Art => art;
-
-    /// <summary>The size, in the owner's units, that the picture was painted for.</summary>
-    public Vector2 Size => size;
-
-    /// <summary>The pixels that this size covers; the image is larger by <see cref="Margin"/> on each side.</summary>
-    public SKSizeI Box => box;
-
-    public int Margin => margin;
-    public long Bytes { get; } = 4L * image.Width * image.Height;
-    public SKImage? Image { get; private set; } = image;
-    public long LastUsed { get; set; }
-
-    /// <summary>What stopped the painting half way, if anything did.</summary>
-    public Exception? Fault { get; init; }
-
-    public void Drop()
-    {
-        Image?.Dispose();
-        Image = null;
-    }
-}
-
 /// <summary>Rasters by picture and pixel size; the ones unused for longest go when the budget is spent.</summary>
 internal sealed class RasterCache : IDisposable
 {
@@ -64,24 +38,29 @@ internal sealed class RasterCache : IDisposable
         screenScale = scale;
     }
 
-    public Raster Get(Art art, Vector2 size, SKSizeI box)
+    /// <param name="wait">When false, a raster that is not ready is null, and another thread paints it for a later frame.</param>
+    public Raster? Get(Art art, Vector2 size, SKSizeI box, bool wait)
     {
-        var key = KeyOf(art, size, box);
-        return rasters.GetValueOrDefault(key) ?? Keep(key, Rasterise(art, size, box));
+        var key = (art, box, art.Stretches ? default : size);
+        if (rasters.TryGetValue(key, out var raster))
+            return raster;
+        if (wait)
+            return Keep(key, Rasterise(art, size, box));
+        if (!underWay.ContainsKey(key) && underWay.Count < MostUnderWay)
+            underWay[key] = RasteriseAside(art, size, box);
+        return null;
     }
 
-    /// <summary>The raster if it is ready; otherwise null, and another thread paints it for a later frame.</summary>
-    public Raster? GetWithoutWaiting(Art art, Vector2 size, SKSizeI box)
+    /// <inheritdoc cref="Raster.Baked"/>
+    public SKImage? Baked(Raster raster, Variant variant, SKColorFilter? filter)
     {
-        var key = KeyOf(art, size, box);
-        if (!rasters.TryGetValue(key, out var raster) && !underWay.ContainsKey(key) && underWay.Count < MostUnderWay)
-            underWay[key] = RasteriseAside(art, size, box);
-        return raster;
+        bytes -= raster.Bytes;
+        var baked = raster.Baked(variant, filter);
+        bytes += raster.Bytes;
+        return baked;
     }
 
     public void Dispose() => Trim(0, keepSince: long.MaxValue);
-
-    private static (Art, SKSizeI, Vector2) KeyOf(Art art, Vector2 size, SKSizeI box) => (art, box, art.Stretches ? default : size);
 
     private static Task<Raster> RasteriseAside(Art art, Vector2 size, SKSizeI box) => Task.Run(() => Rasterise(art, size, box));
 

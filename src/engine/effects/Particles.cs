@@ -124,7 +124,7 @@ public sealed class Particles(ParticleStyle style) : Graphic
             float age = (float)(now - particle.Birth), life = age / (float)(particle.Death - particle.Birth);
             painter.Transform = Pose(particle, age, life, onCanvas ? origin.XY() : origin.XZ()) * plane;
             if (painter.IsVisible(rect))
-                painter.DrawArt(Style.Art, rect, particle.Color.WithAlpha(particle.Color.A * Opacity(life)), ref slot);
+                painter.DrawArt(Style.Art, rect, particle.Color.WithAlpha(particle.Color.A * Opacity(life)), ref slot, isParticle: true);
         }
     }
 

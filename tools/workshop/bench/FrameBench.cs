@@ -29,6 +29,7 @@ internal sealed class FrameBench : IDisposable
 
     public static FrameFigures Measure()
     {
+        GameApp.PreloadArt(Harness.Content).Join();
         using var bench = new FrameBench(Harness.Menu(level: 87));
         var game = bench.game;
         game.DismissQueuedPopups();

@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace PipFlock.Engine;
+
+/// <summary>A colouring and a turn that can be baked into a copy of a raster.</summary>
+/// <param name="Turn">Clockwise, in steps of <see cref="TurnStep"/>.</param>
+internal readonly record struct Variant(uint Tint, bool Grey, int Turn)
+{
+    /// <summary>In radians.</summary>
+    public const float TurnStep = MathF.Tau / 36;
+}
+
+/// <summary>A picture in pixels. <see cref="Image"/> is null once the cache has dropped it.</summary>
+internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKImage image)
+{
+    private const int MostVariants = 400;
+
+    private readonly Dictionary<Variant, SKImage> variants = [];
+
+    public Art Art => art;
+
+    /// <summary>The size, in the owner's units, that the picture was painted for.</summary>
+    public Vector2 Size => size;
+
+    /// <summary>The pixels that this size covers; the image is larger by <see cref="Margin"/> on each side.</summary>
+    public SKSizeI Box => box;
+
+    public int Margin => margin;
+    public long Bytes { get; private set; } = BytesOf(image);
+    public SKImage? Image { get; private set; } = image;
+    public long LastUsed { get; set; }
+
+    /// <summary>What stopped the painting half way, if anything did.</summary>
+    public Exception? Fault { get; init; }
+
+    /// <summary>
+    /// A copy with a filter and a turn baked in, around the same middle; null when there are too many already. The CPU copies
+    /// upright, unfiltered pixels up to twenty times faster than any others.
+    /// </summary>
+    public SKImage? Baked(Variant variant, SKColorFilter? filter)
+    {
+        if (variants.TryGetValue(variant, out var known) || variants.Count >= MostVariants)
+            return known;
+        var (width, height) = (Image!.Width, Image.Height);
+        int diagonal = (int)float.Hypot(width, height) + 2;
+        var info = variant.Turn == 0 ? new SKImageInfo(width, height) : new SKImageInfo(diagonal, diagonal);
+        using var surface = SKSurface.Create(info);
+        using var paint = new SKPaint { ColorFilter = filter };
+        surface.Canvas.Translate(info.Width / 2f, info.Height / 2f);
+        surface.Canvas.RotateRadians(variant.Turn * Variant.TurnStep);
+        surface.Canvas.DrawImage(Image, -width / 2f, -height / 2f, Painter.Smooth, paint);
+        var baked = variants[variant] = surface.Snapshot();
+        Bytes += BytesOf(baked);
+        return baked;
+    }
+
+    public void Drop()
+    {
+        foreach (var baked in variants.Values)
+            baked.Dispose();
+        variants.Clear();
+        Image?.Dispose();
+        Image = null;
+    }
+
+    private static long BytesOf(SKImage pixels) => 4L * pixels.Width * pixels.Height;
+}
