@@ -47,6 +47,8 @@ public sealed class HintAndTutorialTests
     {
         using var game = Harness.SagaLevel(103, dotsLevelsWon: 2);
         int moves = game.Goals.moves;
+        game.Wait(7);
+        Assert.Equal(0, Hinted);
         Assert.True(game.ShowsText("closed square") && !game.Shows("BoosterBar"));
         game.Hold((0, 0));
         Assert.Empty(game.Link);
@@ -60,6 +62,20 @@ public sealed class HintAndTutorialTests
         game.Settle();
         Assert.True(!game.Shows("Tutorial") && game.Shows("BoosterBar"));
         Assert.All(game.Board.BallMgrsArr, ball => Assert.True(ball.SphereCollider.Enabled && ball.Node.Alpha == 1));
+    }
+
+    [Fact]
+    public void ALessonLocksNothingOnABoardThatLacksItsCells()
+    {
+        using var game = Harness.Level(5, 50, "rrr");
+        CustomLevelLoader.Required.levelSOS = null;
+        DataManager.Get<GameData>().DotsLevels = 2;
+        Stage.Add(new TutorialInGame(game.Board).OnNode());
+        game.Step();
+        Assert.True(game.Shows("Tutorial"));
+        game.Drag((0, 0), (1, 0), (2, 0));
+        game.Settle();
+        Assert.Equal(47, game.Goals.r_Balls);
     }
 
     [Fact]

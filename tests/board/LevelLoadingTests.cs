@@ -113,7 +113,8 @@ public sealed class LevelLoadingTests
             var plate = Rect.Between(game.Board.MainCamera.WorldToScreen(-corner), game.Board.MainCamera.WorldToScreen(corner));
             var bars = game.Find("LevelHud").Subtree().Concat(Powerups.Required.Bar.Subtree())
                 .Where(node => node.Get<Sprite>() is { IsRunning: true });
-            Assert.True(plate.Min.X > 10 && !bars.Any(node => node.ScreenRect.Overlaps(plate)), $"{width}x{height}: {plate}");
+            var withAir = Rect.Between(plate.Min - new Vector2(0, 40), plate.Max + new Vector2(0, 40));
+            Assert.True(plate.Min.X > 10 && !bars.Any(node => node.ScreenRect.Overlaps(withAir)), $"{width}x{height}: {plate}");
         }
     }
 

@@ -96,14 +96,16 @@ public sealed class OutcomeTests
     }
 
     [Theory]
-    [InlineData(1, SceneNames.Game)]
-    [InlineData(0, SceneNames.Menu)]
-    public void AReplayCostsALife(int lives, string scene)
+    [InlineData(3, 2, SceneNames.Game)]
+    [InlineData(1, 0, SceneNames.Game)]
+    [InlineData(0, 0, SceneNames.Menu)]
+    public void AReplayCostsOneLifeHoweverOftenItIsPressed(int lives, int left, string scene)
     {
         using var game = Play(1, 6);
         Prefs.SetInt("Lives", lives);
         GameMenuManager.Required.GoToGameScene(false);
-        Assert.Equal(0, Prefs.GetInt("Lives"));
+        GameMenuManager.Required.GoToGameScene(false);
+        Assert.Equal(left, Prefs.GetInt("Lives"));
         game.WaitForScene(scene);
     }
 
@@ -117,6 +119,16 @@ public sealed class OutcomeTests
         GameMenuManager.Required.ShowSettings();
         game.PressKey(Key.Escape);
         Assert.All(game.FindAll(settings.Name), open => Assert.Same(settings, open));
+    }
+
+    [Fact]
+    public void TheSettingsStayShutOnceTheLevelIsWon()
+    {
+        using var game = Play(5, 3);
+        Move(game);
+        game.Tap("LevelHud/Settings");
+        game.PressKey(Key.Escape);
+        Assert.Null(GameMenuManager.Required.ActiveSettings);
     }
 
     [Fact]

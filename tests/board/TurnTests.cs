@@ -30,6 +30,35 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void SheepHoldGravityBackWhileTheyWalkToTheLinksEnd()
+    {
+        using var game = Harness.Level(5, 50, "bgbg", "Srrr");
+        var sheep = game.PieceAt(0, 0)!;
+        game.Drag((0, 0), (1, 0), (2, 0), (3, 0));
+        game.WaitUntil(() => game.Board.stopArrang);
+        double scheduled = Clock.Time;
+        game.WaitUntil(() => game.PieceAt(3, 0) == sheep);
+        Assert.Equal(0.225 + 0.1, Clock.Time - scheduled, TwoFrames);
+        game.WaitUntil(() => game.Board.isFillingBoard);
+        Assert.Equal(0.225 + 0.5 + 0.3, Clock.Time - scheduled, TwoFrames);
+    }
+
+    [Fact]
+    public void ALinkOfNineLeavesARocketAndEndsOnTime()
+    {
+        using var game = Harness.Level(5, 50, "rrrrrrrrr");
+        game.Drag([.. Enumerable.Range(0, 9).Select(x => (x, 0))]);
+        game.WaitUntil(() => game.Board.stopArrang);
+        double scheduled = Clock.Time;
+        game.WaitUntil(() => game.PieceAt(8, 0) is { CurBallType: PlayerType.RocketItem });
+        Assert.Equal(0.6, Clock.Time - scheduled, TwoFrames);
+        game.WaitUntil(() => game.LogLines.Contains("Linking Ended"));
+        Assert.Equal(0.95, Clock.Time - scheduled, TwoFrames);
+        game.Settle();
+        Assert.Equal(0, game.Board.GetTypeCounterOnBoard(PlayerType.RocketItem));
+    }
+
+    [Fact]
     public void PiecesFallThroughWallsAndGlassButNotPastBoxes()
     {
         using var game = Harness.Level(5, 50, "g g g", "X2 T #", "b b b", "r r r");

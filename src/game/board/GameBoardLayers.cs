@@ -2,7 +2,7 @@ using PipFlock.Events.Daily;
 
 namespace PipFlock.Board;
 
-/// <summary>The hub between the board and the elements: it holds a handler for each kind and calls them in a fixed order.</summary>
+/// <summary>The hub between the board and the elements: it holds each kind's handler and calls them in a fixed order.</summary>
 public sealed class GameBoardLayers(GameBoardManager board) : Component
 {
     /// <summary>A second pause of gravity, held by items while they act.</summary>
@@ -34,21 +34,23 @@ public sealed class GameBoardLayers(GameBoardManager board) : Component
     /// <summary>The sheep of the link that still wait for a coloured piece to join it.</summary>
     public List<BallManager> uncoloredPairsInLink { get; } = [];
 
+    public bool uncoloredPairs => uncoloredPairsInLink.Count > 0;
+
     /// <summary>A flood is spreading: gravity, items and the verdict wait for it.</summary>
     public bool StopForWater => Water.StopForWater;
 
     /// <summary>The components that go on the board's node with the hub, in start order.</summary>
     internal IEnumerable<Component> Members =>
     [
-        Touch, Effects, Boosters, Wall, Water, new WaterGame(), Cloud, Ice, Box, SIteam, NestingDots, OneSideBlock, HPBall, Switch,
-        Hexa, Goo, Pairs, Bugs, Gems, WeakWall, Owl, Bull,
+        Touch, Effects, Boosters, Wall, Water, new WaterGame(), Cloud, Ice, Box, SIteam, NestingDots, OneSideBlock, HPBall,
+        Switch, Hexa, Goo, Pairs, Bugs, Gems, WeakWall, Owl, Bull,
     ];
 
     /// <summary>The elements' steps of the end-of-turn sequence, in order.</summary>
     internal IReadOnlyList<TurnStep> TurnSteps => field ??=
     [
         new("Gems part", Gems.BlastAllReadyGems, () => board.doneGems),
-        new("pearls part", SIteam.CollectAllReadyPearls, () => board.donePearls),
+        new("pearls part", SIteam.CollectAllReadyPearls, () => board.donePearls) { Waiting = "waiting" },
         new("Owls Part", Owl.BlastAllReadyOwls, () => board.doneOwls),
         new("Pairs part", Pairs.BlastAllConnectedPairs, () => board.donePairs),
         new("Bugs part", Bugs.BlastAllReadyBugs, () => board.doneBugsBlast),
@@ -182,7 +184,7 @@ public sealed class GameBoardLayers(GameBoardManager board) : Component
                 break;
         }
 
-        bool colorsTheLink = ball.CurBallColor != PlayerColor.Original && uncoloredPairsInLink.Count > 0;
+        bool colorsTheLink = ball.CurBallColor != PlayerColor.Original && uncoloredPairs;
         if (colorsTheLink)
         {
             uncoloredPairsInLink.ForEach(sheep => sheep.View<Pairs>().Dye(ball));

@@ -17,7 +17,8 @@ public sealed partial class GameBoardManager
     public void Remove(BallManager ball, float delay = 0) => StartRoutine(DestroyBallMgrAfterDelay(ball, delay));
 
     /// <summary>Starts <see cref="DamageBall"/> in the same way.</summary>
-    public void Hit(BallManager ball, float delay, int damage = 1) => StartRoutine(DamageBall(ball, delay, forceKill: false, damage));
+    public void Hit(BallManager ball, float delay, int damage = 1) =>
+        StartRoutine(DamageBall(ball, delay, forceKill: false, damage));
 
     public IEnumerable<Wait> DestroyBallMgrAfterDelay(BallManager ball, float delay)
     {
@@ -91,12 +92,8 @@ public sealed partial class GameBoardManager
         }
     }
 
-    public IEnumerable<Wait> DelayedHpBallHit(BallManager ball, float delay)
-    {
-        foreach (var wait in SurvivingHit(ball, delay))
-            yield return wait;
-        GBLayer.HPBall.HpBallDamaged(ball);
-    }
+    public IEnumerable<Wait> DelayedHpBallHit(BallManager ball, float delay) =>
+        SurvivingHit(ball, delay, GBLayer.HPBall.HpBallDamaged);
 
     public IEnumerable<Wait> DelayedPairsHit(BallManager ball, float delay) => SurvivingHit(ball, delay);
 
@@ -139,14 +136,17 @@ public sealed partial class GameBoardManager
     }
 
     /// <summary>A hit that acts on the cell and its neighbours as a clear does, but leaves the piece standing.</summary>
-    private IEnumerable<Wait> SurvivingHit(BallManager ball, float delay)
+    /// <param name="flinch">Told before and after the cell is hit.</param>
+    private IEnumerable<Wait> SurvivingHit(BallManager ball, float delay, Action<BallManager>? flinch = null)
     {
         yield return Wait.Seconds(delay);
         GBLayer.Effects.PlayBurstEvent();
         UtilsVibrate.Vibrate();
         if (!ball.IsAlive())
             yield break;
+        flinch?.Invoke(ball);
         GBLayer.HpBallHit(ball);
+        flinch?.Invoke(ball);
         ball.willBeBlast = false;
     }
 

@@ -1,13 +1,13 @@
 namespace PipFlock.Board;
 
-// After every move the board settles, the elements act one kind after another, and the level is judged.
+// After every move the board settles and the elements act one kind after another.
 public sealed partial class GameBoardManager
 {
     private const float PollSeconds = 0.05f;
     private const float GravityStartLimit = 1.5f;
     private const float GooGrowthSeconds = 1;
-    private const float VerdictDelay = 0.25f;
-    private const float FloodRetrySeconds = 0.8f;
+    private const float SnapSeconds = 0.2f;
+    private const string WaitingForFill = "waiting for board to fill";
 
     /// <summary>Cleared before an element's step, and set by its handler when the step is over.</summary>
     public bool doneFever, doneLayredBombs, doneHexa, doneSwitch, donePairs, doneBugsBlast, doneBugsMove;
@@ -22,7 +22,6 @@ public sealed partial class GameBoardManager
     public RocketItem? feverRocket;
 
     private int turnsRunning;
-    private int verdictsDue;
 
     /// <summary>A released link or an end-of-turn sequence is under way, and will end with a verdict of its own.</summary>
     public bool IsTurnRunning => turnsRunning > 0 || !IsInputEnabled;
@@ -34,7 +33,7 @@ public sealed partial class GameBoardManager
     /// <summary>How often a sequence has stopped waiting for a step at its limit. It should stay 0.</summary>
     public int WaitsGivenUp { get; private set; }
 
-    /// <summary>Pieces are falling or about to go. A flood can hold a wave back until long after the step that fired it.</summary>
+    /// <summary>Pieces are falling or about to go. A flood can hold a wave back until long after its step.</summary>
     private bool IsInMotion => isFillingBoard || removalsDue > 0 || GBLayer.StopForWater || GBLayer.Boosters.IsSweeping;
 
     public void AfterBallDestructionCheck(bool isstart, bool turnPlayed, float delay) =>
@@ -48,7 +47,7 @@ public sealed partial class GameBoardManager
         yield return Wait.Seconds(delay);
         Log.Info("End Turn Sequnce starts");
         if (!dontcheckBoardAtStart)
-            yield return Poll(() => !isFillingBoard, GravityStartLimit, onLimit: null);
+            yield return Poll(() => !isFillingBoard, WaitingForFill, GravityStartLimit, onLimit: null);
 
         doneBugsMove = false;
         bool restart;
@@ -56,20 +55,8 @@ public sealed partial class GameBoardManager
         {
             restart = false;
             ClearDoneFlags();
-
-            // Any blast clears gotPerfect, and must not leave the rocket unfired.
-            if (gotPerfect || feverRocket.OrNull() is { Triggered: false })
-            {
-                Log.Info("fever part");
-                if (feverRocket.IsAlive())
-                    GBLayer.Boosters.Fire(feverRocket, 0.1f);
-                else
-                    doneFever = true;
-                yield return WaitWhile(() => !doneFever || isFillingBoard);
-            }
-
-            yield return WaitWhile(() => !(doneRocket && doneFlyingBoom && doneColorClear));
-            yield return WaitWhile(() => IsInMotion);
+            foreach (var wait in FinishItems())
+                yield return wait;
             SnapPieces();
             foreach (var step in GBLayer.TurnSteps)
             {
@@ -77,7 +64,7 @@ public sealed partial class GameBoardManager
                     continue;
                 Log.Info(step.Name);
                 restart = step.Act();
-                yield return WaitWhile(() => !step.IsDone() || (step.AwaitsGravity && isFillingBoard), step.Limit);
+                yield return WaitWhile(() => !step.IsDone() || (step.AwaitsGravity && isFillingBoard), step.Waiting, step.Limit);
                 stopArrang &= !step.ReleasesGravity;
                 if (!restart)
                     continue;
@@ -93,12 +80,16 @@ public sealed partial class GameBoardManager
         }
         while (restart);
 
+        Log.Info("Hp ball part");
         if (turnPlayed)
         {
-            Log.Info("Hp ball part");
             GBLayer.HPBall.AllHpBallsAttack();
             yield return WaitWhile(() => !doneHpBall);
-            Log.Info("clouds and goo part");
+        }
+
+        Log.Info("clouds and goo part");
+        if (turnPlayed)
+        {
             GBLayer.Cloud.SpreadAllClouds();
             if (GBLayer.Goo.SpreadGoo2())
                 yield return Wait.Seconds(GooGrowthSeconds);
@@ -111,20 +102,7 @@ public sealed partial class GameBoardManager
         stopArrang = GBLayer.StopArrange = false;
     }
 
-    /// <summary>Judges the level shortly, or once a flood has spread.</summary>
-    public void IsLevelPass() => StartRoutine(JudgeSoon());
-
-    /// <summary>Judges the level as a touch begins. True when the touch is to be ignored.</summary>
-    public bool IsLevelPassNoDelay()
-    {
-        if (GBLayer.StopForWater)
-            IsLevelPass();
-        else if (Judge())
-            return true;
-        return Goal.levelData.moves <= 0;
-    }
-
-    /// <summary>A fever without an item: books a free rocket and sweeps the row and the column of the link's last piece.</summary>
+    /// <summary>A fever without an item: books a free rocket and sweeps the row and column of the link's last piece.</summary>
     public IEnumerable<Wait> PlusFever(float delay)
     {
         const float windUp = 0.9f, feverSeconds = 2.5f;
@@ -162,10 +140,29 @@ public sealed partial class GameBoardManager
         AfterBallDestructionCheck(isstart: false, turnPlayed: true, 0);
     }
 
-    private Wait WaitWhile(Func<bool> busy, float limit = TurnStep.UsualLimit) => Poll(busy, limit, () => WaitsGivenUp++);
+    /// <summary>Fires the rocket that the link earned, and waits for every item and for the pieces to come to rest.</summary>
+    private IEnumerable<Wait> FinishItems()
+    {
+        // Any blast clears gotPerfect, and must not leave the rocket unfired.
+        if (gotPerfect || feverRocket.OrNull() is { Triggered: false })
+        {
+            Log.Info("fever part");
+            if (feverRocket.IsAlive())
+                GBLayer.Boosters.Fire(feverRocket, 0.1f);
+            else
+                doneFever = true;
+            yield return WaitWhile(() => !doneFever || isFillingBoard, WaitingForFill);
+        }
+
+        yield return WaitWhile(() => !(doneRocket && doneFlyingBoom && doneColorClear), "waiting for boosters to finish");
+        yield return WaitWhile(() => IsInMotion, WaitingForFill);
+    }
+
+    private Wait WaitWhile(Func<bool> busy, string? logLine = null, float limit = TurnStep.UsualLimit) =>
+        Poll(busy, logLine, limit, () => WaitsGivenUp++);
 
     /// <summary>Looks every <see cref="PollSeconds"/>, and gives up at the limit so that nothing can lock a turn.</summary>
-    private Wait Poll(Func<bool> busy, float limit, Action? onLimit)
+    private Wait Poll(Func<bool> busy, string? logLine, float limit, Action? onLimit)
     {
         const double slack = 1e-4;
         double start = Clock.Time, nextLook = start;
@@ -177,6 +174,8 @@ public sealed partial class GameBoardManager
             nextLook += PollSeconds;
             if (!busy())
                 return true;
+            if (logLine is not null)
+                Log.Info(logLine);
 
             // A chain of items that is still clearing pieces has not stalled.
             bool stalled = now - Math.Max(start, lastClearTime) >= limit;
@@ -198,39 +197,7 @@ public sealed partial class GameBoardManager
         foreach (var ball in BallMgrsArr)
         {
             if (ball.Node.LocalPosition != Vector3.Zero)
-                ball.animTweenMove = ball.MoveLocalTo(Vector3.Zero, 0.2f);
+                ball.animTweenMove = ball.MoveLocalTo(Vector3.Zero, SnapSeconds);
         }
-    }
-
-    private IEnumerable<Wait> JudgeSoon()
-    {
-        verdictsDue++;
-        while (GBLayer.StopForWater)
-            yield return Wait.Seconds(FloodRetrySeconds);
-        yield return Wait.RealSeconds(VerdictDelay);
-        verdictsDue--;
-        Judge();
-    }
-
-    /// <summary>Goals come before moves, so the last move can still win. True when the level has ended.</summary>
-    private bool Judge()
-    {
-        var state = RGOM.GameStateMgr;
-        if (state.CurGameState != GameState.InGame)
-            return true;
-
-        // Hits that a piece survives change the cells' layers without a recount.
-        Goal.UpdateGoaldsText(false);
-        if (Goal.IsFinishAllGoals())
-        {
-            IsLevelCleared = true;
-            state.SetGameState(GameState.LevelComplete);
-        }
-        else if (Goal.levelData.moves <= 0 && !IsTurnRunning)
-        {
-            state.SetGameState(GameState.LevelFailed);
-        }
-
-        return state.CurGameState != GameState.InGame;
     }
 }

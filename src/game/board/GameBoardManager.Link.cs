@@ -47,7 +47,8 @@ public sealed partial class GameBoardManager
         return src.IsPlainColor() && src == target;
 
         static bool TakesLinkColor(PlayerType type) => type is PlayerType.FlyingBoom or PlayerType.RocketItem;
-        static bool KeepsOwnColor(PlayerType type) => type is PlayerType.ColorClearItem or PlayerType.PaintBall or PlayerType.Doll;
+        static bool KeepsOwnColor(PlayerType type) =>
+            type is PlayerType.ColorClearItem or PlayerType.PaintBall or PlayerType.Doll;
     }
 
     /// <summary>Shows what the link would earn now.</summary>
@@ -65,8 +66,10 @@ public sealed partial class GameBoardManager
     public void RefreshPreviews(bool sqaurefever = false)
     {
         RecalculateHPBallsInLinks(sqaurefever);
-        GBLayer.Pairs.RecalculatePairsPreview(TouchedBallMgrsList);
+        RecalculatePairsPreview();
     }
+
+    public void RecalculatePairsPreview() => GBLayer.Pairs.RecalculatePairsPreview(TouchedBallMgrsList);
 
     public void RecalculateHPBallsInLinks(bool sqaurefever)
     {
@@ -119,7 +122,7 @@ public sealed partial class GameBoardManager
         {
             if (ball.animTween is { IsActive: true })
                 continue;
-            ball.Scaled(0.9f).animTween = ball.ScaleTo(BallManager.PulseScale, BallManager.PulseSeconds).Eased(Ease.InOutSine).Yoyo();
+            ball.animTween = ball.Scaled(0.9f).Throb();
             pulsing.Add(ball);
         }
 

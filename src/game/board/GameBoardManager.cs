@@ -64,7 +64,8 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
     public LevelGoal Goal => RGOM.LevelGoal;
 
     /// <summary>Whether a touch would reach the board now.</summary>
-    public bool TakesTouches => RGOM.GameStateMgr.CurGameState == GameState.InGame && !RGOM.GameMenuMgr.CoversBoard && !stopTouches;
+    public bool TakesTouches =>
+        RGOM.GameStateMgr.CurGameState == GameState.InGame && !RGOM.GameMenuMgr.CoversBoard && !stopTouches;
 
     /// <summary>The board with its hub and the components that always go with it.</summary>
     public static GameBoardManager Build(Camera camera)

@@ -11,6 +11,9 @@ public sealed record TurnStep(string Name, Func<bool> Act, Func<bool> IsDone)
     /// <summary>Seconds after which the sequence stops waiting for the step.</summary>
     public float Limit { get; init; } = UsualLimit;
 
+    /// <summary>Logged at each look that finds the step still running.</summary>
+    public string? Waiting { get; init; }
+
     /// <summary>The step is over only when pieces have stopped falling too.</summary>
     public bool AwaitsGravity { get; init; } = true;
 

@@ -16,7 +16,8 @@ public sealed class AddCointEffect : Component
     private readonly Label textV = Kit.Label("", Theme.Outlined(46), 150).Named("Count").At(0, -66);
     private readonly Node flights = Kit.Layer("Flights", Layers.Hud + 2);
 
-    private AddCointEffect(Func<int> readStars, Action<int> writeStars) => (this.readStars, this.writeStars) = (readStars, writeStars);
+    private AddCointEffect(Func<int> readStars, Action<int> writeStars) =>
+        (this.readStars, this.writeStars) = (readStars, writeStars);
 
     /// <summary>The counter's star.</summary>
     public Node endPartT { get; } = Kit.Picture("icons/star", 96).Node;

@@ -97,10 +97,11 @@ public sealed partial class GameBoardEffects(GameBoardManager board) : Component
 
     public void CreateRocketParticle(Vector3 boardPos, int value) => ShowEventCounter("icons/rocket", boardPos, value);
 
-    public void CreateGreenBallParticle(Vector3 boardPos, int value) => ShowEventCounter(IconOf(PlayerColor.Green), boardPos, value);
+    public void CreateGreenBallParticle(Vector3 boardPos, int value) =>
+        ShowEventCounter(IconOf(PlayerColor.Green), boardPos, value);
 
-    public void CreateSquareFeverParticle(Vector3 boardPos, int value, PlayerColor color) =>
-        ShowEventCounter(IconOf(color), boardPos, value);
+    public void CreateSquareFeverParticle(Vector3 boardPos, int value, PlayerColor spriteIndex) =>
+        ShowEventCounter(IconOf(spriteIndex), boardPos, value);
 
     protected override void OnStart()
     {
@@ -110,7 +111,8 @@ public sealed partial class GameBoardEffects(GameBoardManager board) : Component
     }
 
     private static Art IconOf(PlayerColor color) =>
-        color == PlayerColor.Original ? Art.Svg("board/goal-any") : PlainPieces.Picture(color, PlayerCustomizationManager.ChosenLook);
+        color == PlayerColor.Original ? Art.Svg("board/goal-any")
+        : PlainPieces.Picture(color, PlayerCustomizationManager.ChosenLook);
 
     private void ShowEventCounter(Art icon, Vector3 boardPos, int value)
     {

@@ -9,6 +9,7 @@ public sealed class GoalBar : Component
 
     private readonly List<GoalSlot> slots = [];
     private readonly Node room = new Node("Goals").At(14, 0);
+    private int? firstMoves;
     private int shownMoves = int.MinValue;
 
     private GoalBar()
@@ -52,9 +53,12 @@ public sealed class GoalBar : Component
     {
         if (moves == shownMoves)
             return;
+
+        // A level that only ever had a few moves does not start with a warning.
+        bool few = moves <= Math.Min(FewMoves, (firstMoves ??= moves) / 2);
         if (shownMoves != int.MinValue)
-            moves_Text.Bump(moves <= FewMoves ? 1.35f : 1.15f);
-        moves_Text.Color = moves <= FewMoves ? Color.Hex(0xffd95c) : Color.White;
+            moves_Text.Bump(few ? 1.35f : 1.15f);
+        moves_Text.Color = few ? Color.Hex(0xffd95c) : Color.White;
         moves_Text.Text = (shownMoves = moves).ToString();
     }
 

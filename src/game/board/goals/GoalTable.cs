@@ -20,14 +20,14 @@ public static class GoalTable
         new(GoalKind.p_Balls, PlayerType.PlayerPurple, null, level => level.p_Balls),
         new(GoalKind.Any_Balls, PlayerType.Random, "board/goal-any", level => level.Any_Balls),
         new(GoalKind.Boxes, PlayerType.Box, "board/goal-box", level => level.Boxes),
-        new(GoalKind.Ices, PlayerType.Ice, "board/goal-ice", level => level.GetIceObjectivesAutomatic()),
+        new(GoalKind.Ices, PlayerType.Ice, "board/goal-ice", Laid(PlayerType.Ice)),
         new(GoalKind.SpecialItems, PlayerType.Pearl, "board/goal-pearl", level => level.SpecialItem),
         new(GoalKind.Water, PlayerType.Water, "board/goal-water", _ => 0) { IsOn = level => level.Water },
         new(GoalKind.Cloud, PlayerType.Cloud, "board/goal-cloud", _ => 0) { IsOn = level => level.Cloud },
         new(GoalKind.NestingDots, PlayerType.LayeredBomb, "board/goal-layered-bomb", level => level.NestingDos),
         new(GoalKind.OneSideBlock, PlayerType.OneSideBlock, "board/goal-one-side", level => level.OneSideBlock),
         new(GoalKind.Joker, PlayerType.Joker, "board/goal-joker", level => level.Joker),
-        new(GoalKind.Switch, PlayerType.Switch, "board/goal-switch", level => level.GetWaterObjectivesAutomatic(PlayerType.Switch)),
+        new(GoalKind.Switch, PlayerType.Switch, "board/goal-switch", Laid(PlayerType.Switch)),
         new(GoalKind.Hexa, PlayerType.Clover, "board/goal-clover", level => level.Hexa),
         new(GoalKind.Goo, PlayerType.Grass, "board/goal-goo", _ => 0) { IsOn = level => level.Goo },
         new(GoalKind.Pairs, PlayerType.Sheep, "board/goal-sheep", level => level.Pairs),
@@ -41,4 +41,6 @@ public static class GoalTable
 
     /// <summary>The goal that a kind of piece counts for, if there is one.</summary>
     public static GoalKind? Of(PlayerType type) => ByType.TryGetValue(type, out var goal) ? goal : null;
+
+    private static Func<LevelInfo, int> Laid(PlayerType tile) => level => level.GetWaterObjectivesAutomatic(tile);
 }

@@ -22,7 +22,7 @@ public sealed partial class LevelGoal
 
     private static DotsConfig Config => ABTestManager.DotsConfig;
 
-    private void Load()
+    private void AwakeNow()
     {
         try
         {

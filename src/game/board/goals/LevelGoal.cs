@@ -52,7 +52,7 @@ public sealed partial class LevelGoal(GoalBar bar) : SingletonMB<LevelGoal>
     protected override void OnCreate()
     {
         levelNumber = StartLevel != 0 ? StartLevel : DataManager.Get<GameData>().Level + 1;
-        Load();
+        AwakeNow();
     }
 
     protected override void OnStart()

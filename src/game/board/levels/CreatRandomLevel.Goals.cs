@@ -68,11 +68,18 @@ public sealed partial class CreatRandomLevel
     {
         var data = new LevelData { moves = Roll(12, 18) };
         data.Any_Balls = (int)(data.moves * Roll(6, 7) * muli);
-        GoalKind[] colors = [.. ColorGoals];
-        Dice.Rules.Shuffle(colors);
-        foreach (var color in colors.Take(Roll(1, colors.Length)))
-            data[color] = (int)(Dice.Rules.Range(0.8f, 1.1f) * data.moves * muli);
+        List<GoalKind> free = [.. ColorGoals];
+        for (int colors = Roll(1, free.Count); colors > 0; colors--)
+            data[GetColor(free)] = (int)(Dice.Rules.Range(0.8f, 1.1f) * data.moves * muli);
         return data;
+    }
+
+    /// <summary>Takes one of the colours that are still free.</summary>
+    private static GoalKind GetColor(List<GoalKind> free)
+    {
+        var color = Dice.Rules.Pick(free);
+        free.Remove(color);
+        return color;
     }
 
     private static int Roll(int min, int max) => Dice.Rules.Range(min, max + 1);

@@ -25,7 +25,7 @@ public sealed class LevelInfo
     /// <summary>Read for the second series only.</summary>
     public LevelDifficulty difficulty;
 
-    /// <summary>Every piece is drawn from <see cref="AvailableColors"/>; the piece layer and the spawn rules are ignored.</summary>
+    /// <summary>Every piece is drawn from <see cref="AvailableColors"/>, whatever the piece layer and the spawn rules.</summary>
     public bool IsRandom;
 
     /// <summary>Long links earn no rocket.</summary>
@@ -70,10 +70,21 @@ public sealed class LevelInfo
     public TileData? WaterAt(int x, int z) => Waters.ElementAtOrDefault(IndexOf(x, z));
 
     /// <summary>How many background tiles of a kind the level lays.</summary>
-    public int GetWaterObjectivesAutomatic(PlayerType type) =>
-        Dots ? Waters.Take(Grid_Width * Grid_Height).Count(tile => tile.ColorTileType == type) : 0;
+    public int GetWaterObjectivesAutomatic(PlayerType type) => GetObjectivesAutomatic(type);
 
-    public int GetIceObjectivesAutomatic() => GetWaterObjectivesAutomatic(PlayerType.Ice);
+    /// <inheritdoc cref="GetWaterObjectivesAutomatic"/>
+    public int GetObjectivesAutomatic(PlayerType type) => BackgroundIndices(type).Count;
+
+    /// <summary>For authors: counts the ice, and logs where it lies.</summary>
+    public int GetIceObjectivesAutomatic()
+    {
+        var ice = BackgroundIndices(PlayerType.Ice);
+        ice.ForEach(index => Log.Info("Found ICE, " + index));
+        return ice.Count;
+    }
+
+    /// <summary>For authors: lists every kind, to be thinned out by hand.</summary>
+    public void Initialize() => AvailableColors.AddRange(Enum.GetValues<PlayerType>().Order());
 
     public LevelInfo Copy()
     {
@@ -81,4 +92,8 @@ public sealed class LevelInfo
         (copy.AvailableColors, copy.Tiles, copy.Waters) = ([.. AvailableColors], [.. Tiles], [.. Waters]);
         return copy;
     }
+
+    private List<int> BackgroundIndices(PlayerType type) =>
+        [.. Enumerable.Range(0, Dots ? Waters.Count : 0)
+            .Where(index => index < Grid_Width * Grid_Height && Waters[index].ColorTileType == type)];
 }

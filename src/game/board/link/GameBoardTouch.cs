@@ -158,7 +158,8 @@ public sealed class GameBoardTouch(GameBoardManager board) : Component
             else
                 board.DoPerfectValues(true);
         }
-        else if ((config.ThreeShape && UtilsMath.IsThreePoints(loop)) || (config.DiamondShape && UtilsMath.IsAnyRectanglePoints(loop)))
+        else if ((config.ThreeShape && UtilsMath.IsThreePoints(loop))
+            || (config.DiamondShape && UtilsMath.IsAnyRectanglePoints(loop)))
         {
             TouchMoveSelectBall(ball);
             Hub.Boosters.isDiamond = true;

@@ -6,7 +6,6 @@ public sealed class GameHint(GameBoardManager gameBoard) : SingletonMB<GameHint>
     public const string HintOffKey = "HintOff";
 
     private const int ReshuffleSecond = 3;
-    private const int SquareHintSecond = 5;
     private const int ChainHintSecond = 6;
 
     /// <summary>Whole idle seconds. A touch or a cleared piece sets it to 0.</summary>
@@ -21,6 +20,9 @@ public sealed class GameHint(GameBoardManager gameBoard) : SingletonMB<GameHint>
     public bool didShowHint { get; private set; }
 
     public IEnumerable<BallManager> HintedPieces => animations.Select(animation => animation.Ball);
+
+    /// <summary>A hint shows only after more idle seconds than this.</summary>
+    private static int valueHint => ABTestManager.DotsConfig.BoxHint ? 4 : 5;
 
     /// <summary>A tutorial's hand is hint enough, and most pieces cannot be touched under it.</summary>
     private bool ShowsHints => !stopHint && TutorialInGame.Instance is not { LocksPieces: true };
@@ -76,10 +78,11 @@ public sealed class GameHint(GameBoardManager gameBoard) : SingletonMB<GameHint>
 
         return false;
 
-        static bool Joins(BallManager? corner, BallManager ball) => corner is not null && GameBoardManager.CanBeLinked(corner, ball);
+        static bool Joins(BallManager? corner, BallManager ball) =>
+            corner is not null && GameBoardManager.CanBeLinked(corner, ball);
     }
 
-    /// <summary>Walks from a piece to its first linkable neighbour, again and again, and returns the number of pieces met.</summary>
+    /// <summary>Walks from a piece to its first linkable neighbour, again and again, and counts the pieces met.</summary>
     public int LookForBall(BallManager ballMgr, bool animate)
     {
         inLoop.Add(ballMgr);
@@ -105,14 +108,14 @@ public sealed class GameHint(GameBoardManager gameBoard) : SingletonMB<GameHint>
     protected override void OnUpdate()
     {
         bool playing = gameBoard.RGOM.GameStateMgr.CurGameState == GameState.InGame;
-        if (didShowHint && (counter < SquareHintSecond || !playing))
+        if (didShowHint && (counter <= valueHint || !playing))
             EndHint();
         if (counter == lookedAtSecond)
             return;
         lookedAtSecond = counter;
         if (!playing || didShowHint || counter < ReshuffleSecond)
             return;
-        if (counter >= SquareHintSecond && ABTestManager.DotsConfig.BoxHint && ShowBoxHint())
+        if (counter > valueHint && ABTestManager.DotsConfig.BoxHint && ShowBoxHint())
             didShowHint = true;
         else
             didShowHint = ShowHint(noAnim: counter < ChainHintSecond) && counter >= ChainHintSecond;

@@ -70,7 +70,8 @@ public sealed class TouchMarkersManager : Component
 
     /// <summary>Lights up, for as long as the link shows, a piece that its square will take.</summary>
     public void AddHalo(BallManager ball) => (halos ??= new Node("Halos").Into(ContainerGO)).Add(
-        Sprite.Create("board/link-glow", 1.5f).Tinted(LinkColor.Lighter(0.6f)).Sorted(BoardOrder.Link).At(ball.Position).FadingIn());
+        Sprite.Create("board/link-glow", 1.5f).Tinted(LinkColor.Lighter(0.6f)).Sorted(BoardOrder.Link)
+            .At(ball.Position).FadingIn());
 
     public void ClearHalos() => halos?.DestroyChildren();
 

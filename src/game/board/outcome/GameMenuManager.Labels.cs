@@ -4,12 +4,12 @@ namespace PipFlock.Board;
 public sealed partial class GameMenuManager
 {
     /// <summary>Between the goal bar and the board, in screen units.</summary>
-    private static readonly Vector2 FxPivot = new(Screen.Width / 2, 1430);
+    private static readonly Vector2 fxPivot = new(Screen.Width / 2, 1430);
 
     /// <summary>Above the board and the goal bar, and under the popups.</summary>
     public Node LabelLayer { get; } = Kit.Layer("Labels", Layers.Hud + 3);
 
-    public void AddLabel(string value) => Shout(value, 124, ABTestManager.DotsConfig.Enable ? FxPivot : Screen.Center, life: 2);
+    public void AddLabel(string value) => Shout(value, 124, ABTestManager.DotsConfig.Enable ? fxPivot : Screen.Center, life: 2);
 
     public void AddComboText(string value, float x, float y) => Shout(value, 72, new Vector2(x, y), life: 2.5f);
 

@@ -5,10 +5,8 @@ namespace PipFlock.Board;
 /// <summary>Opens and closes the screens of a level scene, shows its floating labels, and leaves it.</summary>
 public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
 {
-    public const string LivesKey = LivesButton.LivesKey;
-    public const int MaxLives = LivesButton.MaxLives;
+    public const string LoseSceneKey = "LoseScene";
 
-    private const string LoseSceneKey = "LoseScene";
     private const float LevelPassDelay = 2.5f;
 
     /// <summary>The settings or a confirmation is open.</summary>
@@ -43,6 +41,13 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
         return Canvas.Create("GameMenu", Layers.Popup, menu.LabelLayer).Attach(menu);
     }
 
+    /// <summary>The gear and the back key. Once the level is decided, a restart or a quit would throw its win away.</summary>
+    public void AskForSettings()
+    {
+        if (IsLevelRunning && !CoversBoard)
+            ShowSettings();
+    }
+
     public void ShowSettings()
     {
         if (isOpenUI)
@@ -65,7 +70,7 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
         ShopManager.Required.ShopOpenedFunnelEvent(isPopupShop: true);
         ShopManager.Required.TrackShopOpenedEvent(IsPopupShop: true);
         shop_OnExtra = value;
-        ActiveShop = Open(StoreScreen.BuildPopup);
+        ActiveShop = StoreScreen.BuildPopup().Into(this).Show();
     }
 
     public void HideShop()
@@ -117,9 +122,9 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
         if (fader is { IsLeaving: true })
             return;
         bool unlimited = EconomyManager.Required.GetInfinitLives();
-        int lives = Prefs.GetInt(LivesKey);
+        int lives = Prefs.GetInt(LivesButton.LivesKey);
         if (unlimited || lives != 0)
-            Prefs.SetInt(LivesKey, unlimited ? MaxLives : lives - 1);
+            Prefs.SetInt(LivesButton.LivesKey, unlimited ? LivesButton.MaxLives : lives - 1);
         ReplaceScene(unlimited || lives != 0 ? SceneNames.Game : SceneNames.Menu);
     }
 
@@ -146,16 +151,14 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     {
         Prefs.SetInt(LoseSceneKey, 0);
         if (EconomyManager.Required.GetInfinitLives())
-            Prefs.SetInt(LivesKey, MaxLives);
+            Prefs.SetInt(LivesButton.LivesKey, LivesButton.MaxLives);
     }
 
     protected override void OnUpdate()
     {
-        if (Input.KeyPressed(Key.Escape) && !CoversBoard && IsLevelRunning)
-            ShowSettings();
+        if (Input.KeyPressed(Key.Escape))
+            AskForSettings();
     }
-
-    private Node? Open(Func<Node>? template) => template?.Invoke().Into(this).Show();
 
     private EGP OpenOffer()
     {

@@ -66,9 +66,7 @@ public sealed partial class GameStateManager : ILevelOutcome
         stopUI = OnExtraMoves = false;
         Goal.levelData.moves += value;
         Menu.EGPUsed++;
-        Goal.UpdateGoaldsText(false);
-        Menu.HideExtraMoves();
-        CurGameState = GameState.InGame;
+        ResetAfterExtraMovies();
     }
 
     public void AddMovesStopTheWheel(int MovesToAdd) => AddMovies(true, MovesToAdd);
@@ -80,5 +78,12 @@ public sealed partial class GameStateManager : ILevelOutcome
         if (!HasLost && Goal.GetGoalsSum() <= ABTestManager.GlobalConfig.NearWinThreshold)
             TrackingManager.Instance?.TrackNearWin(Goal.GetGoalsSum());
         HasLost = true;
+    }
+
+    private void ResetAfterExtraMovies()
+    {
+        Goal.UpdateGoaldsText(false);
+        Menu.HideExtraMoves();
+        CurGameState = GameState.InGame;
     }
 }

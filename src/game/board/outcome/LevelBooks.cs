@@ -8,10 +8,12 @@ public static class LevelBooks
     private const int FirstLevelWithTries = 8;
     private const int LevelsPerChest = 10;
 
+    public static string TriesKey(int levelNumber) => "LevelTries" + levelNumber;
+
     public static void CountTry(int levelNumber)
     {
         if (levelNumber >= FirstLevelWithTries)
-            Prefs.AddInt("LevelTries" + levelNumber, 1);
+            Prefs.AddInt(TriesKey(levelNumber), 1);
     }
 
     /// <summary>Saves the progress, leaves the win's rewards for the menu to hand out, and gives the life back.</summary>
@@ -28,5 +30,6 @@ public static class LevelBooks
         Prefs.Save();
     }
 
-    public static void ReturnLife() => Prefs.SetInt(LivesButton.LivesKey, Math.Min(Prefs.GetInt(LivesButton.LivesKey) + 1, LivesButton.MaxLives));
+    public static void ReturnLife() =>
+        Prefs.SetInt(LivesButton.LivesKey, Math.Min(Prefs.GetInt(LivesButton.LivesKey) + 1, LivesButton.MaxLives));
 }

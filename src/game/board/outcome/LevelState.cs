@@ -4,7 +4,7 @@ namespace PipFlock.Board;
 
 public enum GameState { Unknown = 0, MainMenu = 1, Settings = 2, InGame = 3, LevelFailed = 4, LevelComplete = 5 }
 
-/// <summary>The state of a level, puzzle or drawing, and the ways from it to the win, the offer of extra moves and the loss.</summary>
+/// <summary>The state of a level, puzzle or drawing, and the ways from it to the win, the extra moves and the loss.</summary>
 public abstract class LevelState<T> : SingletonMB<T> where T : LevelState<T>
 {
     private const float WinDelay = 1;
@@ -38,7 +38,8 @@ public abstract class LevelState<T> : SingletonMB<T> where T : LevelState<T>
         After(WinDelay, ShowLevelWon, WinsOnRealTime);
     }
 
-    public void AddMoviesVideo(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(AddMoviesRV, "ExtraMoves", skipItButton);
+    public void AddMoviesVideo(SkipItButton? skipItButton) =>
+        AdsGameManager.ShowRewardedVideo(AddMoviesRV, "ExtraMoves", skipItButton);
 
     /// <summary>The player declines the offer.</summary>
     public void StopAskingForMovies() => AdsGameManager.ShowInterstitialIfDue(ShowLevelFail);

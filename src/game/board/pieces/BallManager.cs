@@ -99,6 +99,9 @@ public sealed class BallManager : Component
     public void TakeTemplateColors() =>
         (CurBallColor, ballColor, link_Color) = (Template.CurBallColor, Template.ballColor, Template.link_Color);
 
+    /// <summary>Swells and shrinks until the tween is killed.</summary>
+    public Tween Throb() => this.ScaleTo(PulseScale, PulseSeconds).Eased(Ease.InOutSine).Yoyo();
+
     /// <summary>Starts or ends the pulse that shows which pieces a closed square will take.</summary>
     public void DoShakeAnim(bool v)
     {
@@ -107,7 +110,7 @@ public sealed class BallManager : Component
         if (v)
         {
             this.FadeTo(1, 0.2f);
-            shakeTween = this.ScaleTo(PulseScale, PulseSeconds).Eased(Ease.InOutSine).Yoyo();
+            shakeTween = Throb();
         }
         else if (wasShaking)
         {

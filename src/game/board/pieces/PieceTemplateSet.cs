@@ -3,7 +3,7 @@ namespace PipFlock.Board;
 public enum PlayerCustomizationType { Unknown = -1, Main = 0, BallsColorBlind = 1 }
 
 /// <summary>The templates of every kind in one look.</summary>
-public sealed class PieceTemplateSet(PlayerCustomizationType look, IEnumerable<PieceTemplateEntry> entries)
+public sealed class PieceTemplateSet(PlayerCustomizationType look, IEnumerable<PieceTemplateEntry> PieceTemplateEntries)
 {
     private readonly Dictionary<PlayerType, PieceTemplateEntry> byType = [];
 
@@ -17,7 +17,7 @@ public sealed class PieceTemplateSet(PlayerCustomizationType look, IEnumerable<P
 
     private void Init()
     {
-        foreach (var entry in entries)
+        foreach (var entry in PieceTemplateEntries)
         {
             if (!byType.TryAdd(entry.Type, entry))
                 Log.Error("Found duplicate material " + entry.Type);

@@ -1,11 +1,11 @@
 namespace PipFlock.Board;
 
 /// <summary>Answers for a kind of piece with its template in the look in force.</summary>
-public sealed class PlayerCustomizationManager(params PieceTemplateSet[] pieceTemplateSets) : Component
+public sealed class PlayerCustomizationManager(params PieceTemplateSet[] PieceTemplateSets) : Component
 {
     public const string ColorBlindKey = "ColorBlind";
 
-    private readonly Dictionary<PlayerCustomizationType, PieceTemplateSet> sets = [];
+    private readonly Dictionary<PlayerCustomizationType, PieceTemplateSet> PieceTemplateSetDict = [];
 
     public static PlayerCustomizationManager? Instance => LiveInstance<PlayerCustomizationManager>.Value;
 
@@ -19,9 +19,9 @@ public sealed class PlayerCustomizationManager(params PieceTemplateSet[] pieceTe
     {
         get
         {
-            if (sets.Count == 0)
+            if (PieceTemplateSetDict.Count == 0)
                 Init();
-            return sets[CurType];
+            return PieceTemplateSetDict[CurType];
         }
     }
 
@@ -50,9 +50,9 @@ public sealed class PlayerCustomizationManager(params PieceTemplateSet[] pieceTe
 
     private void Init()
     {
-        foreach (var set in pieceTemplateSets)
+        foreach (var set in PieceTemplateSets)
         {
-            if (!sets.TryAdd(set.CustomizationType, set))
+            if (!PieceTemplateSetDict.TryAdd(set.CustomizationType, set))
                 Log.Error("Found duplicate look " + set.CustomizationType);
         }
     }

@@ -37,6 +37,10 @@ public enum PlayerType
     Tube = 30,
     Bull = 31,
 
+    // Headings in a list of the kinds; neither stands in a level.
+    BACKGROUND_ITEMS____________ = 32,
+    UNUSED_ITEMS________________ = 33,
+
     /// <summary>No piece at all.</summary>
     Count = 34,
 }
@@ -62,7 +66,8 @@ public static class PieceKinds
             || type is PlayerType.Joker or PlayerType.PaintBall or PlayerType.Sheep or PlayerType.Doll;
 
     /// <summary>The colour of a plain kind; none for any other.</summary>
-    public static PlayerColor ToColor(this PlayerType type) => type.IsPlainColor() ? (PlayerColor)(type + 1) : PlayerColor.Original;
+    public static PlayerColor ToColor(this PlayerType type) =>
+        type.IsPlainColor() ? (PlayerColor)(type + 1) : PlayerColor.Original;
 
     /// <summary>The plain kind of a colour; <see cref="PlayerType.Unknown"/> for none.</summary>
     public static PlayerType ToType(this PlayerColor color) => (PlayerType)(color - 1);

@@ -18,7 +18,8 @@ public sealed class ScriptedBoard : Component
     private readonly Dictionary<Depth, Node> layers = [];
     private int refilled;
 
-    private ScriptedBoard(GalleryPage page) => (this.page, size) = (page, (page.Board[0].Split(' ').Length, page.Board.Length));
+    private ScriptedBoard(GalleryPage page) =>
+        (this.page, size) = (page, (page.Board[0].Split(' ').Length, page.Board.Length));
 
     private enum Depth { Under, Link, Piece, Over, Effects }
 

@@ -54,10 +54,8 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
         ball.FadeTo(touchable ? 1 : DimmedAlpha, FadeSeconds);
     }
 
-    /// <summary>What the lesson is about stays bright, though it cannot be linked anyway.</summary>
     private static bool StaysBright(BallManager ball, Lesson lesson) =>
-        ball.CurBallType is PlayerType.Box or PlayerType.Wall or PlayerType.Pearl or PlayerType.OneSideBlock or PlayerType.Sponge
-        || lesson.Cells.Contains((ball.GridX, ball.GridZ));
+        lesson.Bright.Contains(ball.CurBallType) || lesson.Cells.Contains((ball.GridX, ball.GridZ));
 
     private Lesson? DueLesson()
     {

@@ -4,12 +4,12 @@ namespace PipFlock.Board;
 public sealed class TututrialItemPopup : Component
 {
     private readonly Node room = Kit.Box("Pages", Popup.ContentWidth + 40, 760).Clipped();
-    private readonly Node dots = Kit.Row(18).Named("Dots");
+    private readonly Node countDots = Kit.Row(18).Named("Dots");
     private readonly Sprite icon = Kit.Picture(null, 150).OutsideLayout().Pin(Edge.TopLeft, 50, 0).Swaying();
     private readonly List<TutorialClipPanal> allItems = [];
     private Popup popup = null!;
     private FaceButton onward = null!;
-    private Pager? pager;
+    private Pager? scrollContainer2;
     private int shownPage;
 
     public static TututrialItemPopup Build(Action onBack)
@@ -20,9 +20,9 @@ public sealed class TututrialItemPopup : Component
             if (view.shownPage == view.allItems.Count - 1)
                 Back();
             else
-                view.pager!.GoTo(view.shownPage + 1);
+                view.scrollContainer2!.GoTo(view.shownPage + 1);
         });
-        view.popup = Kit.Popup("Topic", "", Back, view.room, view.dots, view.onward).Hide();
+        view.popup = Kit.Popup("Topic", "", Back, view.room, view.countDots, view.onward).Hide();
         view.popup.Frame.Add(view.icon);
         return view.popup.Node.Attach(view);
 
@@ -37,22 +37,22 @@ public sealed class TututrialItemPopup : Component
     {
         (popup.Title.Text, icon.Art) = (itemName, itemSprite);
         room.DestroyChildren();
-        dots.DestroyChildren();
+        countDots.DestroyChildren();
         allItems.Clear();
         allItems.AddRange(pages.Select(TutorialClipPanal.Build));
-        pager = Pager.Create("Pager", 0, [.. allItems]).Into(room);
-        pager.Draggable = pages.Count > 1;
-        dots.Show(pages.Count > 1).Add([.. pages.Select(_ => Kit.Well(26, 26))]);
+        scrollContainer2 = Pager.Create("Pager", 0, [.. allItems]).Into(room);
+        scrollContainer2.Draggable = pages.Count > 1;
+        countDots.Show(pages.Count > 1).Add([.. pages.Select(_ => Kit.Well(26, 26))]);
         shownPage = -1;
     }
 
     protected override void OnUpdate()
     {
-        if (pager is null || pager.CurrentPage == shownPage)
+        if (scrollContainer2 is null || scrollContainer2.CurrentPage == shownPage)
             return;
-        shownPage = pager.CurrentPage;
+        shownPage = scrollContainer2.CurrentPage;
         onward.Text = Texts.Get(shownPage == allItems.Count - 1 ? "Gallery_Done" : "Gallery_Next");
-        foreach (var (index, dot) in dots.GetAllInChildren<Sprite>().Index())
+        foreach (var (index, dot) in countDots.GetAllInChildren<Sprite>().Index())
         {
             dot.Color = index == shownPage ? Tone.Violet.Body : Theme.Sand;
             allItems[index].ResetVideo(play: index == shownPage);
@@ -68,8 +68,8 @@ public sealed class TutorialClipPanal(ScriptedBoard clip) : Component
     public static TutorialClipPanal Build(GalleryPage page)
     {
         var clip = ScriptedBoard.Build(page);
-        var text = Kit.Label(Texts.Get(page.Text), Theme.Inked(42), Popup.ContentWidth, lines: 4).Named("Text");
-        return Kit.Column(44, clip, text).Attach(new TutorialClipPanal(clip));
+        var infoText = Kit.Label(Texts.Get(page.Text), Theme.Inked(42), Popup.ContentWidth, lines: 4).Named("Text");
+        return Kit.Column(44, clip, infoText).Attach(new TutorialClipPanal(clip));
     }
 
     /// <summary>Only the page in view plays; the others wait at their first picture.</summary>

@@ -5,6 +5,13 @@ public sealed class CameraSetup : Component
 {
     public const string DarkModeKey = "PlayerSkin";
 
+    /// <summary>The board's middle lies this many screen units below the screen's, which leaves the top to the goal bar.</summary>
+    private const float Drop = 80;
+
+    private const float Height = 33.5f;
+    private const float FieldOfView = 24.3f;
+    private const float SizeStep = 0.2f;
+
     /// <summary>The sceneries take turns as the player goes on; the last one serves the first levels.</summary>
     private static readonly (Color Color, string Picture)[] Sceneries =
     [
@@ -23,9 +30,8 @@ public sealed class CameraSetup : Component
     {
     }
 
-    // Set a little above the board's middle, which leaves the top of the screen to the goal bar.
-    public Camera Camera { get; } = new Camera { Orthographic = false, FieldOfView = 24.3f, OrthographicSize = 6.2f }
-        .OnNode("MainCamera").At(new Vector3(0, 33.5f, 0.6f));
+    public Camera Camera { get; } = new Camera { Orthographic = false, FieldOfView = FieldOfView, OrthographicSize = 6.25f }
+        .OnNode("MainCamera").At(Above(halfView: Height * float.TanPi(FieldOfView / 360)));
 
     /// <summary>The level's camera, its scenery and the plate under the board.</summary>
     public static Node Build(out Camera camera)
@@ -64,12 +70,16 @@ public sealed class CameraSetup : Component
 
     public void ShowNight() => Show((new Color(0.14f, 0.14f, 0.14f), "board/background-night"), dark: true);
 
-    /// <summary>Widens the view until the top right piece, and with it every other, lies in the safe part of the screen.</summary>
+    /// <summary>The camera's place for a view that shows so many cells above and below its middle.</summary>
+    private static Vector3 Above(float halfView) => new(0, Height, halfView * 2 * Drop / Screen.Height);
+
+    /// <summary>Widens the view until the corner pieces, and so all others, lie in the safe part of the screen.</summary>
     private void SetUpDotsCam(int x, int z)
     {
         var corner = new Vector3(x - 1, 0, z - 1) / 2;
+        Node.Position = Above(Camera.OrthographicSize);
         while (!Fits(corner) || !Fits(-corner))
-            Camera.OrthographicSize += 0.2f;
+            Node.Position = Above(Camera.OrthographicSize += SizeStep);
 
         bool Fits(Vector3 point) =>
             Camera.WorldToScreen(point) is { X: > 0 and < Screen.Width / 1.15f, Y: > 0 and < Screen.Height / 1.45f };

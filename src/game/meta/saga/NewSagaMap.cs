@@ -67,7 +67,7 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
     {
         if (Stages.Count > 0)
             return;
-        didWin = !Prefs.GetBool("LoseScene");
+        didWin = !Prefs.GetBool(GameMenuManager.LoseSceneKey);
         BrakkaVelm.HideBanner();
         levelNumber = MenuManager.NextLevel;
         CreatRandomLevel.Required.CalculateMaxLevelInDotsLevel();
@@ -122,7 +122,7 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
     private void ShowPassed(SagaStage stage)
     {
         bool isLast = stage.StageNumber == levelNumber - 1;
-        bool wonAtFirstTry = levelNumber > LastLevelWithoutBadges && Prefs.GetInt($"LevelTries{stage.StageNumber}") == 1;
+        bool wonAtFirstTry = levelNumber > LastLevelWithoutBadges && Prefs.GetInt(LevelBooks.TriesKey(stage.StageNumber)) == 1;
         stage.next.Hide();
         stage.passed.Show();
         if (isLast && didWin)

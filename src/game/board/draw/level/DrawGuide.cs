@@ -23,8 +23,8 @@ public sealed class DrawGuide : Component
             .Track(scale => guide.hand.Scaled(scale), (0, 1.25f), (0.45f, 1), (2.2f, 1), (2.55f, 1.25f))
             .Track(Trace, (0.55f, 0), (2.1f, trail.Length - 1))));
 
-        void Trace(float place) =>
-            guide.hand.At(Vector2.Lerp(trail[(int)place], trail[Math.Min((int)place + 1, trail.Length - 1)], place % 1).OnGround());
+        void Trace(float place) => guide.hand.At(
+            Vector2.Lerp(trail[(int)place], trail[Math.Min((int)place + 1, trail.Length - 1)], place % 1).OnGround());
     }
 
     protected override void OnUpdate()

@@ -8,7 +8,8 @@ public sealed class DrawHud : Component
     private const float ButtonWidth = 400;
 
     private readonly Node buttons = Kit.Row(40,
-        Kit.Button("Restart", Texts.Get("Draw_Restart"), DrawRestartButton.RestartGame, Tone.Violet, ButtonWidth, icon: "icons/restart"),
+        Kit.Button("Restart", Texts.Get("Draw_Restart"), DrawRestartButton.RestartGame, Tone.Violet, ButtonWidth,
+            icon: "icons/restart"),
         AdButton.Create("Skip", Texts.Get("Draw_Skip"), DrawSkipButton.SkipRV, ButtonWidth)).Pin(Edge.Bottom, 0, 262);
 
     private readonly Label advice = Kit.Label("", Theme.Outlined(46), 980).Named("Advice").Pin(Edge.Top, 0, -428);

@@ -12,7 +12,8 @@ public sealed class DrawLevelPrePopup : Component
             Kit.Picture("draw/introduction", 760, 570).Add(Kit.Sparkles(700, 500)),
             Kit.Label(Texts.Get("Draw_Intro_Goal"), Theme.Heading, lines: 2),
             Kit.Label(Texts.Get("Draw_Intro_Rule"), Theme.Body, lines: 2),
-            Kit.Box("Start", 440, 140, Kit.Button("Play", Texts.Get("Draw_Intro_Play"), introduction.DestryGO, width: 440)).Pulsing(1.04f));
+            Kit.Box("Start", 440, 140, Kit.Button("Play", Texts.Get("Draw_Intro_Play"), introduction.DestryGO, width: 440))
+                .Pulsing(1.04f));
         return Kit.Layer("PrePopup", Layers.Popup, introduction.popup.Hide()).Attach(introduction);
     }
 

@@ -19,7 +19,7 @@ public sealed class DrawLevelsGoal : Component
         Level = new Node("Level",
         [
             .. Enumerable.Range(0, 4).Select(side => BuildBorder(90 * side)),
-            .. template.Obstacles.SelectMany(obstacle => obstacle.To is { } to ? BuildWall(obstacle, to) : [BuildBlock(obstacle)]),
+            .. template.Obstacles.SelectMany(thing => thing.To is { } to ? BuildWall(thing, to) : [BuildBlock(thing)]),
             .. template.Balls.SelectMany(balls => balls.Value.Select(point => BallDraw.Create(balls.Key).At(point.OnGround()))),
         ]);
     }
@@ -47,7 +47,8 @@ public sealed class DrawLevelsGoal : Component
     {
         float solid = block.Size * Solid;
         bool square = block.Art.EndsWith("-box", StringComparison.Ordinal);
-        return BuildPiece(block.Art, block.At, new Vector2(block.Size), new ObstacleDraw(new Vector2(solid), square ? Corner : solid / 2));
+        var obstacle = new ObstacleDraw(new Vector2(solid), square ? Corner : solid / 2);
+        return BuildPiece(block.Art, block.At, new Vector2(block.Size), obstacle);
     }
 
     private static IEnumerable<Node> BuildWall(DrawTemplate.Obstacle wall, Vector2 to)

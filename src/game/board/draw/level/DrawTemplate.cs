@@ -33,7 +33,8 @@ public sealed record DrawTemplate
     public static DrawTemplate Load(int number)
     {
         string file = LevelLibrary.FileOf($"Draw/Level_{number}");
-        return Run.Current.Content.Shared(file, content => JsonSerializer.Deserialize<DrawTemplate>(content.ReadText(file)!, Format)!);
+        return Run.Current.Content.Shared(
+            file, content => JsonSerializer.Deserialize<DrawTemplate>(content.ReadText(file)!, Format)!);
     }
 
     /// <summary>The template that a draw level (counted from 1) plays, and the degrees by which it is turned.</summary>

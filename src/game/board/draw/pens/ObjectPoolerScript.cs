@@ -11,7 +11,7 @@ public sealed class ObjectPoolerScript(params ObjectPoolerScript.Pool[] pools) :
 {
     private readonly Dictionary<string, Queue<Node>> poolDictionary = [];
 
-    /// <summary>The oldest object of a pool, shown. While that one is still in use, a pool that can grow makes a new one.</summary>
+    /// <summary>The oldest object of a pool, shown. While that is still in use, a pool that can grow makes a new one.</summary>
     public Node? SpawnFromPool(string tag)
     {
         if (QueueOf(tag) is not { } queue)

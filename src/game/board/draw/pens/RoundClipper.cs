@@ -17,7 +17,8 @@ public abstract class RoundClipper : Component, IClip
     /// <summary>The corners of a whole circle.</summary>
     public int segmentCount { get; init; } = 10;
 
-    public ClipBounds GetBounds() => new(Vector2.Min(begin, end) - new Vector2(radius), Vector2.Max(begin, end) + new Vector2(radius));
+    public ClipBounds GetBounds() =>
+        new(Vector2.Min(begin, end) - new Vector2(radius), Vector2.Max(begin, end) + new Vector2(radius));
 
     public Path64 GetVertices() => touchLine is { } line
         ? [.. Arc(begin, line.angle + 270, 0, segmentCount / 2), .. Arc(end, line.angle + 270, segmentCount / 2, segmentCount)]

@@ -7,7 +7,8 @@ public sealed class DrawError : Component
 
     public bool isSetAtStart { get; private set; } = true;
 
-    public static DrawError Create() => Sprite.Create("draw/error", 1.1f).Sorted(DrawOrder.Errors).Faded(0).Node.Attach(new DrawError());
+    public static DrawError Create() =>
+        Sprite.Create("draw/error", 1.1f).Sorted(DrawOrder.Errors).Faded(0).Node.Attach(new DrawError());
 
     public void ShowCopyAt(Vector3 position)
     {

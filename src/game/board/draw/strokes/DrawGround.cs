@@ -59,7 +59,7 @@ public sealed partial class DrawGround : SingletonMB<DrawGround>
         DrawGoal.Required.LookForData();
     }
 
-    /// <summary>Costs a move but does not test the goals: an error on the last move loses only at the next touch of a ball.</summary>
+    /// <summary>Costs a move but tests no goal: an error on the last move loses only at the next touch of a ball.</summary>
     public void ShowErrorAt(Vector3 pos)
     {
         DrawGoal.Required.LessMoves();

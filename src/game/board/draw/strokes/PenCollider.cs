@@ -1,6 +1,6 @@
 namespace PipFlock.Board.Draw;
 
-/// <summary>Decides what a pen's contacts mean: a joined pair, or an error. Listed after its pen, so it hears of a release last.</summary>
+/// <summary>Decides whether a pen's contact joins a pair or is an error. It follows its pen, to hear of a release last.</summary>
 public sealed class PenCollider(RuntimeCircleClipper pen) : Component
 {
     private const float HandSeconds = 2;
@@ -22,7 +22,8 @@ public sealed class PenCollider(RuntimeCircleClipper pen) : Component
 
     protected override void OnUpdate()
     {
-        if (pen is { CanDraw: true, startBall: { OtherBall: null } start } && (Input.Released || !DrawGameState.Required.TakesStrokes))
+        if (pen is { CanDraw: true, startBall: { OtherBall: null } start }
+            && (Input.Released || !DrawGameState.Required.TakesStrokes))
             Abandon(start);
     }
 
@@ -33,7 +34,8 @@ public sealed class PenCollider(RuntimeCircleClipper pen) : Component
         if (pen.startBall is not { } start || start.Contact(point, 0) is not null || !DrawGameState.Required.TakesStrokes)
             return;
         Stage.FindAll(balls);
-        if (balls.Find(ball => ball != start && ball.color == start.color && ball.Contact(point, pen.radius) is not null) is { } end)
+        var end = balls.Find(ball => ball != start && ball.color == start.color && ball.Contact(point, pen.radius) is not null);
+        if (end is not null)
         {
             Reach(start, end, end.Contact(point, pen.radius)!.Value);
         }

@@ -26,7 +26,7 @@ public sealed class DestructibleBlock
 
     public void UpdateColliders(List<List<Vector2>> edgeRuns) => colliders = edgeRuns;
 
-    /// <summary>Where a disc touches the block's edges, or its middle when it lies wholly on the face; null when it is clear.</summary>
+    /// <summary>Where a disc touches the block's edges, or its middle when it is wholly on the face; else null.</summary>
     public Vector2? Contact(Vector2 centre, float radius)
     {
         Vector2? nearest = null;
@@ -45,8 +45,9 @@ public sealed class DestructibleBlock
 
     /// <summary>Inside more faces than holes.</summary>
     public bool Covers(Vector2 point) =>
-        (mesh ??= polygons.ConvertAll(Triangles)).Sum(outline =>
-            outline.Select(corners => Triangulate.Winding(point, corners[0], corners[1], corners[2])).FirstOrDefault(way => way != 0)) > 0;
+        (mesh ??= polygons.ConvertAll(Triangles)).Sum(outline => outline
+            .Select(corners => Triangulate.Winding(point, corners[0], corners[1], corners[2]))
+            .FirstOrDefault(way => way != 0)) > 0;
 
     private static Vector2[][] Triangles(Path64 polygon)
     {

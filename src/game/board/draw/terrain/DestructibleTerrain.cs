@@ -66,7 +66,7 @@ public sealed class DestructibleTerrain : Component
         ShowBlocks();
     }
 
-    /// <summary>Where a disc on the ground touches the terrain, leaving out the blocks of one stroke; null when it is clear.</summary>
+    /// <summary>Where a disc on the ground touches the terrain, but for one stroke's blocks; null when it is clear.</summary>
     public Vector2? Contact(Vector2 centre, float radius, int? exceptBallID = null)
     {
         var offset = GetPositionOffset();
@@ -91,7 +91,8 @@ public sealed class DestructibleTerrain : Component
 
     private void Initialize()
     {
-        blocks = [.. Enumerable.Range(0, resolutionX * resolutionY).Select(index => CreateBlock(index % resolutionX, index / resolutionX))];
+        blocks = [.. Enumerable.Range(0, resolutionX * resolutionY)
+            .Select(index => CreateBlock(index % resolutionX, index / resolutionX))];
         ShowBlocks();
     }
 

@@ -2,7 +2,7 @@ using Clipper2Lib;
 
 namespace PipFlock.Board.Draw;
 
-/// <summary>Shows a terrain's blocks as one seamless solid: side walls, a rimmed face and a gloss. It merges them once a frame.</summary>
+/// <summary>Merges a terrain's blocks, once a frame, into one seamless solid: side walls, a rimmed face and a gloss.</summary>
 public sealed class TerrainView(Tone material, float depth) : Component
 {
     private const float Rim = 0.025f;
@@ -41,7 +41,8 @@ public sealed class TerrainView(Tone material, float depth) : Component
         surface = Clipper.Union(surface, FillRule.NonZero);
         var outline = Clipper.SimplifyPaths(surface, Tolerance * VectorEx.float2int64);
         walls.Contours = face.Contours = ToContours(outline);
-        gloss.Contours = ToContours(Clipper.InflatePaths(outline, -GlossInset * VectorEx.float2int64, JoinType.Bevel, EndType.Polygon));
+        gloss.Contours = ToContours(
+            Clipper.InflatePaths(outline, -GlossInset * VectorEx.float2int64, JoinType.Bevel, EndType.Polygon));
     }
 
     private static List<IReadOnlyList<Vector2>> ToContours(Paths64 paths) =>

@@ -3,7 +3,7 @@ namespace PipFlock.Board.Draw;
 /// <summary>Ear clipping in the x-y plane.</summary>
 public static class Triangulate
 {
-    /// <summary>Adds three indices per triangle of the outline from <paramref name="begin"/> up to <paramref name="end"/>.</summary>
+    /// <summary>Adds three indices per triangle of the outline that the given range of points makes.</summary>
     /// <remarks>The triangles turn the same way as the outline, so those of a hole can be told from those of a face.</remarks>
     public static void Execute(IReadOnlyList<Vector3> points, int begin, int end, List<int> triangles)
     {

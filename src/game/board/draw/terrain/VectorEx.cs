@@ -16,6 +16,8 @@ public static class VectorEx
     public static Vector2 NearestOnSegment(this Vector2 point, Vector2 from, Vector2 to)
     {
         var along = to - from;
-        return along == Vector2.Zero ? from : from + along * Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1);
+        return along == Vector2.Zero
+            ? from
+            : from + along * Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1);
     }
 }
