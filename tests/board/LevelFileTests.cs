@@ -47,7 +47,8 @@ public sealed class LevelFileTests
     [InlineData("Gb3", "Gb4", "Tiles: a gem's value")]
     [InlineData("{", "", "text: ")]
     public void ABadFileIsRefusedWithItsNameFieldAndReason(string good, string bad, string message) => Assert.StartsWith(
-        "sample: " + message, Assert.Throws<LevelFileException>(() => LevelFile.Read("sample", Sample.Replace(good, bad))).Message);
+        "sample: " + message,
+        Assert.Throws<LevelFileException>(() => LevelFile.Read("sample", Sample.Replace(good, bad))).Message);
 
     [Fact]
     public void EveryShippedLevelCanBeRead() =>

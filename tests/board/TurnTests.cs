@@ -167,7 +167,8 @@ public sealed class TurnTests
     {
         var level = Harness.Layout("?????", "?#?#?", "?????", "??.??", "?????");
         (level.moves, level.Any_Balls) = (999, 9999);
-        using var game = Harness.Level(level, new Setup { Seed = seed, Config = seed == 3 ? Harness.Everything : "{}" }, firstSeries);
+        using var game = Harness.Level(
+            level, new Setup { Seed = seed, Config = seed == 3 ? Harness.Everything : "{}" }, firstSeries);
         var dice = new Dice(seed);
         for (int turn = 0; turn < 40; turn++)
         {

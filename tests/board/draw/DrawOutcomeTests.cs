@@ -86,7 +86,8 @@ public sealed class DrawOutcomeTests
     [Fact]
     public void RunningOutBreaksTheCloudStreakButTheWinStillCountsForTheEvents()
     {
-        using var game = Harness.DrawLevel(3, new() { Config = Harness.Everything, Progress = () => SpaceMissionUtils.SetPlayerProgress(4) });
+        using var game = Harness.DrawLevel(
+            3, new() { Config = Harness.Everything, Progress = () => SpaceMissionUtils.SetPlayerProgress(4) });
         RunOutOfMoves(game);
         Assert.Equal(0, SpaceMissionUtils.GetPlayerProgress());
 

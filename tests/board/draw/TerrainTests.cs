@@ -89,7 +89,8 @@ public sealed class TerrainTests
     private static DestructibleTerrain AddTerrain(bool dig)
     {
         Stage.Add(new Camera());
-        return Stage.Add(new DestructibleTerrain { material = Tone.Blue, blockSize = 1, resolutionX = 10, resolutionY = 10, Dig = dig });
+        return Stage.Add(
+            new DestructibleTerrain { material = Tone.Blue, blockSize = 1, resolutionX = 10, resolutionY = 10, Dig = dig });
     }
 
     private static Vector2 At(float x, float y) => Camera.Main!.WorldToScreen(new Vector3(x, 0, y));

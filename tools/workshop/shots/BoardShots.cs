@@ -43,11 +43,13 @@ internal static class BoardShots
     [Shots("board")]
     public static void Looks(Studio studio)
     {
-        Shoot("hard", new Setup { Level = CreatRandomLevel.hard[0], Progress = () => DataManager.Get<GameData>().DotsLevels = 12 });
+        Shoot("hard",
+            new Setup { Level = CreatRandomLevel.hard[0], Progress = () => DataManager.Get<GameData>().DotsLevels = 12 });
         Shoot("super-hard",
             new Setup { Level = CreatRandomLevel.superHard[0], Progress = () => DataManager.Get<GameData>().DotsLevels = 40 });
         Shoot("dark", new Setup { Level = 6, Before = () => Prefs.SetBool(CameraSetup.DarkModeKey, true) });
-        Shoot("colour-blind", new Setup { Level = 6, Before = () => Prefs.SetBool(PlayerCustomizationManager.ColorBlindKey, true) });
+        Shoot("colour-blind",
+            new Setup { Level = 6, Before = () => Prefs.SetBool(PlayerCustomizationManager.ColorBlindKey, true) });
 
         void Shoot(string name, Setup setup)
         {
@@ -84,6 +86,17 @@ internal static class BoardShots
         using var game = Harness.SagaLevel(103, dotsLevelsWon: 2);
         game.Wait(0.5);
         studio.Shoot(game, "tutorial");
+    }
+
+    [Shots("board")]
+    public static void AllLessons(Studio studio)
+    {
+        foreach (int number in Lessons.ByLevel.Keys.Where(number => number > 5))
+        {
+            using var game = Harness.SagaLevel(101 + number / 4 * 5, dotsLevelsWon: number - 1);
+            game.Wait(0.5);
+            studio.Shoot(game, $"lesson-{number:000}");
+        }
     }
 
     [Shots("gallery")]

@@ -50,7 +50,8 @@ internal static class DrawShots
     [Shots("draw")]
     public static void Looks(Studio studio)
     {
-        (string, string, int)[] looks = [("dark", CameraSetup.DarkModeKey, 25), ("colour-blind", PlayerCustomizationManager.ColorBlindKey, 17)];
+        (string, string, int)[] looks =
+            [("dark", CameraSetup.DarkModeKey, 25), ("colour-blind", PlayerCustomizationManager.ColorBlindKey, 17)];
         foreach (var (state, key, level) in looks)
         {
             using var game = Harness.DrawLevel(level, new() { Before = () => Prefs.SetInt(key, 1) });
@@ -94,7 +95,8 @@ internal static class DrawShots
             using var image = SKImage.FromEncodedData(halfSize);
             float side = Screen.Width - 2 * corner.X;
             var board = SKRect.Create(corner.X / 2, (Screen.Height - corner.Y) / 2, side / 2, side / 2);
-            canvas.DrawImage(image, board, SKRect.Create(size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            canvas.DrawImage(image, board, SKRect.Create(size.X, size.Y),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         }
     }
 }

@@ -29,9 +29,9 @@ public sealed class ScriptedBoard : Component
     {
         var board = new ScriptedBoard(page);
         var extent = (new Vector2(board.size.Columns, board.size.Rows) + new Vector2(2 * PlateArt.Padding)) * Cell;
-        var plate = Kit.Picture(new PlateArt(board.size.Columns, board.size.Rows, Dark: false) { Cell = Cell }, extent.X, extent.Y);
+        var plate = new PlateArt(board.size.Columns, board.size.Rows, Dark: false) { Cell = Cell };
         board.Reset();
-        return plate.Named("Clip").Add(board.stage.Fill()).Node.Attach(board);
+        return Kit.Picture(plate, extent.X, extent.Y).Named("Clip").Add(board.stage.Fill()).Node.Attach(board);
     }
 
     public void Play()

@@ -5,7 +5,7 @@ public sealed class CameraSetup : Component
 {
     public const string DarkModeKey = "PlayerSkin";
 
-    /// <summary>The board's middle lies this many screen units below the screen's, which leaves the top to the goal bar.</summary>
+    /// <summary>Screen units from the screen's middle down to the board's, which leaves the top to the goal bar.</summary>
     private const float Drop = 80;
 
     private const float Height = 33.5f;
