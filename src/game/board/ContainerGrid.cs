@@ -1,3 +1,5 @@
+using PipFlock.Events.Daily;
+
 namespace PipFlock.Board;
 
 /// <summary>A cell of the board, with the state of the layers that lie on it. Its node is the parent of its piece.</summary>
@@ -51,6 +53,23 @@ public sealed class ContainerGrid(GameBoardManager board, int gridX, int gridZ) 
     /// <summary>Beside, above or below; the cell itself counts.</summary>
     public bool IsNeighborPlus(ContainerGrid? cell) =>
         cell is not null && Math.Abs(cell.GridX - gridX) + Math.Abs(cell.GridZ - gridZ) <= 1;
+
+    /// <summary>Floods the cell, and goes on into those around it that were cleared within the same second.</summary>
+    /// <param name="pos">Where the water comes from.</param>
+    public void AddWater(Vector3 pos)
+    {
+        if (IceLayers > 0 || Goo)
+            return;
+        if (!Water)
+            QuestsUtils.Report(DailyQuest.FloodCell);
+        board.GBLayer.Water.CountFlow();
+        Water = true;
+        WaterLayer.FlowIn(this, pos);
+        foreach (var next in nextBalls.Where(next => next is { Water: false, LookForWater: true }))
+            next.AddWater(Position);
+        LookForWater = false;
+        nextBalls.Clear();
+    }
 
     private bool IsNear(int x, int z) => Math.Abs(x - gridX) <= 1 && Math.Abs(z - gridZ) <= 1;
 }

@@ -1,5 +1,3 @@
-using PipFlock.Events.Daily;
-
 namespace PipFlock.Elements;
 
 /// <summary>Water: it flows into a cell that is cleared next to it, and on through the cells cleared with that one.</summary>
@@ -34,8 +32,8 @@ public sealed class GB_Water : ElementHandler
                 if (!near.Water)
                     continue;
                 StopForWater = true;
-                waterTimer += FlowStep;
-                After(FlowStep, () => AddWater(cell, near.Position));
+                CountFlow();
+                After(FlowStep, () => cell.AddWater(near.Position));
             }
         }
 
@@ -46,21 +44,8 @@ public sealed class GB_Water : ElementHandler
         After(waterTimer, EndFlow);
     }
 
-    /// <summary>Floods a cell, and goes on into those around it that were cleared within the same second.</summary>
-    private void AddWater(ContainerGrid cell, Vector3 source)
-    {
-        if (cell.IceLayers > 0 || cell.Goo)
-            return;
-        if (!cell.Water)
-            QuestsUtils.Report(DailyQuest.FloodCell);
-        waterTimer += FlowStep;
-        cell.Water = true;
-        WaterLayer.FlowIn(cell, source);
-        foreach (var next in cell.nextBalls.Where(next => next is { Water: false, LookForWater: true }))
-            AddWater(next, cell.Position);
-        cell.LookForWater = false;
-        cell.nextBalls.Clear();
-    }
+    /// <summary>One more cell is being flooded, which lengthens the hold.</summary>
+    public void CountFlow() => waterTimer += FlowStep;
 
     private void EndFlow()
     {
