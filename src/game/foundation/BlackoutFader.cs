@@ -64,8 +64,7 @@ public sealed partial class BlackoutFader : Component
         if (Board.CustomLevelLoader.Instance is { useCustomLevel: true })
             return false;
         var config = ABTestManager.GlobalConfig;
-        int level = DataManager.Get<GameData>().Level + 1;
-        return config.MiniGame && (level == config.MiniGameStart || (config.MiniGameSpacing != 0 && level % config.MiniGameSpacing == 0));
+        return config.MiniGame && config.IsMiniGameLevel(DataManager.Get<GameData>().Level + 1);
     }
 
     private IEnumerable<Wait> Replace(string scene)

@@ -2,7 +2,7 @@ namespace PipFlock.Framework;
 
 /// <summary>The servers that the framework libraries talk to. With the defaults, nothing leaves the machine.</summary>
 [ConfigSection("Framework")]
-public sealed class FrameworkSettings
+public sealed class FrameworkSettings : ICheckedSection
 {
     /// <summary>The base address of the sheets, in place of the packaged one.</summary>
     public string S3Path = "";
@@ -11,4 +11,6 @@ public sealed class FrameworkSettings
     public string TimeServerHost = "";
 
     public static FrameworkSettings Current => Run.Current.Find<GameConfiguration>()?.Find<FrameworkSettings>() ?? new();
+
+    public string? FindProblem() => WebAddress.FindProblem(nameof(S3Path), S3Path);
 }

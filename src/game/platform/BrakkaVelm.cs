@@ -16,10 +16,6 @@ public static partial class BrakkaVelm
         string name, Dictionary<string, object?>? properties, IReadOnlyList<AnalyticsProvider>? providers) =>
         Sdk.TrackCustomEvent(name, properties, providers);
 
-    /// <summary>Sends an event to the publisher's own analytics only, as most features do.</summary>
-    public static void TrackPublisherEvent(string name, Dictionary<string, object?>? properties = null) =>
-        Sdk.TrackCustomEvent(name, properties, [AnalyticsProvider.BrakkaAnalytics]);
-
     public static void TrackFunnelStep(string funnel, string step, int index, Dictionary<string, object?>? context = null) =>
         Sdk.TrackFunnelStep(new FunnelStep(funnel, step, index, context));
 

@@ -2,7 +2,7 @@ namespace PipFlock.Platform;
 
 /// <summary>The "Channel" section: chooses the channel edition, and says how its local stand-in answers.</summary>
 [ConfigSection("Channel")]
-public sealed class ChannelSettings
+public sealed class ChannelSettings : ICheckedSection
 {
     public bool Enabled;
 
@@ -29,4 +29,9 @@ public sealed class ChannelSettings
 
     /// <summary>The sites whose "Date" header gives the overseas channel its time, in the order they are tried.</summary>
     public string[] TimeSites = [];
+
+    public string? FindProblem() =>
+        WebAddress.FindProblem(nameof(InfoAddress), InfoAddress)
+        ?? WebAddress.FindProblem(nameof(AreaAddress), AreaAddress)
+        ?? TimeSites.Select(site => WebAddress.FindProblem(nameof(TimeSites), site ?? "")).OfType<string>().FirstOrDefault();
 }

@@ -13,7 +13,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     {
         if (string.IsNullOrWhiteSpace(request.Url))
             return Task.FromResult(WebResponse.Failed("No address is configured"));
-        if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        if (WebAddress.Parse(request.Url) is not { } address)
             return Task.FromResult(WebResponse.Failed("Not a web address"));
 
         // Off the frame loop from the first step: finding a proxy or a host can block.

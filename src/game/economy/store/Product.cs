@@ -4,7 +4,7 @@ namespace PipFlock.Economy;
 /// <param name="Boosters">The count of each of the three boosters.</param>
 public sealed record Product(string Name, Func<EconomyConfig, int>? CoinSetting = null, int Boosters = 0)
 {
-    public const string IdPrefix = "com.oskaro.pipflock.";
+    public const string IdPrefix = ProductCatalogue.IdPrefix;
     public const string PiggyBankId = IdPrefix + "piggybank";
     public const string RemoveAdsId = IdPrefix + "removeadsextra";
 

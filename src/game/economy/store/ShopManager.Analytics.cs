@@ -6,7 +6,6 @@ public sealed partial class ShopManager
     public const string FunnelKey = "Shop_Funnel";
 
     private const string OpenedBeforeKey = "IsShopFirstTimeOpened";
-    private const int FirstLevelWithDefinitionId = 100;
 
     private DateTime ShopOpeningTime;
 
@@ -37,13 +36,12 @@ public sealed partial class ShopManager
 
     private static Dictionary<string, object?> FirstOpeningContext(bool isPopupShop)
     {
-        var (progress, config) = (DataManager.Get<GameData>(), ABTestManager.GlobalConfig);
+        var progress = DataManager.Get<GameData>();
         int level = progress.Level + 1;
-        bool isMiniGame = level == config.MiniGameStart || (config.MiniGameSpacing != 0 && level % config.MiniGameSpacing == 0);
         return new()
         {
             ["first_open"] = level,
-            ["level_definition_id"] = level >= FirstLevelWithDefinitionId && !isMiniGame ? progress.DotsLevels + 2 : null,
+            ["level_definition_id"] = TrackingManager.HasDefinitionId(level) ? progress.DotsLevels + 2 : null,
             ["popup_shop"] = isPopupShop,
         };
     }

@@ -1,6 +1,6 @@
 namespace PipFlock.Foundation;
 
-/// <summary>Press feedback: the object squashes under the pointer, and its button clicks and pulses.</summary>
+/// <summary>Press feedback: the object squashes under the pointer, and its button clicks and pulses, unless disabled.</summary>
 public sealed class Clicking : Component, IPressHandler
 {
     private const float PressTime = 0.2f;
@@ -52,6 +52,8 @@ public sealed class Clicking : Component, IPressHandler
 
     private void GiveFeedback()
     {
+        if (!Enabled)
+            return;
         GameAudioManager.Instance?.PlayClick(0);
         if (haveHaptic)
             UtilsVibrate.Vibrate(HapticKind.LightImpact);

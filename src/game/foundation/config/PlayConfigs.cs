@@ -26,6 +26,9 @@ public sealed class GlobalConfig
     public int NearWinThreshold = 5;
     public bool ChurnOptiV3;
     public bool EventsBatchV2 = true;
+
+    /// <summary>Whether the schedule makes a level a draw level, whatever <see cref="MiniGame"/> says.</summary>
+    public bool IsMiniGameLevel(int level) => level == MiniGameStart || (MiniGameSpacing != 0 && level % MiniGameSpacing == 0);
 }
 
 /// <summary>The onboarding saga map.</summary>

@@ -53,9 +53,10 @@ public sealed class DebugHack : Component
     /// <summary>Adds a line of text at the end of the panel.</summary>
     public Label AddLabel(string name, int lines = 1) => Kit.Label("", Theme.Inked(34), RowWidth, lines).Named(name).Into(rows.Content);
 
-    /// <summary>Adds a button at the end of the panel.</summary>
+    /// <summary>Adds a text field at the end of the panel.</summary>
     public TextField AddField(string name, string placeholder) => Kit.TextField(name, placeholder, RowWidth).Into(rows.Content);
 
+    /// <summary>Adds a button at the end of the panel.</summary>
     public FaceButton AddButton(string name, string caption, Action onClick) =>
         Kit.Button(name, caption, onClick, Tone.Blue, RowWidth, ButtonHeight).Into(rows.Content);
 

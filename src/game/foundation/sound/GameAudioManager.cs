@@ -13,7 +13,7 @@ public sealed partial class GameAudioManager : Component
     private const string IndexParameter = "Index";
     private const float AndroidVolume = 4;
 
-    public static GameAudioManager? Instance => Run.Current.Find<GameAudioManager>().OrNull();
+    public static GameAudioManager? Instance => LiveInstance<GameAudioManager>.Value;
 
     public float VolumeMultiplier { get; private set; } = 1;
 
@@ -56,7 +56,7 @@ public sealed partial class GameAudioManager : Component
     protected override void OnStart()
     {
         VolumeMultiplier = OperatingSystem.IsAndroid() ? AndroidVolume : 1;
-        Run.Provide(this);
+        LiveInstance<GameAudioManager>.Value = this;
     }
 
     private static bool IsSwitchedOn(string key)

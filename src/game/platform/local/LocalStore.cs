@@ -21,38 +21,9 @@ public sealed class StoreSettings
 /// </summary>
 public sealed class LocalStore(StoreSettings settings, bool purchasesEnabled) : IStore
 {
-    private const string IdPrefix = "com.oskaro.pipflock.";
-    private const string AdRemoval = IdPrefix + "removeadsextra";
+    private const string AdRemoval = ProductCatalogue.IdPrefix + "removeadsextra";
     private const string HeldKey = "LocalStore.Held";
     private const string AdsRemovedKey = "LocalStore.AdsRemoved";
-
-    /// <summary>Nominal prices; the text shows one cent less.</summary>
-    private static readonly Dictionary<string, int> Catalogue = new()
-    {
-        ["coin200"] = 2,
-        ["coin500"] = 5,
-        ["coin2000"] = 20,
-        ["coin4000"] = 40,
-        ["coin8000"] = 80,
-        ["yummy"] = 2,
-        ["beginnerspackage"] = 3,
-        ["sweet"] = 4,
-        ["master"] = 5,
-        ["piggybank"] = 5,
-        ["tasty"] = 6,
-        ["mega"] = 7,
-        ["super"] = 10,
-        ["removeadsextra"] = 10,
-        ["deluxe"] = 20,
-        ["legendary"] = 25,
-        ["divine"] = 40,
-        ["giant"] = 50,
-        ["champion"] = 100,
-        ["skipit_1"] = 3,
-        ["skipit_2"] = 7,
-        ["skipit_3"] = 10,
-        ["skipit_4"] = 30,
-    };
 
     private IPurchaseDelegate? listener;
     private PurchaseSheet? sheet;
@@ -82,8 +53,9 @@ public sealed class LocalStore(StoreSettings settings, bool purchasesEnabled) : 
             Stage.Lasting.StartRoutine(HandOverInTheMenu());
     }
 
+    /// <summary>One cent under the nominal price.</summary>
     public string GetLocalizedPrice(string productId) =>
-        IsOpen && Catalogue.TryGetValue(NameOf(productId), out int price)
+        IsOpen && ProductCatalogue.PriceOf(productId) is { } price
             ? settings.PriceText.Replace("{0}", (price - 0.01m).ToString("0.00", CultureInfo.InvariantCulture))
             : "";
 
@@ -95,7 +67,7 @@ public sealed class LocalStore(StoreSettings settings, bool purchasesEnabled) : 
         else if (sheet.IsAlive())
             Fail(productId, PurchaseFailureReason.AlreadyBuying);
         else
-            sheet = PurchaseSheet.Open(NameOf(productId), price, () => Hold(productId), bought => End(productId, bought));
+            sheet = OpenSheet(productId, price);
     }
 
     public void RestorePurchases()
@@ -104,8 +76,8 @@ public sealed class LocalStore(StoreSettings settings, bool purchasesEnabled) : 
             Run.Current.Post(() => listener?.OnPurchaseComplete(new(AdRemoval), new(IsRestoration: true)));
     }
 
-    private static string NameOf(string productId) =>
-        productId.StartsWith(IdPrefix, StringComparison.Ordinal) ? productId[IdPrefix.Length..] : "";
+    private PurchaseSheet OpenSheet(string productId, string price) =>
+        PurchaseSheet.Open(ProductCatalogue.NameOf(productId), price, () => Hold(productId), bought => End(productId, bought));
 
     private void Hold(string productId)
     {

@@ -9,12 +9,7 @@ public sealed class GameServerSettings : ICheckedSection
 
     public string ServerKey = "";
 
-    public string? FindProblem()
-    {
-        if (Address.Length == 0)
-            return null;
-        if (!Uri.TryCreate(Address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
-            return "Address must begin with http:// or https://";
-        return ServerKey.Length == 0 ? "ServerKey is missing" : null;
-    }
+    public string? FindProblem() =>
+        WebAddress.FindProblem(nameof(Address), Address)
+        ?? (Address.Length > 0 && ServerKey.Length == 0 ? "ServerKey is missing" : null);
 }

@@ -1,57 +1,13 @@
 namespace PipFlock.Services;
 
-/// <summary>The fixed logistic model that rates a new player, and the purchase values that feed it.</summary>
+/// <summary>The fixed logistic model that rates a new player.</summary>
 public sealed record PlayerQualityScore
 {
     /// <summary>A score above this also sends the attribution event.</summary>
     public const double Threshold = 0.243;
 
-    private const string ProductPrefix = "com.oskaro.pipflock.";
-
     /// <summary>The part of a price that is left after the store's fee.</summary>
     private const float NetShare = 0.7f;
-
-    private static readonly IReadOnlyDictionary<string, int> NominalPrices = new Dictionary<string, int>
-    {
-        ["coin50"] = 1,
-        ["coin200"] = 2,
-        ["coin500"] = 5,
-        ["coin2000"] = 20,
-        ["coin4000"] = 40,
-        ["coin8000"] = 80,
-        ["starterwheel"] = 1,
-        ["masterwheel"] = 2,
-        ["spinningwheel"] = 3,
-        ["piggywheel"] = 4,
-        ["megawheel"] = 4,
-        ["superwheel"] = 6,
-        ["legendarywheel"] = 15,
-        ["lockedoffer1"] = 2,
-        ["lockedoffer3"] = 4,
-        ["lockedofferendless"] = 4,
-        ["beginnerspackage"] = 3,
-        ["yummy"] = 2,
-        ["sweet"] = 4,
-        ["tasty"] = 6,
-        ["mega"] = 7,
-        ["master"] = 5,
-        ["piggybank"] = 5,
-        ["super"] = 10,
-        ["deluxe"] = 20,
-        ["legendary"] = 25,
-        ["divine"] = 40,
-        ["giant"] = 50,
-        ["champion"] = 100,
-        ["removeadsextra"] = 10,
-        ["noads"] = 10,
-        ["pack_noads1"] = 10,
-        ["pack_noads2"] = 10,
-        ["pack_noads3"] = 20,
-        ["skipit_1"] = 3,
-        ["skipit_2"] = 7,
-        ["skipit_3"] = 10,
-        ["skipit_4"] = 30,
-    };
 
     public double Interstitials { get; init; }
     public double RewardedVideos { get; init; }
@@ -62,10 +18,8 @@ public sealed record PlayerQualityScore
     public double PurchaseRevenue { get; init; }
     public double TrackingStatus { get; init; } = 1;
 
-    /// <summary>What a purchase earns; 0 for a product that is not in the table.</summary>
-    public static float RevenueOf(string productId) => productId.StartsWith(ProductPrefix, StringComparison.Ordinal)
-        ? NetShare * NominalPrices.GetValueOrDefault(productId[ProductPrefix.Length..])
-        : 0;
+    /// <summary>What a purchase earns; 0 for a product that is not in the catalogue.</summary>
+    public static float RevenueOf(string productId) => NetShare * (ProductCatalogue.PriceOf(productId) ?? 0);
 
     /// <summary>The model's terms, their sum "x" and the score "y", in the order they are reported.</summary>
     public IReadOnlyList<(string Name, double Value)> Evaluate()

@@ -16,13 +16,12 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
     private static AttributionSettings Tokens => Run.Current.Get<AttributionSettings>();
 
     /// <summary>The level being played, and its definition id where it has one.</summary>
-    public (string CurrentLevel, string LevelDefinitionId) GetLevel()
-    {
-        int level = CurrentLevel;
-        var schedule = ABTestManager.GlobalConfig;
-        bool isMiniGame = level == schedule.MiniGameStart || (schedule.MiniGameSpacing != 0 && level % schedule.MiniGameSpacing == 0);
-        return (AsText(level), level >= SecondSeriesStart && !isMiniGame ? LevelDefinitionId : "");
-    }
+    public (string CurrentLevel, string LevelDefinitionId) GetLevel() =>
+        (AsText(CurrentLevel), HasDefinitionId(CurrentLevel) ? LevelDefinitionId : "");
+
+    /// <summary>Whether reports name a level's place in the second level set as well.</summary>
+    public static bool HasDefinitionId(int level) =>
+        level >= SecondSeriesStart && !ABTestManager.GlobalConfig.IsMiniGameLevel(level);
 
     /// <param name="balance">The balance after the change.</param>
     public void TrackItemTransaction(

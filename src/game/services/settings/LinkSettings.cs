@@ -10,8 +10,5 @@ public sealed class LinkSettings : ICheckedSection
     public string Leaderboard = "";
 
     public string? FindProblem() =>
-        IsUsable(SocialPage) && IsUsable(Leaderboard) ? null : "an address must begin with http:// or https://";
-
-    private static bool IsUsable(string? address) =>
-        string.IsNullOrEmpty(address) || (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https");
+        WebAddress.FindProblem(nameof(SocialPage), SocialPage) ?? WebAddress.FindProblem(nameof(Leaderboard), Leaderboard);
 }

@@ -12,10 +12,7 @@ public sealed class RoomSettings : ICheckedSection
 
     public float DownloadSeconds = 20;
 
-    public string? FindProblem()
-    {
-        if (Host.Length > 0 && !(Uri.TryCreate(Host, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
-            return "Host must begin with http:// or https://";
-        return ProbeSeconds > 0 && DownloadSeconds > 0 ? null : "ProbeSeconds and DownloadSeconds must be above 0";
-    }
+    public string? FindProblem() =>
+        WebAddress.FindProblem(nameof(Host), Host)
+        ?? (ProbeSeconds > 0 && DownloadSeconds > 0 ? null : "ProbeSeconds and DownloadSeconds must be above 0");
 }
