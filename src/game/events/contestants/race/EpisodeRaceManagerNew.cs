@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Events.Daily;
 using PipFlock.Meta;
 using static PipFlock.Events.Contestants.EpisodeRaceUtils;
 
@@ -127,6 +128,8 @@ public sealed partial class EpisodeRaceManagerNew : EpisodeRace
     private void EndRace()
     {
         int place = GetPlayerRank();
+        if (place == 1)
+            QuestsUtils.Report(WeeklyQuest.WinRace);
         TryClaimBundleReward(place - 1);
         Finish(place, ElapsedSeconds);
         IsRacePlayerArrived.Value = HideNotificationBud.Value = false;

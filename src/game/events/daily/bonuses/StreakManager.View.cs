@@ -26,9 +26,9 @@ public sealed partial class StreakManager
     public static StreakManager ForLevel()
     {
         var manager = new StreakManager(gameScene: true);
-        manager.Dim = new Plain(Theme.Dim).OnNode("Dim").Fill().Blocking().Hide().Node;
+        manager.Dim = new Plain(Theme.Dim.WithAlpha(0.9f)).OnNode("Dim").Fill().Blocking().Hide().Node;
         manager.boostersPicture = Kit.Picture(null, 330).Named("Boosters").Add(Kit.Sparkles(420, 300)).Pulsing().Hide();
-        manager.caption = Kit.Label("", Theme.Outlined(54), 900, lines: 2).Named("Caption");
+        manager.caption = Kit.Label("", Theme.Outlined(52), 1000).Named("Caption");
         manager.streak = Kit.Column(44,
             Kit.Ribbon(Texts.Get("Streak_Title"), out _, Accent),
             manager.AddGauge(820),
@@ -59,7 +59,7 @@ public sealed partial class StreakManager
         var prizes = Gifts.Select(gift => Kit.Cell(BoostersArt(gift.Dots), Texts.Format("Streak_Wins", gift.Dots), 196));
         return panel = Kit.Popup("StreakPanel", Texts.Get("Streak_Title"), Accent, () => panel.Hide(),
             AddGauge(620),
-            Kit.Row(50, Kit.Label(Texts.Get("Streak_ResetsIn"), Theme.Inked(38), 360).Hugging(), AddTimerTag()),
+            Kit.Row(84, Kit.Label(Texts.Get("Streak_ResetsIn"), Theme.Inked(38), 360).Hugging(), AddTimerTag()),
             Kit.Label(Texts.Get("Streak_Rules"), Theme.Body, lines: 3),
             Kit.Row(56, [.. prizes]),
             Kit.Space(8),

@@ -36,7 +36,7 @@ internal sealed class PiggyBankBreakPanel : Component
     public void Open(int upgrade, int coins)
     {
         this.upgrade = upgrade;
-        bank.Dress(upgrade, full: true).Glow.Scaled(1);
+        bank.Dress(upgrade, full: true).Glow.Scaled(1).Tinted(Tone.Gold.Light).Art = "fx/rays";
         coinsText.Text = $"{coins}";
         openButton.Interactable = true;
         flash.Faded(0);

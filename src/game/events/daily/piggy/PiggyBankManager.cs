@@ -16,7 +16,7 @@ public sealed partial class PiggyBankManager : Component
     private readonly Sprite indicatorCoin = Kit.Picture("icons/coin", 54).At(-70, -72);
     private readonly Popup unlockPanel;
     private readonly PiggyBankPortrait newBank = new(440);
-    private readonly Label unlockText = Kit.Label("", Theme.Heading, lines: 2);
+    private readonly Label unlockText = Kit.Label("", Theme.Heading);
     private readonly PiggyBankBreakPanel breakPanel;
     private int excessCoinsAtEntry;
     private int coinsPaid;

@@ -6,10 +6,12 @@ namespace PipFlock.Events.Daily;
 public sealed class QuestsNotificationsManager : Component
 {
     private const float NOTIFICATION_STACK_SPAN = 176;
-    private const float FirstToastY = -130;
-    private const float ReminderY = 150;
 
-    /// <summary>Levels that have a lesson of their own to show.</summary>
+    // From the top of the screen. In a level the cards keep clear of the goals and the moves.
+    private const float MenuY = -130;
+    private const float LevelY = -385;
+
+    /// <summary>On these levels nothing is shown, though progress still counts.</summary>
     private static readonly int[] LV_ExclusionLevels = [7, 12, 17];
 
     private readonly bool IsMenuScene;
@@ -36,7 +38,8 @@ public sealed class QuestsNotificationsManager : Component
         if (!quest.IsCompleted)
             return;
 
-        new QuestNotificationController(this, quest).Pin(Edge.Top, 0, FirstToastY - NotificationCount * NOTIFICATION_STACK_SPAN).Into(this);
+        float y = (IsMenuScene ? MenuY : LevelY) - NotificationCount * NOTIFICATION_STACK_SPAN;
+        new QuestNotificationController(this, quest).Pin(Edge.Top, 0, y).Into(this);
         Prefs.SetInt(shownKey, 1);
         if (NotificationCount != 1)
             return;
@@ -54,9 +57,9 @@ public sealed class QuestsNotificationsManager : Component
         float best = open.Max(Ratio);
 
         // Which of equals is named is a matter of looks, and must not change the board's dice.
-        var reminder = new Node("QuestReminder").Pin(Edge.Bottom, 0, ReminderY);
-        var card = QuestNotificationController.Card(Dice.Decor.Pick(open.FindAll(quest => Ratio(quest) == best)), Tone.Blue, reminder.Destroy);
-        reminder.Add(card).Into(this);
+        var nearest = Dice.Decor.Pick(open.FindAll(quest => Ratio(quest) == best));
+        var reminder = new Node("QuestReminder").Pin(Edge.Top, 0, LevelY);
+        reminder.Add(QuestNotificationController.Card(nearest, Tone.Blue, reminder.Destroy)).Into(this);
 
         static float Ratio(QuestStatus quest) => (float)quest.Progress / quest.Target;
     }

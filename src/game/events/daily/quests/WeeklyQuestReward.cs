@@ -9,7 +9,7 @@ internal sealed record WeeklyQuestReward(int Quests, int Coins, int Boosters, in
 {
     public static WeeklyQuestReward First { get; } = new(QuestsUtils.FIRST_REWARDS_GROUP_QUESTS_COUNT, 100, 1, 0, "rewards/gift-normal");
 
-    public static WeeklyQuestReward Gold { get; } = new(QuestsUtils.WEEKLY_QUESTS_COUNT, 300, 3, 2, "rewards/chest-race-0");
+    public static WeeklyQuestReward Gold { get; } = new(QuestsUtils.WEEKLY_QUESTS_COUNT, 300, 3, 2, "rewards/chest-normal");
 
     private IEnumerable<(string Icon, string Amount)> Contents
     {
@@ -34,7 +34,12 @@ internal sealed record WeeklyQuestReward(int Quests, int Coins, int Boosters, in
         CoinShower.Play();
     }
 
-    public Node BuildCells(float size, float gap) => Kit.Row(gap, [.. Contents.Select(item => Kit.Cell(item.Icon, item.Amount, size))]);
+    /// <summary>The contents in a tight row, for a bubble.</summary>
+    public Node BuildSummary() => Kit.Row(0,
+    [
+        .. Contents.Select(item => Kit.Box("Item", 82, 100,
+            Kit.Picture(item.Icon, 76).At(0, 10), Kit.Label(item.Amount, Theme.Outlined(34), 90).At(0, -30))),
+    ]);
 
     public Popup BuildPanel(string name, Tone tone, Action onClaim) => Kit.Popup(name, Texts.Get("Quests_WellDone"), tone, null,
         Kit.Box("Prize", Popup.ContentWidth, 400,
@@ -43,7 +48,7 @@ internal sealed record WeeklyQuestReward(int Quests, int Coins, int Boosters, in
             Kit.Sparkles(560, 340),
             Kit.Confetti()),
         Kit.Label(Texts.Format("Quests_RewardFor", Quests), Theme.Inked(44)),
-        BuildCells(176, 22),
+        Kit.Row(22, [.. Contents.Select(item => Kit.Cell(item.Icon, item.Amount, 176))]),
         Kit.Space(4),
         Kit.Button("Claim", Texts.Get("Reward_Collect"), onClaim, width: 440)).Hide();
 }

@@ -7,7 +7,6 @@ internal sealed class WeeklyQuestsPage : Component
 {
     private const float BarWidth = 720;
     private const float RowHeight = 118;
-    private const float CellSize = 82;
     private const float FirstBubbleX = -102;
 
     private readonly QuestController[] QuestsControllers =
@@ -17,7 +16,7 @@ internal sealed class WeeklyQuestsPage : Component
     private readonly Sprite firstClaimedMark = Kit.Picture("icons/check-badge", 84).Named("Claimed");
     private readonly Label completedText = Kit.Label("", Theme.Inked(34)).Named("Completed").Pin(Edge.Bottom, 0, 18);
     private readonly Slider completedBar = Kit.Bar(BarWidth, 44).At(0, -48);
-    private readonly Node firstCells = WeeklyQuestReward.First.BuildCells(CellSize, 2);
+    private readonly Node firstCells = WeeklyQuestReward.First.BuildSummary();
     private readonly Node rewardBubbles;
     private readonly Node allDone;
 
@@ -26,7 +25,7 @@ internal sealed class WeeklyQuestsPage : Component
         completedBar.Add(markers).Max = WEEKLY_QUESTS_COUNT;
         rewardBubbles = new Node("RewardBubbles",
             Bubble("First", firstCells, tipAt: 0, middle: FirstBubbleX),
-            Bubble("Gold", WeeklyQuestReward.Gold.BuildCells(CellSize, 2), tipAt: BarWidth / 2 - 22, middle: 220),
+            Bubble("Gold", WeeklyQuestReward.Gold.BuildSummary(), tipAt: BarWidth / 2 - 22, middle: 215),
             firstClaimedMark.At(FirstBubbleX, 54));
         allDone = Kit.Row(16, Kit.Picture("icons/trophy", 104), Kit.Label(Texts.Get("Quests_AllDone"), Theme.Inked(42), 600).Hugging())
             .Named("AllDone").At(0, 44);
