@@ -12,24 +12,26 @@ public sealed class LevelStartBonusTests
     [InlineData(Sunday, 5, false, true, 2, 1)]
     [InlineData(Sunday, 5, true, false, 0, 0)]
     [InlineData(Friday, 5, false, false, 0, 0)]
-    public void TheStreakPlacesFreeBoostersOnceItsDimHasGone(DayOfWeek day, int dots, bool stopped, bool shown, int bombs, int rockets)
+    public void TheStreakPlacesFreeBoostersOnceItsDimHasGone(DayOfWeek day, int dots,
+        bool stopped, bool shown, int bombs, int rockets)
     {
         var level = Board();
         level.stopStreak = stopped;
-        using var game = Harness.Level(level, new() { Level = 120, Date = ContestSteps.On(day, 10), Progress = () => Harness.StartStreak(dots) });
+        using var game = Harness.Level(level,
+            new() { Level = 120, Date = ContestSteps.On(day, 10), Progress = () => Harness.StartStreak(dots) });
         var stock = game.Balances;
         game.Hold((0, 0), (1, 0));
         Assert.Equal((shown, shown), (game.Shows("StreakGauge"), !game.Link.Any()));
         game.Release();
 
-        var seen = new HashSet<Node>();
+        HashSet<Node> bombsSeen = [], rocketsSeen = [];
         game.TryWaitUntil(() =>
         {
-            seen.UnionWith(game.FindAll("LandedBomb"));
-            seen.UnionWith(game.Board.BallMgrsArr.Where(piece => piece.CurBallType == PlayerType.RocketItem).Select(piece => piece.Node));
+            bombsSeen.UnionWith(game.ActiveNodes.Where(IsBomb));
+            rocketsSeen.UnionWith(game.ActiveNodes.Where(node => node.Get<RocketItem>() is not null));
             return false;
         }, 9);
-        Assert.Equal((bombs, rockets), (seen.Count(node => node.Name == "LandedBomb"), seen.Count(node => node.Name != "LandedBomb")));
+        Assert.Equal((bombs, rockets), (bombsSeen.Count, rocketsSeen.Count));
         game.Settle();
         Assert.Equal((stock, dots, false), (game.Balances, Prefs.GetInt("StreakDots"), game.Shows("StreakGauge")));
     }
@@ -56,23 +58,28 @@ public sealed class LevelStartBonusTests
     [InlineData(7, 10)]
     public void DaysAwayBecomeMovesOnce(int days, int moves)
     {
-        using var game = Harness.Level(Board(), new() { Level = 41, Before = () => Prefs.SetInstant("AwayTime", Clock.Now.AddDays(-days)) });
+        using var game =
+            Harness.Level(Board(), new() { Level = 41, Before = () => Prefs.SetInstant("AwayTime", Clock.Now.AddDays(-days)) });
         int before = game.Goals.moves;
         Assert.Equal(moves > 0, game.TryWaitUntil(() => game.Shows("RestingPopup"), 3));
         Assert.False(Prefs.GetBool("AwayExtraMoves"));
         if (moves > 0)
             game.Tap("RestingPopup/Collect");
         game.Wait(2.1);
-        Assert.Equal(($"{before + moves}", before + moves, false), (game.TextOf("MovesLeft"), game.Goals.moves, game.Shows("RestingBonus")));
+        Assert.Equal(($"{before + moves}", before + moves, false),
+            (game.TextOf("MovesLeft"), game.Goals.moves, game.Shows("RestingBonus")));
     }
 
     [Fact]
     public void ADrawLevelKeepsTheRestingBonusForTheNextOne()
     {
-        using var game = Harness.Boot(new() { Level = 41, Scene = SceneNames.DrawGame, Before = () => Prefs.SetBool("AwayExtraMoves", true) });
+        using var game =
+            Harness.Boot(new() { Level = 41, Scene = SceneNames.DrawGame, Before = () => Prefs.SetBool("AwayExtraMoves", true) });
         game.Wait(3);
         Assert.Equal((true, false), (Prefs.GetBool("AwayExtraMoves"), game.Shows("RestingPopup")));
     }
+
+    private static bool IsBomb(Node node) => node.Get<Sprite>()?.Art is SvgArt { Name: "board/bomb-disc-big" };
 
     private static LevelInfo Board()
     {

@@ -120,7 +120,8 @@ public sealed class MilestoneTrackTests
         game.Drag((0, 1), (1, 1), (2, 1));
         game.Settle();
         var warning = LossWarning.Checks.Select(check => check(GameStateManager.Required)).Single(found => found is not null)!;
-        Assert.Equal(("+3", 60, Kind.Coins), (warning.Count, warning.Reward!.Needed, warning.Reward.Reward.RewardItem!.RewardType));
+        Assert.Equal(("+3", 60, Kind.Coins),
+            (warning.Count, warning.Reward!.Needed, warning.Reward.Reward.RewardItem!.RewardType));
 
         game.Drag((0, 0), (1, 0), (2, 0));
         game.Tap("LevelPass/Continue", patience: 10);
@@ -130,7 +131,8 @@ public sealed class MilestoneTrackTests
         game.WaitUntil(MenuSequence.Required.IsSequenceEmpty);
     }
 
-    private static (bool Green, bool Rockets) Widgets(Harness game) => (game.Shows("GreenGaloreWidget"), game.Shows("RocketRushWidget"));
+    private static (bool Green, bool Rockets) Widgets(Harness game) =>
+        (game.Shows("GreenGaloreWidget"), game.Shows("RocketRushWidget"));
 
     private static IEnumerable<int> Claimed(Harness game, string track) =>
         game.Tracked.Where(sent => sent.Name == $"{track}_reward_claimed").Select(sent => (int)sent["reward_index"]!);

@@ -92,7 +92,8 @@ public sealed class PiggyBankTests
     {
         var level = Harness.Layout("gbgb", "rrrb");
         (level.moves, level.r_Balls) = (5, 3);
-        using var game = Harness.Level(level, new() { Level = levelNumber, Progress = () => DataManager.Get<GameData>().PiggyBankCoins = coins });
+        using var game = Harness.Level(level,
+            new() { Level = levelNumber, Progress = () => DataManager.Get<GameData>().PiggyBankCoins = coins });
         game.Drag((0, 0), (1, 0), (2, 0));
         game.WaitUntil(() => game.Shows("LevelPass"));
         Assert.Equal(saves, game.Shows("PiggyIndicator"));

@@ -15,6 +15,7 @@ public sealed class QuestsTests
     public void TwoFixedWeeksAreFollowedByDrawnOnesAndEachStartsAfresh()
     {
         using var game = Start(WeeklyOnly, level: 4, () => Prefs.Delete("NotificationFirstTime"));
+        game.Wait(1.5);
         game.Tap("QuestsPanel/Close");
         game.WaitUntil(MenuSequence.Required.IsSequenceEmpty, 1);
         Assert.Equal([0, 1, 2, 3, 4, 5], GetCurrentWeeklyQuests());
@@ -153,7 +154,8 @@ public sealed class QuestsTests
         game.Wait(4);
         game.Drag((0, 0), (1, 0), (2, 0));
         game.WaitUntil(() => GetWeeklyQuestValue((int)WeeklyQuest.WinLevel) == 1);
-        Assert.Equal((1, 0), (GetDailyQuestValue((int)DailyQuest.WinLevel), QuestsNotificationsManager.Instance!.NotificationCount));
+        Assert.Equal((1, 0),
+            (GetDailyQuestValue((int)DailyQuest.WinLevel), QuestsNotificationsManager.Instance!.NotificationCount));
     }
 
     [Fact]
@@ -161,6 +163,7 @@ public sealed class QuestsTests
     {
         using var game = Harness.Contests(WeeklyOnly + Harness.LevelRace, ContestSteps.On(DayOfWeek.Tuesday, 8));
         Prefs.SetString(WeeklyListKey, "6-7-8-9-10-11");
+        game.ReturnFromWin();
         game.Enter("EpisodeRace");
         for (int win = 0; win < 3; win++)
             game.ReturnFromWin();

@@ -46,7 +46,8 @@ public sealed class WheelTests
                 game.WatchVideo("WheelReward/Double");
             else
                 game.Tap("WheelReward/Claim");
-            Assert.Equal((top, WheelSegment.ForLevel(30)[top].Value * times), (SpinningWheelManager.Instance!.RewardIndex, Wealth(game) - before));
+            Assert.Equal((top, WheelSegment.ForLevel(30)[top].Value * times),
+                (SpinningWheelManager.Instance!.RewardIndex, Wealth(game) - before));
             if (spin % 4 < 3)
                 continue;
 
@@ -73,5 +74,6 @@ public sealed class WheelTests
     private static Harness Start() => Harness.Contests(On, Harness.DefaultDate, level: 30, Harness.OpenWheelToday);
 
     private static int Wealth(Harness game) =>
-        game.Balances.Coins + game.Balances.Bombs + game.Balances.Rockets + game.Balances.Shuffles + DataManager.Get<RRenData>().Paint;
+        game.Balances.Coins + game.Balances.Bombs + game.Balances.Rockets + game.Balances.Shuffles + DataManager.Get<RRenData>()
+            .Paint;
 }

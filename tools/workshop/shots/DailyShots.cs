@@ -59,15 +59,27 @@ internal static class DailyShots
         game.Tap("PiggyBreak/Bank");
         Shoot(studio, game, "cracked", after: 0.52);
         Shoot(studio, game, "broken", after: 1.1);
+    }
 
-        using var upgraded = Harness.Menu(45, new()
+    [Shots("piggy")]
+    public static void PiggyVariants(Studio studio)
+    {
+        (string Name, string Config, int Coins)[] variants =
+        [
+            ("filling", "{}", 640),
+            ("upgrade", """{ "PiggyBankConfig": { "PiggyBankUpgrades": true } }""", 1500),
+            ("not-for-sale-yet", """{ "PiggyBankConfig": { "PiggyBankTweakOptimization": false } }""", 640),
+            ("video-break", """{ "Publisher": { "Purchases": false } }""", 200),
+        ];
+        foreach (var (name, config, coins) in variants)
         {
-            Config = """{ "PiggyBankConfig": { "PiggyBankUpgrades": true } }""",
-            Progress = () => (DataManager.Get<GameData>().BroughtPiggyBanks, DataManager.Get<GameData>().PiggyBankCoins) = (1, 1500),
-        });
-        upgraded.DismissQueuedPopups();
-        upgraded.Tap("PiggyIndicator");
-        Shoot(studio, upgraded, "upgrade");
+            using var game = Harness.Menu(45, new() { Config = config });
+            game.DismissQueuedPopups();
+            DataManager.Get<GameData>().BroughtPiggyBanks = 1;
+            PiggyBankManager.Instance!.UpdatePiggyBankCoins(coins);
+            game.Tap("PiggyIndicator");
+            Shoot(studio, game, name);
+        }
     }
 
     [Shots("piggy")]

@@ -55,9 +55,11 @@ public sealed class RestingBonus : Component
         var badge = Kit.Picture("bonuses/resting-badge", 250).Named("Badge").At(240, -110)
             .Add(Kit.Label($"+{ExtraMoves}", Theme.Outlined(84), 150));
         return popUp = Kit.Popup("RestingPopup", Texts.Get("Resting_Title"), Tone.Violet, null,
-            Kit.Box("Nest", Popup.ContentWidth, 470, Kit.Rays(540).At(-40, 0), Kit.Picture("bonuses/resting", 460).At(-40, 0).Swaying(2), badge),
+            Kit.Box("Nest", Popup.ContentWidth, 470, Kit.Rays(540).At(-40, 0),
+                Kit.Picture("bonuses/resting", 460).At(-40, 0).Swaying(2), badge),
             Kit.Label(Texts.Format("Resting_Text", ExtraMoves), Theme.Body, lines: 2),
-            Kit.Button("Collect", Texts.Format("Resting_Collect", ExtraMoves), () => RemoveAndAdd(popUp, badge.Node), width: 520));
+            Kit.Button("Collect", Texts.Format("Resting_Collect", ExtraMoves),
+                () => RemoveAndAdd(popUp, badge.Node), width: 520));
     }
 
     /// <summary>The faded dim keeps touches off the board until the last move has been added.</summary>

@@ -66,6 +66,8 @@ public sealed partial class StreakManager
             new WinStreakEvent()).Hide();
     }
 
+    private void KeepOutOfTheWay() => streak.Scaled(0.26f).Pin(Edge.TopLeft, 150, -410);
+
     private void Introduce(int dots)
     {
         bool pays = dots >= FirstPayingDots;

@@ -15,7 +15,8 @@ public sealed partial class StreakManager : Component
     private static readonly Stored<DateTime> FeatureStartDate = Stored.Instant("FeatureStartDate");
 
     /// <summary>Each free booster, with the dots that it takes and its delay after the introduction.</summary>
-    private static readonly (int Dots, float Delay, bool IsRocket)[] Gifts = [(3, 0.25f, false), (4, 1.25f, false), (5, 2.5f, true)];
+    private static readonly (int Dots, float Delay, bool IsRocket)[] Gifts =
+        [(3, 0.25f, false), (4, 1.25f, false), (5, 2.5f, true)];
 
     private readonly List<StreakGauge> gauges = [];
     private readonly List<Label> timerTexts = [];
@@ -50,6 +51,7 @@ public sealed partial class StreakManager : Component
         if (GameScene && onlyShowStreak)
         {
             ShowValue();
+            KeepOutOfTheWay();
             return StreakDots.Value > 0;
         }
 

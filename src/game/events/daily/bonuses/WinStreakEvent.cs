@@ -9,7 +9,8 @@ internal sealed class WinStreakEvent : Component
     private readonly DateTime EndDate = Clock.Today.AddDays((8 - (int)Clock.Today.DayOfWeek) % 7);
 
     public WinStreakEvent() =>
-        Kit.Row(14, Kit.Label(Texts.Get("Streak_EndsIn"), Theme.Small, 500).Hugging(), TimerText).Named("WeekendCountdown").Add(this);
+        Kit.Row(14, Kit.Label(Texts.Get("Streak_EndsIn"), Theme.Small, 500).Hugging(), TimerText)
+            .Named("WeekendCountdown").Add(this);
 
     protected override void OnEnable()
     {

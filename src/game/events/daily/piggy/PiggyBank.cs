@@ -67,7 +67,8 @@ public static class PiggyBank
         Add(-coins);
         (IsPiggyBankActive.Value, IsNotFirstPiggyBank.Value) = (false, true);
         if (byVideo)
-            EconomyManager.Required.SetCoins(coins, 0, CurrencyUsed.Non, null, PlacementType.PiggyBank, null, nameof(PlacementType.RV));
+            EconomyManager.Required.SetCoins(coins, 0, CurrencyUsed.Non, null,
+                PlacementType.PiggyBank, null, nameof(PlacementType.RV));
         else
             EconomyManager.Required.SetCoins(coins, unitCost, CurrencyUsed.iap, localCurrency, PlacementType.PiggyBank);
         return coins;

@@ -12,7 +12,8 @@ internal sealed class PiggyBankBreakPanel : Component
     private readonly PiggyBankPortrait bank = new(680);
     private readonly Button openButton;
     private readonly Sprite flash = Kit.Picture("fx/glow", 1100).Named("Flash").At(0, BankY);
-    private readonly Sprite hammer = Kit.Picture("piggy/hammer", 360).Named("Hammer").PivotAt(new Vector2(0.72f, 0.18f)).At(400, 250);
+    private readonly Sprite hammer =
+        Kit.Picture("piggy/hammer", 360).Named("Hammer").PivotAt(new Vector2(0.72f, 0.18f)).At(400, 250);
     private readonly Node burst;
     private readonly Node tapBubble;
     private readonly Node rewardView;
@@ -26,7 +27,8 @@ internal sealed class PiggyBankBreakPanel : Component
         burst = new Node("Burst", Burst("piggy/shard"!, 14), Burst("icons/coin"!, 36), Kit.Confetti()).At(0, BankY);
         tapBubble = Kit.Tooltip("TapBubble", tipUp: true, 0, Kit.Label(Texts.Get("PB_Tap"), Theme.Heading, 440)).At(0, -270);
         rewardView = Kit.Row(16, Kit.Picture("icons/coin", 150), coinsText).Named("Reward").At(0, -370).SpringingIn();
-        claimButton = Kit.Button("Claim", Texts.Get("Reward_Collect"), onClaim, width: 440, height: 144).At(0, -620).SpringingIn();
+        claimButton =
+            Kit.Button("Claim", Texts.Get("Reward_Collect"), onClaim, width: 440, height: 144).At(0, -620).SpringingIn();
         Kit.Overlay("PiggyBreak",
             this, new Plain(Theme.Dim.WithAlpha(0.55f)).OnNode("Shade").Fill().FadingIn(),
             Kit.Ribbon(Texts.Get("PB_Title"), out _, Sprites.Accent).At(0, 700).SpringingIn(),

@@ -14,7 +14,8 @@ public sealed class PiggyBankIndicatorManager : Component
 
     private readonly Sprite glow = Kit.Picture(Sprites.Glow(full: true), 280).Named("Glow").Spinning().At(0, 22).Hide();
     private readonly Sprite icon = Kit.Picture(Sprites.Icon(PiggyBank.Upgrade, full: false), 170).Named("Icon").At(0, 26);
-    private readonly Node fullLabel = Kit.Tag(Texts.Get("Full"), out _, 120, tone: Tone.Green).Named("Full").At(0, -124).SpringingIn().Hide();
+    private readonly Node fullLabel =
+        Kit.Tag(Texts.Get("Full"), out _, 120, tone: Tone.Green).Named("Full").At(0, -124).SpringingIn().Hide();
     private readonly Particles spilledCoins = PiggyBankPortrait.CoinSpray(0.6f).At(0, 60);
     private readonly Label coinsText;
     private readonly Animator bumps;

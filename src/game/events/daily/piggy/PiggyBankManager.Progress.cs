@@ -48,7 +48,8 @@ public sealed partial class PiggyBankManager
         UpdateBreakButtons();
         bank.Dress(PiggyBank.Upgrade, full);
         extraCapacityText.Text = $"+{Config.DeltaCapacity}";
-        extraCapacityBubble.Show(full && Config.DynamicCap && !PiggyBank.BreaksByVideo && PiggyBank.Coins < Config.DynamicMaximumCapacity);
+        extraCapacityBubble.Show(full && Config.DynamicCap && !PiggyBank.BreaksByVideo
+            && PiggyBank.Coins < Config.DynamicMaximumCapacity);
         upgradeView.Show(upgrades);
         if (upgrades)
             nextBank.Dress(PiggyBank.Upgrade + 1, full: false);
@@ -106,7 +107,8 @@ public sealed partial class PiggyBankManager
         StartRoutine(CountUp(before, Math.Max(1, (PiggyBank.Coins - before) / TopUpSteps)));
     }
 
-    private static string Describe(string key, int amount) => Texts.Format(key, $"<color={DescriptionHighlightColor.ToHex()}>{amount}</color>");
+    private static string Describe(string key, int amount) =>
+        Texts.Format(key, $"<color={DescriptionHighlightColor.ToHex()}>{amount}</color>");
 
     private static Node ButtonGroup(FaceButton button) => Kit.Box($"{button.Node.Name}Group", ButtonWidth, ButtonHeight, button);
 
@@ -115,13 +117,17 @@ public sealed partial class PiggyBankManager
         coinsBar = Kit.Bar(640, out coinsText, 72, Tone.Gold).Add(Kit.Picture("icons/coin", 104).Pin(Edge.Left, 8));
         extraCapacityBubble = Kit.Tooltip("ExtraCapacity", tipUp: false, 0,
             Kit.Label(Texts.Get("PB_NextBank"), Theme.Small, 170), extraCapacityText).At(270, -220);
-        upgradeView = Kit.Row(12, nextBank, Kit.Label(Texts.Get("PB_Upgrade"), Theme.Body.Left(), 500, lines: 3)).Named("NextUpgrade");
+        upgradeView =
+            Kit.Row(12, nextBank, Kit.Label(Texts.Get("PB_Upgrade"), Theme.Body.Left(), 500, lines: 3)).Named("NextUpgrade");
         string topUp = $"+{Config.PiggyBankRVCoins}";
         BreakButtonParent = ButtonGroup(
-            GetPriceTextShop.BuildButton(Product.PiggyBankId, () => BuyFunction.BuyItem(Product.PiggyBankId), ButtonWidth, ButtonHeight));
-        BreakButtonRVParent = ButtonGroup(Kit.VideoButton("Break", Texts.Get("PB_Break"), OnBreakButtonClicked, ButtonWidth, ButtonHeight));
+            GetPriceTextShop.BuildButton(Product.PiggyBankId,
+                () => BuyFunction.BuyItem(Product.PiggyBankId), ButtonWidth, ButtonHeight));
+        BreakButtonRVParent =
+            ButtonGroup(Kit.VideoButton("Break", Texts.Get("PB_Break"), OnBreakButtonClicked, ButtonWidth, ButtonHeight));
         BreakButtonOptimizedParent = ButtonGroup(AdButton.Create("TopUp", topUp, OnRVButtonClicked, ButtonWidth, ButtonHeight));
-        ButtonRVParent = ButtonGroup(AdButton.Create("VideoOffer", Texts.Get("PB_Watch"), OnRVButtonClicked, ButtonWidth, ButtonHeight));
+        ButtonRVParent =
+            ButtonGroup(AdButton.Create("VideoOffer", Texts.Get("PB_Watch"), OnRVButtonClicked, ButtonWidth, ButtonHeight));
         return Kit.Popup("PiggyProgress", Texts.Get("PB_Title"), Sprites.Accent, () => ToggleProgressPanel(false),
             bank.Add(extraCapacityBubble, confetti), coinsBar, description, upgradeView,
             BreakButtonParent, BreakButtonRVParent, BreakButtonOptimizedParent, ButtonRVParent.Pulsing()).Hide();

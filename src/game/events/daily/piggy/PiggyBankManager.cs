@@ -162,7 +162,8 @@ public sealed partial class PiggyBankManager : Component
         var due = full ? fullLevel : videoLevel;
         if (PiggyBank.CurrentLevel < due.Value)
             return;
-        due.Value = PiggyBank.CurrentLevel + (full ? Config.PiggyBankFullPopupLevelsCooldown : Config.PiggyBankRVPopupLevelsCooldown);
+        due.Value =
+            PiggyBank.CurrentLevel + (full ? Config.PiggyBankFullPopupLevelsCooldown : Config.PiggyBankRVPopupLevelsCooldown);
         Turn.Open(progressPanel, () => OpenProgressPanel(asVideoOffer: !full));
     }
 }

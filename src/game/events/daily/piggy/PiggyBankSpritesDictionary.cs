@@ -14,5 +14,6 @@ internal static class PiggyBankSpritesDictionary
     public static Art Glow(bool full) => Art.Svg(full ? "piggy/glow-full" : "piggy/glow");
 
     /// <summary>The first bank has bolder pictures for small places.</summary>
-    public static Art Icon(int upgrade, bool full) => upgrade > 0 ? Pig(upgrade, full) : Art.Svg(full ? "piggy/icon-full" : "piggy/icon");
+    public static Art Icon(int upgrade, bool full) =>
+        upgrade > 0 ? Pig(upgrade, full) : Art.Svg(full ? "piggy/icon-full" : "piggy/icon");
 }

@@ -41,7 +41,8 @@ internal sealed class DailyQuestController : Component
 
     public void ToggleReplacePanel(bool IsActive) => ReplacePanel.Show(IsActive);
 
-    public void TryReplaceQuest(SkipItButton skipItButton) => AdsGameManager.ShowRewardedVideo(ReplaceQuest, "ReplaceDailyQuest", skipItButton);
+    public void TryReplaceQuest(SkipItButton skipItButton) =>
+        AdsGameManager.ShowRewardedVideo(ReplaceQuest, "ReplaceDailyQuest", skipItButton);
 
     public void ReplaceQuest(bool IsCompleted)
     {

@@ -9,7 +9,8 @@ internal sealed class DailyQuestsPage : Component
     /// <param name="height">That of the weekly page, so that the panel keeps its size between the tabs.</param>
     public DailyQuestsPage(Sprite header, float height, Action<int> onReplace)
     {
-        DailyQuestsControllers = [.. Enumerable.Range(0, QuestsUtils.DAILY_QUESTS_COUNT).Select(slot => new DailyQuestController(slot, onReplace))];
+        DailyQuestsControllers =
+            [.. Enumerable.Range(0, QuestsUtils.DAILY_QUESTS_COUNT).Select(slot => new DailyQuestController(slot, onReplace))];
         header.Add(LiveEvent.ClockTag(out var timerText));
         TimerText = timerText;
         Kit.Box("Daily", Popup.ContentWidth, height, this, Kit.Column(18,

@@ -16,9 +16,11 @@ internal sealed class QuestController : Component
         int lines = height > 160 ? 2 : 1;
         float textWidth = width - TextLeft - sideWidth, middle = TextLeft + textWidth / 2;
         icon = Kit.Picture(null, 100).Named("Icon").Pin(Edge.Left, 68, 2);
-        QuestText = Kit.Label("", Theme.Inked(lines > 1 ? 38 : 34).Left(), textWidth, lines).Named("Text").Pin(Edge.Left, middle, 28);
+        QuestText =
+            Kit.Label("", Theme.Inked(lines > 1 ? 38 : 34).Left(), textWidth, lines).Named("Text").Pin(Edge.Left, middle, 28);
         QuestProgressSlider = Kit.Bar(textWidth, out QuestProgressText, BarHeight).Pin(Edge.Left, middle, -lines * 24);
-        Checkmark = Kit.Picture("icons/check-badge", Math.Min(sideWidth - 26, 120)).Named("Checkmark").Pin(Edge.Right, -sideWidth / 2, 2);
+        Checkmark =
+            Kit.Picture("icons/check-badge", Math.Min(sideWidth - 26, 120)).Named("Checkmark").Pin(Edge.Right, -sideWidth / 2, 2);
         Kit.ListRow(width, height).Named("Quest").Add(this, icon, QuestText, QuestProgressSlider, Checkmark.SpringingIn());
     }
 

@@ -11,13 +11,15 @@ public sealed record QuestStatus(string Text, string Icon, int Progress, int Tar
     public string ProgressText => $"{Math.Min(Progress, Target)}/{Target}";
 
     /// <summary>This week's quests, in row order.</summary>
-    public static List<QuestStatus> ThisWeek() => [.. GetCurrentWeeklyQuests().Where(i => i < QuestTables.Weekly.Count).Select(Weekly)];
+    public static List<QuestStatus> ThisWeek() =>
+        [.. GetCurrentWeeklyQuests().Where(i => i < QuestTables.Weekly.Count).Select(Weekly)];
 
     /// <summary>Today's quests, by slot.</summary>
     public static List<QuestStatus> Today() => [.. GetCurrentDailyQuests().Where(i => i < QuestTables.Daily.Count).Select(Daily)];
 
     public static QuestStatus Weekly(int index) => new(
-        Texts.Get($"Weekly_Quest_{index}"), QuestTables.Weekly[index].Icon, GetWeeklyQuestValue(index), QuestTables.Weekly[index].MaxProgress);
+        Texts.Get($"Weekly_Quest_{index}"), QuestTables.Weekly[index].Icon,
+            GetWeeklyQuestValue(index), QuestTables.Weekly[index].MaxProgress);
 
     public static QuestStatus Daily(int index)
     {

@@ -51,7 +51,8 @@ public static class QuestTables
         Day(DailyQuest.RemoveCloud, "elements/cloud", "Clear clouds", 10, 25, step: 5, stamps: 2, from: 176),
         Day(DailyQuest.BreakBox, "elements/box-1", "Break boxes", 10, 25, step: 5, stamps: 2, from: 207),
         Day(DailyQuest.ClearJoker, "elements/joker", "Link jokers", 5, 15, step: 5, stamps: 2, from: 238),
-        Day(DailyQuest.BreakOneSideBlock, "elements/one-side-top", "Break one-sided blocks", 4, 10, step: 2, stamps: 2, from: 301),
+        Day(DailyQuest.BreakOneSideBlock, "elements/one-side-top", "Break one-sided blocks",
+            4, 10, step: 2, stamps: 2, from: 301),
         Day(DailyQuest.ClearHitPointPiece, "elements/hp-red", "Pop numbered pips", 2, 6, step: 2, stamps: 2, from: 363),
         Day(DailyQuest.BreakSwitch, "elements/switch-on", "Light up switches", 4, 12, step: 4, stamps: 2, from: 426),
         Day(DailyQuest.EarnPaint, "icons/paint", "Earn paint", 3, 6, step: 1, stamps: 1) with { IsRoomQuest = true },
@@ -65,7 +66,8 @@ public static class QuestTables
         Day(DailyQuest.LinkExactly7, "quests/kind-link", "Link exactly seven pips", 3, 6, step: 1, stamps: 1),
         Day(DailyQuest.LinkExactly5, "quests/kind-link", "Link exactly five pips", 5, 10, step: 1, stamps: 1),
         Day(DailyQuest.WinWithMovesLeft, "quests/kind-moves", "Win with over five moves left", 1, 3, step: 1, stamps: 2),
-        Day(DailyQuest.TriggerColorClear, "quests/kind-colour-clear", "Clear a whole colour", 4, 10, step: 2, stamps: 2, from: 103),
+        Day(DailyQuest.TriggerColorClear, "quests/kind-colour-clear", "Clear a whole colour",
+            4, 10, step: 2, stamps: 2, from: 103),
         Day(DailyQuest.EarnFreeRocket, "icons/rocket", "Earn rockets with long links", 2, 5, step: 1, stamps: 2),
     ];
 

@@ -25,9 +25,11 @@ public sealed partial class QuestsManager
         if (HasDailyQuests)
         {
             dailyPage = new DailyQuestsPage(Look.Banner(), weeklyPage.Node.Size.Y, ReplaceDailyQuest);
-            tabs = Kit.Tabs(Popup.ContentWidth, tab => ShowPage(daily: tab == 0), Texts.Get("Quests_Daily"), Texts.Get("Quests_Weekly"));
+            tabs = Kit.Tabs(Popup.ContentWidth, tab => ShowPage(daily: tab == 0),
+                Texts.Get("Quests_Daily"), Texts.Get("Quests_Weekly"));
             tutorialBubble = BuildTutorialBubble();
-            indicator = HudIndicator.Create("QuestsIndicator", Look.Icon, "", ShowQuestsPanel).Add(tutorialBubble).Hide().Into(hub.LeftHud);
+            indicator = HudIndicator.Create("QuestsIndicator", Look.Icon, "", ShowQuestsPanel)
+                .Add(tutorialBubble).Hide().Into(hub.LeftHud);
         }
 
         panel = Look.Panel("QuestsPanel", () => ToggleQuestsPanel(false), tabs, dailyPage, weeklyPage);

@@ -8,7 +8,8 @@ internal sealed class StampCard : Component
     private const float StampSize = 104 * Zoom;
     private const float StampSeconds = 0.3f;
 
-    private readonly Sprite[] stamps = [.. Slots().Select(at => Kit.Picture("quests/stamp", StampSize).Named("Stamp").At(at.X, at.Y))];
+    private readonly Sprite[] stamps =
+        [.. Slots().Select(at => Kit.Picture("quests/stamp", StampSize).Named("Stamp").At(at.X, at.Y))];
 
     public StampCard()
     {
@@ -22,7 +23,8 @@ internal sealed class StampCard : Component
     {
         var card = new StampCard().At(0, 200).Scaled(1.25f);
         var stamper = Kit.Picture("quests/stamper", 170).PivotAt(Edge.Bottom).Into(card);
-        var gift = new Node("Gift", Kit.Rays(760), Kit.Picture("rewards/box-1-base", 440), Kit.Picture("rewards/box-1-top", 440), Kit.Confetti())
+        var gift = new Node("Gift", Kit.Rays(760), Kit.Picture("rewards/box-1-base", 440),
+            Kit.Picture("rewards/box-1-top", 440), Kit.Confetti())
             .At(0, -330).SpringingIn();
         float end = (QuestsManager.STAMPS_COUNT + 2) * StampSeconds;
         var clip = new Clip(end + StampSeconds).CallOut(0, Prepare).CallOut(end, Finish);

@@ -7,7 +7,8 @@ namespace PipFlock.Events.Daily;
 /// <param name="Picture">The stem of its gift's or chest's pictures.</param>
 internal sealed record WeeklyQuestReward(int Quests, int Coins, int Boosters, int HoursWithoutAds, string Picture)
 {
-    public static WeeklyQuestReward First { get; } = new(QuestsUtils.FIRST_REWARDS_GROUP_QUESTS_COUNT, 100, 1, 0, "rewards/gift-normal");
+    public static WeeklyQuestReward First { get; } =
+        new(QuestsUtils.FIRST_REWARDS_GROUP_QUESTS_COUNT, 100, 1, 0, "rewards/gift-normal");
 
     public static WeeklyQuestReward Gold { get; } = new(QuestsUtils.WEEKLY_QUESTS_COUNT, 300, 3, 2, "rewards/chest-normal");
 

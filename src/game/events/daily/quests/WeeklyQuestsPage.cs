@@ -27,7 +27,8 @@ internal sealed class WeeklyQuestsPage : Component
             Bubble("First", firstCells, tipAt: 0, middle: FirstBubbleX),
             Bubble("Gold", WeeklyQuestReward.Gold.BuildSummary(), tipAt: BarWidth / 2 - 22, middle: 215),
             firstClaimedMark.At(FirstBubbleX, 54));
-        allDone = Kit.Row(16, Kit.Picture("icons/trophy", 104), Kit.Label(Texts.Get("Quests_AllDone"), Theme.Inked(42), 600).Hugging())
+        allDone =
+            Kit.Row(16, Kit.Picture("icons/trophy", 104), Kit.Label(Texts.Get("Quests_AllDone"), Theme.Inked(42), 600).Hugging())
             .Named("AllDone").At(0, 44);
         Kit.Column(14,
             header,
@@ -52,7 +53,8 @@ internal sealed class WeeklyQuestsPage : Component
         firstCells.Faded(QuestSchedule.RewardsClaimed.Value ? 0.35f : 1);
     }
 
-    private static Sprite Marker(int count) => Kit.Picture(null, 54).Named("Marker").At(BarWidth * count / WEEKLY_QUESTS_COUNT - BarWidth / 2, 0);
+    private static Sprite Marker(int count) =>
+        Kit.Picture(null, 54).Named("Marker").At(BarWidth * count / WEEKLY_QUESTS_COUNT - BarWidth / 2, 0);
 
     private static Node Bubble(string name, Node cells, float tipAt, float middle) => new(name,
         Kit.Picture(new SlabArt(Tone.Cream, 28) { Lip = 0, Gloss = false, Shadow = false }, cells.Size.X + 22, 118)

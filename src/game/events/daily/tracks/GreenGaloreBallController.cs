@@ -16,7 +16,8 @@ internal sealed class GreenGaloreBallController : Component
     protected override void OnUpdate()
     {
         var at = Node.AnchoredPosition;
-        Node.AnchoredPosition = at.Y > -BALL_RANGE ? at with { Y = at.Y - BallSpeed * Clock.DeltaTime } : new(RandomX(), BALL_RANGE);
+        Node.AnchoredPosition =
+            at.Y > -BALL_RANGE ? at with { Y = at.Y - BallSpeed * Clock.DeltaTime } : new(RandomX(), BALL_RANGE);
     }
 
     private static float RandomX() => Dice.Decor.Range(-HalfWidth, HalfWidth);

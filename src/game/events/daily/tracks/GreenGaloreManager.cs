@@ -7,7 +7,8 @@ namespace PipFlock.Events.Daily;
 /// <summary>Green galore runs from Monday noon to Friday noon.</summary>
 public sealed class GreenGaloreManager(MenuManager hub) : MilestoneTrackManager(
     hub,
-    new EventLook("GreenGalore", EventRow.GreenGalore, "tracks/green-icon"!, "tracks/green-header"!, Tone.From(Color.Hex(0x3fb03c))),
+    new EventLook("GreenGalore", EventRow.GreenGalore, "tracks/green-icon"!,
+        "tracks/green-header"!, Tone.From(Color.Hex(0x3fb03c))),
     "tracks/green-token"!,
     GreenGaloreUtils.Track)
 {
@@ -41,12 +42,14 @@ public sealed class GreenGaloreManager(MenuManager hub) : MilestoneTrackManager(
 
     protected override void ScheduleNotifications()
     {
-        Remind("GG_Started_Notification", TimeManager.GetTimeToWeekendEnd(FEATURE_PADDING_DAYS_AFTER + START_DELAY_HOURS / HoursPerDay));
+        Remind("GG_Started_Notification",
+            TimeManager.GetTimeToWeekendEnd(FEATURE_PADDING_DAYS_AFTER + START_DELAY_HOURS / HoursPerDay));
         Remind("GG_Reminder_Notification",
             TimeManager.GetTimeToWeekendStart(FEATURE_PADDING_DAYS_BEFORE + REMINDER_DELAY_HOURS / HoursPerDay));
     }
 
-    protected override void FlyCount(Node target, int count, Action onArrival) => Hub.DoGreenGaloreAnimation(target, count, onArrival);
+    protected override void FlyCount(Node target, int count, Action onArrival) =>
+        Hub.DoGreenGaloreAnimation(target, count, onArrival);
 
     protected override SceneObject Decoration() =>
         new Node("Balls", [.. Enumerable.Range(0, FallingBalls).Select(_ => GreenGaloreBallController.Create())]);

@@ -41,7 +41,8 @@ public abstract partial class MilestoneTrackManager
         if (singles.Count > 1)
             layer.ShowActiveRewards(cells, Finish);
         else if (singles.Count == 1)
-            layer.ShowActiveReward(cells[0], cells[0].Type == RewardType.Coins ? null : Hub.PlayButton, Finish, 1, from, 0.5f, true);
+            layer.ShowActiveReward(cells[0], cells[0].Type == RewardType.Coins ? null
+                : Hub.PlayButton, Finish, 1, from, 0.5f, true);
         else
             ShowBundle(shown[0], cells, Finish);
 

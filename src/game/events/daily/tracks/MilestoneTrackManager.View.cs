@@ -97,7 +97,8 @@ public abstract partial class MilestoneTrackManager
     {
         while (CollectionRewards.Count < track.GetRewardsCount())
         {
-            var row = CollectionRewardController.Build(Popup.ContentWidth - 20, Look.Tone, track.Chests, track.Gifts, upwards: true);
+            var row =
+                CollectionRewardController.Build(Popup.ContentWidth - 20, Look.Tone, track.Chests, track.Gifts, upwards: true);
             CollectionRewards.Add(row.Into(rewardList.Content));
             row.Node.SendToBack();
         }

@@ -140,6 +140,7 @@ public abstract partial class MilestoneTrackManager : LiveEvent
     private void AnimateWidgetSlider(int added)
     {
         WidgetSlider.Token.Bump();
-        this.Tween(1, 0, FillSeconds, share => WidgetSlider.ShowProgress((int)MathF.Round(share * added))).OnComplete(ClaimRewards);
+        this.Tween(1, 0, FillSeconds, share => WidgetSlider.ShowProgress((int)MathF.Round(share * added)))
+            .OnComplete(ClaimRewards);
     }
 }

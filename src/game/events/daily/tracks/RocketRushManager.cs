@@ -7,7 +7,8 @@ namespace PipFlock.Events.Daily;
 /// <summary>Rocket rush runs from Friday noon to Monday noon.</summary>
 public sealed class RocketRushManager(MenuManager hub) : MilestoneTrackManager(
     hub,
-    new EventLook("RocketRush", EventRow.RocketRush, "tracks/rocket-icon"!, "tracks/rocket-header"!, Tone.From(Color.Hex(0x4a35b8))),
+    new EventLook("RocketRush", EventRow.RocketRush, "tracks/rocket-icon"!,
+        "tracks/rocket-header"!, Tone.From(Color.Hex(0x4a35b8))),
     "tracks/rocket-token"!,
     RocketRushUtils.Track)
 {
@@ -49,7 +50,8 @@ public sealed class RocketRushManager(MenuManager hub) : MilestoneTrackManager(
             TimeManager.GetTimeToWeekendEnd(FEATURE_PADDING_DAYS_AFTER + REMINDER_DELAY_HOURS / HoursPerDay));
     }
 
-    protected override void FlyCount(Node target, int count, Action onArrival) => Hub.DoRocketRushAnimation(target, count, onArrival);
+    protected override void FlyCount(Node target, int count, Action onArrival) =>
+        Hub.DoRocketRushAnimation(target, count, onArrival);
 
     protected override SceneObject Decoration() => Kit.Sparkles(Popup.ContentWidth, 300, Color.White);
 }

@@ -33,7 +33,8 @@ public sealed partial class SpinningWheelManager
         SkipButton = Kit.Button("Skip", Texts.Get("Wheel_Skip"), Skip, Tone.Blue, ButtonWidth, ButtonHeight, "icons/skip");
         NoSpinsParent = Kit.Column(4,
             Kit.Label(Texts.Get("Wheel_NoSpins"), Theme.Body),
-            Kit.Row(12, Kit.Picture("icons/clock", 76), AddTimerText(Kit.Label("", Theme.Inked(60), 400).Named("Timer").Hugging()))).Named("NoSpins");
+            Kit.Row(12, Kit.Picture("icons/clock", 76),
+                AddTimerText(Kit.Label("", Theme.Inked(60), 400).Named("Timer").Hugging()))).Named("NoSpins");
         SpinningWheelPanel = Look.Panel("WheelPanel", () => ToggleSpinningWheelPanel(false),
             wheel,
             Kit.Row(24, Kit.Label(Texts.Get("Wheel_Today"), Theme.Inked(40), 360).Hugging(), panelBuds),
@@ -47,7 +48,8 @@ public sealed partial class SpinningWheelManager
         this.Add(SpinningWheelPanel, RewardsPanel);
 
         spinsBadge = Kit.Badge(out spinsBadgeText).At(58, 76).Pulsing(1.12f);
-        SpinningWheelIndicator = HudIndicator.Create("WheelIndicator", Look.Icon, spin, OnIndicatorPressed).Add(spinsBadge).Hide().Into(hub.LeftHud);
+        SpinningWheelIndicator =
+            HudIndicator.Create("WheelIndicator", Look.Icon, spin, OnIndicatorPressed).Add(spinsBadge).Hide().Into(hub.LeftHud);
         rowBuds.Into(EventTabButton.Icon).Pin(Edge.Bottom, 0, 6);
     }
 

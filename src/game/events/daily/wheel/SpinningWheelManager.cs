@@ -5,7 +5,7 @@ using Kind = PipFlock.Economy.CollectionRewardItem.CollectionRewardType;
 
 namespace PipFlock.Events.Daily;
 
-/// <summary>The daily wheel: one free spin and three for a video, each prize to be claimed once or, for a video, twice over.</summary>
+/// <summary>The daily wheel: one free spin and three for a video. Another video doubles a prize.</summary>
 public sealed partial class SpinningWheelManager : LiveEvent
 {
     public const int MAXIMUM_SPINS_COUNT = 4;

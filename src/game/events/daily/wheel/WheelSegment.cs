@@ -28,13 +28,17 @@ public sealed record WheelSegment(Kind Reward, int Value, float Weight, int From
     public string Icon => Reward switch
     {
         Kind.Coins => Value >= ManyCoins ? "rewards/coins-big" : "rewards/coins-small",
-        Kind.Paints when DataManager.Get<RRenData>() is var rooms && rooms.IsInThemedMode() && !rooms.ThemedRoomDone_2 => "icons/paint-themed",
+        Kind.Paints when IsPaintThemed => "icons/paint-themed",
         _ => ((RewardType)Reward).Icon()!,
     };
 
+    private static bool IsPaintThemed =>
+        DataManager.Get<RRenData>() is { ThemedRoomDone_2: false } rooms && rooms.IsInThemedMode();
+
     /// <summary>The segments in wheel order, for the level to play next.</summary>
     public static List<WheelSegment> ForLevel(int level) =>
-        [.. All.Select(segment => level >= segment.FromLevel ? segment : segment with { Reward = Kind.Coins, Value = ConsolationCoins })];
+        [.. All.Select(segment => level >= segment.FromLevel ? segment
+            : segment with { Reward = Kind.Coins, Value = ConsolationCoins })];
 
     /// <summary>The segment that a roll from 0 to 1 falls in; null for one at or beyond the sum of the weights.</summary>
     public static int? IndexOf(float roll)

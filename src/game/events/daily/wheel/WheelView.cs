@@ -13,7 +13,8 @@ internal sealed class WheelView : Component
     private const float Diameter = 800;
 
     private readonly Sprite Wheel = Kit.Picture("wheel/disc", Diameter).Named("Disc").Turned(AngleOf(0));
-    private readonly Sprite WheelFlipper = Kit.Picture("wheel/flipper", 112, 140).Named("Flipper").PivotAt(new(0.5f, 0.675f)).At(0, 380);
+    private readonly Sprite WheelFlipper =
+        Kit.Picture("wheel/flipper", 112, 140).Named("Flipper").PivotAt(new(0.5f, 0.675f)).At(0, 380);
     private readonly LightsCompositionController LightsComposition;
     private Tween? spin;
     private Action? onStop;
@@ -48,7 +49,8 @@ internal sealed class WheelView : Component
         this.onStop = onStop;
         SpinAngle = FullTurns * FULL_SPIN_ANGLE + AngleOf(segment) + Dice.Decor.Range(-Play, Play);
         LightsComposition.StartLightsComposition();
-        spin = Wheel.Turned(AngleOf(0)).TurnTo(SpinAngle, SpinAngle / FULL_SPIN_ANGLE * DURATION_PER_FULL_SPIN).OnUpdate(Tick).OnComplete(Stop);
+        spin = Wheel.Turned(AngleOf(0)).TurnTo(SpinAngle, SpinAngle / FULL_SPIN_ANGLE * DURATION_PER_FULL_SPIN)
+            .OnUpdate(Tick).OnComplete(Stop);
     }
 
     /// <summary>Puts a turning wheel where it was going to stop.</summary>

@@ -101,7 +101,7 @@ public sealed partial class RomesCollectionScreen : Component
     private void CountDown()
     {
         if (Clock.Now < EndDate)
-            TimerText.Text = RoomCountdown.Text(EndDate - Clock.Now, padDays: true);
+            TimerText.Text = TimerUtils.GetPaddedTimerString(EndDate - Clock.Now);
         else
             Cancel(CountDown);
     }

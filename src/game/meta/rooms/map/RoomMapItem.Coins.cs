@@ -43,7 +43,7 @@ public sealed partial class RoomMapItem
         claimCoins.Show(CoinsReady);
         claimCoinsTimer.Show(isCounting);
         if (isCounting)
-            timerCalim.Text = RoomCountdown.Text(left, padDays: false);
+            timerCalim.Text = TimerUtils.GetTimerStringWithMinutes(left);
         else
             Cancel(UpdateTimers);
         roomsCollection.UpdateAlert();

@@ -192,7 +192,7 @@ public sealed partial class EndLeague : SingletonMB<EndLeague>, IChampionsLeague
     private void CountDown()
     {
         buttonTimer.Text = leaderboardTimer.Text =
-            HasEnded ? Texts.Get("Champions_Finished") : RoomCountdown.Text(rrendata.leagueEndDate - Clock.Now, padDays: true);
+            HasEnded ? Texts.Get("Champions_Finished") : TimerUtils.GetPaddedTimerString(rrendata.leagueEndDate - Clock.Now);
         if (!HasEnded)
             return;
         Cancel(CountDown);
