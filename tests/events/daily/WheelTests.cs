@@ -74,6 +74,6 @@ public sealed class WheelTests
     private static Harness Start() => Harness.Contests(On, Harness.DefaultDate, level: 30, Harness.OpenWheelToday);
 
     private static int Wealth(Harness game) =>
-        game.Balances.Coins + game.Balances.Bombs + game.Balances.Rockets + game.Balances.Shuffles + DataManager.Get<RRenData>()
-            .Paint;
+        game.Balances.Coins + game.Balances.Bombs + game.Balances.Rockets + game.Balances.Shuffles
+        + DataManager.Get<RRenData>().Paint;
 }

@@ -33,7 +33,8 @@ public sealed record LossWarning(string Icon, string TextKey, string Count)
     private static TrackReward? RewardWithin(MilestoneTrack track, int count)
     {
         int current = track.GetCurrentRewardData(0).Index, reached = track.GetCurrentRewardData(-count).Index;
-        return reached == current ? null
+        return reached == current
+            ? null
             : new(track.GetProgressPerReward(reached), track.GetReward(current), track.Chests, track.Gifts);
     }
 

@@ -27,8 +27,8 @@ internal sealed class WeeklyQuestsPage : Component
             Bubble("First", firstCells, tipAt: 0, middle: FirstBubbleX),
             Bubble("Gold", WeeklyQuestReward.Gold.BuildSummary(), tipAt: BarWidth / 2 - 22, middle: 215),
             firstClaimedMark.At(FirstBubbleX, 54));
-        allDone =
-            Kit.Row(16, Kit.Picture("icons/trophy", 104), Kit.Label(Texts.Get("Quests_AllDone"), Theme.Inked(42), 600).Hugging())
+        allDone = Kit.Row(16,
+                Kit.Picture("icons/trophy", 104), Kit.Label(Texts.Get("Quests_AllDone"), Theme.Inked(42), 600).Hugging())
             .Named("AllDone").At(0, 44);
         Kit.Column(14,
             header,

@@ -38,11 +38,11 @@ public abstract partial class MilestoneTrackManager
         var shown = singles.Count > 0 ? singles : unpaid[..1];
         var cells = shown.SelectMany(reward => reward.Items).Select(item => item.ToChestReward()).ToList();
         var (layer, from) = (RewardLayer.Required, WidgetSlider.RewardView.Node);
+        var target = cells[0].Type == RewardType.Coins ? null : Hub.PlayButton;
         if (singles.Count > 1)
             layer.ShowActiveRewards(cells, Finish);
         else if (singles.Count == 1)
-            layer.ShowActiveReward(cells[0], cells[0].Type == RewardType.Coins ? null
-                : Hub.PlayButton, Finish, 1, from, 0.5f, true);
+            layer.ShowActiveReward(cells[0], target, Finish, delayAnim: 1, from, scale: 0.5f, collect: true);
         else
             ShowBundle(shown[0], cells, Finish);
 

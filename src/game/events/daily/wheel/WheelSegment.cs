@@ -37,7 +37,8 @@ public sealed record WheelSegment(Kind Reward, int Value, float Weight, int From
 
     /// <summary>The segments in wheel order, for the level to play next.</summary>
     public static List<WheelSegment> ForLevel(int level) =>
-        [.. All.Select(segment => level >= segment.FromLevel ? segment
+        [.. All.Select(segment => level >= segment.FromLevel
+            ? segment
             : segment with { Reward = Kind.Coins, Value = ConsolationCoins })];
 
     /// <summary>The segment that a roll from 0 to 1 falls in; null for one at or beyond the sum of the weights.</summary>
