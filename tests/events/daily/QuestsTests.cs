@@ -175,9 +175,18 @@ public sealed class QuestsTests
     }
 
     [Fact]
-    public void EveryQuestHasItsPicture()
+    public void EveryQuestHasAPictureAndFitsItsRow()
     {
-        using var game = Harness.Empty();
+        using var game = Start(WithDaily);
+        foreach (var quest in QuestTables.Daily)
+        {
+            QuestSchedule.SetDailyQuests([quest.Id]);
+            Prefs.SetString(WeeklyListKey, $"{quest.Id % QuestTables.Weekly.Count}-");
+            QuestsManager.Instance!.ShowQuestsPanel();
+            var labels = game.Find("QuestsPanel").Subtree().Select(node => node.Get<Label>()).OfType<Label>();
+            Assert.Empty(labels.Where(label => label.IsCut).Select(label => label.Text));
+        }
+
         Assert.All(QuestTables.Daily.Concat(QuestTables.Weekly), quest => Assert.True(Art.Exists(quest.Icon), quest.Icon));
     }
 
