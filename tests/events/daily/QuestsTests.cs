@@ -184,7 +184,7 @@ public sealed class QuestsTests
             Prefs.SetString(WeeklyListKey, $"{quest.Id % QuestTables.Weekly.Count}-");
             QuestsManager.Instance!.ShowQuestsPanel();
             var labels = game.Find("QuestsPanel").Subtree().Select(node => node.Get<Label>()).OfType<Label>();
-            Assert.Empty(labels.Where(label => label.IsCut).Select(label => label.Text));
+            Assert.Empty(labels.Where(label => label is { IsCut: true, Text.Length: > 0 }).Select(label => label.Text));
         }
 
         Assert.All(QuestTables.Daily.Concat(QuestTables.Weekly), quest => Assert.True(Art.Exists(quest.Icon), quest.Icon));

@@ -120,6 +120,7 @@ internal static class LeaguesShots
         After(studio, game, 1, "entrance");
         game.Tap("ChampionsEntrance/Start");
         game.Renovation.AddCrowns(9);
+        ABTestManager.SpinningWheelConfig.SpinningWheel = false; // it would open itself on each new day
         game.Now += TimeSpan.FromHours(30);
         game.ReenterMenu();
         game.DismissQueuedPopups();
