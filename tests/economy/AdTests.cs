@@ -21,6 +21,20 @@ public sealed class AdTests
         Assert.Equal((byTicket ? 4 : 5, true), (SkipItTickets.Count, game.CanTap("Video")));
     }
 
+    [Theory]
+    [InlineData(0.5, 5)]
+    [InlineData(1.1, 4)]
+    public void ATicketIsGivenBackWhenTheGameClosesBeforeItsAnswer(double wait, int left)
+    {
+        using var game = WithButton(98, tickets: 5);
+        game.Tap("Video");
+        game.Wait(wait);
+        game.Restart();
+        if (answers.Count == 0)
+            game.CollectReward();
+        Assert.Equal((left, true), (SkipItTickets.Count, Quiet.QueueIsEmpty));
+    }
+
     [Fact]
     public void AVideoClosedEarlyIsAnsweredOnceWithNo()
     {

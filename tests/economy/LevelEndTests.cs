@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Events.Daily;
 
 namespace PipFlock.Tests.Economy;
 
@@ -41,20 +42,22 @@ public sealed class LevelEndTests
     [InlineData(41, 0.1, 6)]
     [InlineData(41, 2.8, 6)]
     [InlineData(41, 5, 6)]
+    [InlineData(41, 2.8, 6, true)]
     [InlineData(42, 5, 0)]
-    public void EveryStarsCoinReachesThePiggyBankWheneverThePlayerLeaves(int startLevel, double stay, int expected)
+    public void EveryStarsCoinReachesThePiggyBankWheneverThePlayerLeaves(
+        int startLevel, double stay, int expected, bool closesTheGame = false)
     {
         using var game = Quiet.Level(red: 3);
         var bank = ABTestManager.PiggyBankConfig;
         (bank.PiggyBank, bank.PiggyBankFeatureStartLevel, bank.CoinsForOneStar) = (true, startLevel, 1);
         (DataManager.Get<GameData>().Level, LevelGoal.Required.starsNumber) = (41, 6);
-        int coins = 0;
         GameMenuManager.Required.ShowLevelPass();
-        Stage.Find<LevelPass>()!.PiggyCoinsLanded += landed => coins += landed;
         game.Wait(stay);
-        game.Tap("Continue");
-        game.WaitForScene(SceneNames.Menu);
-        Assert.Equal(expected, coins);
+        if (closesTheGame)
+            game.Restart();
+        else
+            game.Tap("Continue");
+        Assert.Equal(expected, PiggyBank.Coins);
     }
 
     [Theory]
@@ -76,6 +79,29 @@ public sealed class LevelEndTests
         Assert.Equal(($"+{moves}", stage == 1 && sections == ""), (game.TextOf("MovesText"), game.Shows("MovesVideo")));
         game.DoubleTap("BuyMoves");
         Assert.Equal((moves, 5000 - price, GameState.InGame), (game.Goals.moves, game.Balances.Coins, game.State));
+    }
+
+    [Fact]
+    public void TheLossBonusIsCountedInEvenWhileAWarningShows()
+    {
+        using var game = Lost(() => Prefs.SetInt("EGPPlus1", 4));
+        Outcome.SquareFeversTriggered = 1;
+        game.Tap("Offer/Close");
+        game.Wait(2);
+        Assert.True(game.ShowsText(Texts.Format("EGP_Add_Moves", 7)));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void ATrackWarningShowsTheRewardThatTheLevelWouldHaveReached(int beyondLastMissing, bool withReward)
+    {
+        using var game = Lost();
+        var track = GreenGaloreUtils.Track;
+        Outcome.GreenBallsDestroyed = track.GetProgressPerReward(0) - 1 + beyondLastMissing;
+        game.Tap("Offer/Close");
+        int next = track.GetProgressPerReward(1);
+        Assert.Equal((withReward, withReward), (game.Shows("Warning/RewardView"), game.ShowsText($"{next}/{next}")));
     }
 
     [Fact]

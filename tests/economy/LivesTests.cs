@@ -59,17 +59,18 @@ public sealed class LivesTests
     }
 
     [Theory]
-    [InlineData(99, 0, "Not enough coins")]
-    [InlineData(500, 200, "Your lives are full")]
-    public void ARefillThatCannotBeSoldCostsNothing(int coins, int minutesInThePopup, string message)
+    [InlineData("Refill", 99, 0, "Not enough coins")]
+    [InlineData("Refill", 500, 200, "Your lives are full")]
+    [InlineData("LifeVideo", 500, 200, "Your lives are full")]
+    public void LivesThatCannotBeSoldCostNothing(string button, int coins, int minutesInThePopup, string message)
     {
         using var game = WithLives(4, coins);
         game.Tap("Lives");
         game.Now += TimeSpan.FromMinutes(minutesInThePopup);
         game.Wait(1.1);
-        game.Tap("Refill");
+        game.Tap(button);
         Assert.True(game.ShowsText(message));
-        Assert.Equal(coins, game.Balances.Coins);
+        Assert.Equal((coins, false), (game.Balances.Coins, game.Shows("HouseCard")));
     }
 
     [Theory]

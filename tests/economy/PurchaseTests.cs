@@ -85,11 +85,13 @@ public sealed class PurchaseTests
         Assert.Equal((1000, explained, false), (game.Balances.Coins, game.Shows("NoInternet"), game.Shows("ShopLoading")));
     }
 
-    [Fact]
-    public void APurchaseConfirmedJustBeforeTheGameClosesIsCreditedOnceAfterTheRestart()
+    [Theory]
+    [InlineData("skipit_2", 30)]
+    [InlineData("removeadsextra", 10)]
+    public void APurchaseConfirmedJustBeforeTheGameClosesIsCreditedOnceAfterTheRestart(string name, int tickets)
     {
-        using var game = Quiet.Menu();
-        Shop.Purchase(Prefix + "skipit_2");
+        using var game = Quiet.Menu(99);
+        Stage.Find<SkipItShop>()!.BuySkipIT(Prefix + name);
         game.Wait(0.4);
         game.Tap("ConfirmPurchase");
         Assert.Equal(0, SkipItTickets.Count);
@@ -97,8 +99,20 @@ public sealed class PurchaseTests
         {
             game.Restart();
             game.Wait(0.5);
-            Assert.Equal(30, SkipItTickets.Count);
+            Assert.Equal(tickets, SkipItTickets.Count);
         }
+    }
+
+    [Fact]
+    public void TheAdRemovalGivesNoTicketsFromItsPlainCardAfterACancelInTheSkipItSection()
+    {
+        using var game = Quiet.Menu(99);
+        Stage.Find<SkipItShop>()!.BuySkipIT(Product.RemoveAdsId);
+        game.Wait(0.4);
+        game.Tap("CancelPurchase");
+        Shop.Purchase(Product.RemoveAdsId);
+        game.ConfirmPurchase();
+        Assert.Equal((2250, 0), (game.Balances.Coins, SkipItTickets.Count));
     }
 
     [Fact]

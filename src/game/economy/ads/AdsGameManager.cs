@@ -32,6 +32,8 @@ public static class AdsGameManager
             return;
         }
 
+        // Should the game close before the answer, the ticket is given back at the next menu entry.
+        var refund = OwedPrize.Plain([new(CollectionRewardItem.CollectionRewardType.SkipIts, 1)], PlacementType.RV);
         SkipItTickets.Spend();
         skipItButton.OrNull()?.SkipItNow();
 
@@ -41,6 +43,7 @@ public static class AdsGameManager
         wait.After(SkipSeconds, () =>
         {
             wait.Destroy();
+            refund.Settle();
             onComplete(true);
         });
     }

@@ -9,7 +9,6 @@ public sealed class SkipItShop : Component
 {
     private const string FreeTicketsKey = "FreeSkipIt";
     private const int FreeTickets = 3;
-    private const int TicketsWithAdRemoval = 10;
     private const float RefreshInterval = 4;
 
     private static readonly Product OfferedPack = Product.Named("skipit_2");
@@ -24,7 +23,7 @@ public sealed class SkipItShop : Component
         var packs = Product.All.Where(product => product.Tickets > 0).Select(shop.PackTile).ToArray();
         var RemoveAdsSkipIt = StoreCards.Bundle(
             Product.Find(Product.RemoveAdsId)!, Tone.Orange, () => shop.BuySkipIT(Product.RemoveAdsId), "Store_NoAdsWithTickets",
-            TicketsWithAdRemoval);
+            SkipItTickets.WithAdRemoval);
         return StoreCards.Section("SkipIt",
             Kit.Row(56,
                 Kit.Label(Texts.Get("SkipIt_Explained"), Theme.Caption, 660).Hugging(),
@@ -33,17 +32,13 @@ public sealed class SkipItShop : Component
                 .Attach(shop);
     }
 
-    public void BuySkipIT(string bundle) => ShopManager.Required.Purchase(bundle, GiveSkipIt);
+    public void BuySkipIT(string bundle) => ShopManager.Required.Purchase(bundle, GiveSkipIt, withTickets: true);
 
-    /// <summary>
-    /// The store itself credits the packs, whenever they complete; only the extra of the ad removal is given here.
-    /// </summary>
+    /// <summary>Shows the tickets bought. The store has credited them, as it does when a purchase completes late.</summary>
     public void GiveSkipIt(ProductInfo product, PurchaseValidation purchaseValidation)
     {
         if (purchaseValidation.IsRestoration == true)
             return;
-        if (product.ProductId == Product.RemoveAdsId)
-            SkipItTickets.Add(TicketsWithAdRemoval);
         UpdateText();
         GameAudioManager.Instance?.PlayGift(0);
         CloseOffer();

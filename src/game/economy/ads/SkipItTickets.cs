@@ -5,6 +5,7 @@ public static class SkipItTickets
 {
     public const string OfferKey = "ShowSkipItOffer";
     public const string OfferCoolDownKey = "ShowSkipItOfferCoolDown";
+    public const int WithAdRemoval = 10;
 
     private const int OfferCoolDownLevels = 12;
 

@@ -13,8 +13,11 @@ public sealed class AddLiveButton(Node start, FreeLivesPage? livesPage = null) :
 
     private static LivesButton lives => LivesButton.Required;
 
-    public void AddNewLiveVideo(SkipItButton? skipItButton) =>
-        AdsGameManager.ShowRewardedVideo(AddNewLiveRV, VideoPlacement, skipItButton);
+    public void AddNewLiveVideo(SkipItButton? skipItButton)
+    {
+        if (!lives.RefuseWhenFull())
+            AdsGameManager.ShowRewardedVideo(AddNewLiveRV, VideoPlacement, skipItButton);
+    }
 
     public void AddNewLiveRV(bool v)
     {
@@ -26,13 +29,8 @@ public sealed class AddLiveButton(Node start, FreeLivesPage? livesPage = null) :
 
     public void AddNewLive()
     {
-        if (lives.lives >= LivesButton.MaxLives)
-        {
-            MenuManager.Required.AddLabelRed(Texts.Get("M_Lives_Full"));
+        if (lives.RefuseWhenFull())
             return;
-        }
-
-        UtilsVibrate.VibrateUnlessReduced();
         lives.FlyEarnedLife(start.Position, AddLiveNow);
         start.Hide();
         Node.Parent!.Hide().DestroyAfter(2);
@@ -42,9 +40,12 @@ public sealed class AddLiveButton(Node start, FreeLivesPage? livesPage = null) :
     {
         livesPage.OrNull()?.lessOne();
         lives.AddLive();
-        UtilsVibrate.Vibrate();
     }
 
     /// <summary>Puts away the out-of-lives popup that this button stands in, and no later one.</summary>
-    internal void Dismiss(float destroyAfter) => Node.GetInParents<NoLivePopUp>()?.Node.Hide().DestroyAfter(destroyAfter);
+    internal void Dismiss(float destroyAfter)
+    {
+        MenuManager.Required.HideNoLives(false);
+        Node.GetInParents<NoLivePopUp>()?.Node.DestroyAfter(destroyAfter);
+    }
 }

@@ -46,7 +46,7 @@ public sealed class FreeLiveTemp : Component
             new FreeLiveTemp(),
             heart,
             Kit.Label(Texts.Get("Lives_One"), Theme.Inked(42).Left(), 300).At(-90, 0),
-            Kit.Button("ClaimLife", Texts.Get("Reward_Collect"), claim.AddNewLive, width: 240, height: 88).Pin(Edge.Right, -140, 4)
-                .Add(claim));
+            Kit.Button("ClaimLife", Texts.Get("Reward_Collect"), claim.AddNewLive, width: 240, height: 88)
+                .Pin(Edge.Right, -140, 4).Add(claim));
     }
 }

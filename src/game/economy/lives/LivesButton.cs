@@ -14,7 +14,6 @@ public sealed class LivesButton : SingletonMB<LivesButton>
 
     private static readonly TimeSpan LifeTime = TimeSpan.FromMinutes(30);
 
-    private Label numberText = null!;
     private Node Plus = null!;
     private bool showsUnlimited;
     private int livesInFlight;
@@ -24,8 +23,12 @@ public sealed class LivesButton : SingletonMB<LivesButton>
     /// <summary>The heart, where lives fly to.</summary>
     public Node iconTran { get; private set; } = null!;
 
+    public Label numberText { get; private set; } = null!;
+
     /// <summary>The countdown, or "Full".</summary>
     public Label statsText { get; private set; } = null!;
+
+    internal bool IsFull => lives >= MaxLives || Economy.GetInfinitLives();
 
     private static EconomyManager Economy => EconomyManager.Required;
 
@@ -66,11 +69,13 @@ public sealed class LivesButton : SingletonMB<LivesButton>
     /// <summary>Sells a full counter for coins. The lives are there at once; the flights are only for show.</summary>
     public void AddFullLives(AddLiveButton liveB)
     {
+        if (RefuseWhenFull())
+            return;
         var hub = MenuManager.Required;
         int price = ABTestManager.EconomyConfig.Lives;
-        if (lives >= MaxLives || Economy.GetCoins() < price)
+        if (Economy.GetCoins() < price)
         {
-            hub.AddLabelRed(Texts.Get(lives >= MaxLives ? "M_Lives_Full" : "Need_coins"));
+            hub.AddLabelRed(Texts.Get("Need_coins"));
             return;
         }
 
@@ -85,9 +90,7 @@ public sealed class LivesButton : SingletonMB<LivesButton>
 
     public void GetLives()
     {
-        if (lives >= MaxLives || Economy.GetInfinitLives())
-            MenuManager.Required.AddLabelRed(Texts.Get("M_Lives_Full"));
-        else
+        if (!RefuseWhenFull())
             MenuManager.Required.ShowNoLives();
     }
 
@@ -171,6 +174,14 @@ public sealed class LivesButton : SingletonMB<LivesButton>
 
     public void SaveCurrentTime() => Prefs.SetInstant(NextLifeKey, Clock.Now + LifeTime);
 
+    /// <summary>Tells the player so, and answers true, when another life would be of no use.</summary>
+    internal bool RefuseWhenFull()
+    {
+        if (IsFull)
+            MenuManager.Required.AddLabelRed(Texts.Get("M_Lives_Full"));
+        return IsFull;
+    }
+
     /// <summary>Flies a life that counts only on arrival, or when the menu is left before that.</summary>
     internal void FlyEarnedLife(Vector3 from, Action onArrival)
     {
@@ -206,13 +217,18 @@ public sealed class LivesButton : SingletonMB<LivesButton>
 
     private void FlyLife(Vector3 from, Action onArrival)
     {
-        var heart = Kit.Picture("icons/heart", 150);
-        var layer = Kit.Layer("FlyingLife", Layers.Effects, heart).Into(Stage.Scene);
-        heart.Node.Position = from;
-        heart.Bump(1.4f);
-        heart.MoveTo(iconTran.Position, 0.5f).Delay(0.5f).Eased(Ease.InBack);
-        heart.ScaleTo(0.1f, 0.2f).Delay(1);
-        After(1, onArrival);
+        var liveParticle = Kit.Picture("icons/heart", 150);
+        var layer = Kit.Layer("FlyingLife", Layers.Effects, liveParticle).Into(Stage.Scene);
+        liveParticle.Node.Position = from;
+        liveParticle.Bump(1.4f);
+        liveParticle.MoveTo(iconTran.Position, 0.5f).Delay(0.5f).Eased(Ease.InBack);
+        liveParticle.ScaleTo(0.1f, 0.2f).Delay(1);
+        UtilsVibrate.VibrateUnlessReduced();
+        After(1, () =>
+        {
+            onArrival();
+            UtilsVibrate.Vibrate();
+        });
         layer.DestroyAfter(1.2f);
     }
 

@@ -4,6 +4,7 @@ namespace PipFlock.Economy;
 public sealed class NoLivePopUp : Component
 {
     private Label couterLives = null!;
+    private Label nextLife = null!;
     private Label count = null!;
 
     public static Node Build()
@@ -18,7 +19,7 @@ public sealed class NoLivePopUp : Component
             Kit.Box("Heart", 440, 380, Kit.Rays(470), heart),
             Kit.Well(640, 108).Add(Kit.Row(18,
                 Kit.Picture("icons/clock", 72),
-                Kit.Label(Texts.Get("Lives_Next"), Theme.Body, 300).Hugging(),
+                popup.nextLife = Kit.Label(Texts.Get("Lives_Next"), Theme.Body, 300).Hugging(),
                 popup.couterLives = Kit.Label("", Theme.Inked(52), 170))),
             Kit.Row(40,
                 Choice("Lives_One", AdButton.Create("LifeVideo", Texts.Get("Lives_Free"), video.AddNewLiveVideo).Add(video)),
@@ -35,8 +36,9 @@ public sealed class NoLivePopUp : Component
             DestroyFunction();
         if (LivesButton.Instance is not { } widget)
             return;
+        nextLife.Show(!widget.IsFull);
         couterLives.Text = widget.statsText.Text;
-        count.Text = $"{widget.lives}";
+        count.Text = widget.numberText.Text;
     }
 
     private static Node Choice(string captionKey, FaceButton button) =>

@@ -40,8 +40,8 @@ public sealed partial class EGP
 
     private void ShowMoves(int moves)
     {
-        MovesText?.Text = $"+{moves}";
-        MovesTextInf?.Text = Texts.Format("EGP_Add_Moves", moves);
+        MovesText.OrNull()?.Text = $"+{moves}";
+        MovesTextInf.OrNull()?.Text = Texts.Format("EGP_Add_Moves", moves);
     }
 
     private void AddBanner()

@@ -71,12 +71,13 @@ public sealed partial class EGP : Component
     /// <summary>Adds the loss bonus to the moves shown.</summary>
     public void AddOneMove()
     {
+        // A warning may have taken the place of the large number; the sentence under it stays.
+        ShowMoves(offer.Moves);
         if (!MovesText.IsAlive())
             return;
         GameAudioManager.Instance?.PlayGift(0);
         FXManager.Instance?.StarsSlamUI(MovesText.Node.Position, MovesText.Node.Parent!, 1);
         MovesText.Sequence().Then(MovesText.ScaleTo(1.2f, 0.2f)).Then(MovesText.ScaleTo(1, 0.2f));
-        ShowMoves(offer.Moves);
     }
 
     public void AddMovesCoins() => ILevelOutcome.Current.AddMoviesCoins();

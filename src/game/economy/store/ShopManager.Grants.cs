@@ -98,10 +98,15 @@ public sealed partial class ShopManager
     private void CreditContents(Product product)
     {
         GetPrices(product.Coins, product.Boosters, product.Boosters, product.Boosters);
-
-        // The other half of the price pays for the removal of advertisements.
         if (product.Id == Product.RemoveAdsId)
+        {
+            // The other half of the price pays for the removal of advertisements.
             SetUnitCosts(CostPerCoin / 2, product.Boosters, product.Boosters, product.Boosters);
+            if (Prefs.GetBool(WithTicketsKey))
+                SkipItTickets.Add(SkipItTickets.WithAdRemoval);
+            Prefs.Delete(WithTicketsKey);
+        }
+
         AddCoinsAndBoosters(product);
         if (!product.UnlimitedLives)
             return;

@@ -10,6 +10,9 @@ public sealed partial class ShopManager : SingletonMB<ShopManager>, IPurchaseDel
     public const string LimitedNoAdsKey = "LimitedNoAds";
     public const string PurchaseTimeKey = "SavePurchaseTime";
 
+    /// <summary>Stored, since a purchase may complete only after a restart.</summary>
+    private const string WithTicketsKey = "RemoveAdsWithTickets";
+
     /// <summary>The loading overlay of the store screen that is open now.</summary>
     public Node? shopLoading;
 
@@ -18,7 +21,8 @@ public sealed partial class ShopManager : SingletonMB<ShopManager>, IPurchaseDel
 
     private Action<ProductInfo, PurchaseValidation>? OnComplete;
 
-    public void Purchase(string productId, Action<ProductInfo, PurchaseValidation>? onComplete = null)
+    /// <param name="withTickets">The ad removal is bought from the skip-it section, where tickets come with it.</param>
+    public void Purchase(string productId, Action<ProductInfo, PurchaseValidation>? onComplete = null, bool withTickets = false)
     {
         if (BrakkaVelm.Store.GetLocalizedPrice(productId).Length == 0)
         {
@@ -26,6 +30,8 @@ public sealed partial class ShopManager : SingletonMB<ShopManager>, IPurchaseDel
             return;
         }
 
+        if (productId == Product.RemoveAdsId)
+            Prefs.SetBool(WithTicketsKey, withTickets);
         shopLoading.OrNull()?.Show();
         OnComplete = onComplete;
         BrakkaVelm.Store.Purchase(productId);
