@@ -73,6 +73,18 @@ internal static class BoardShots
     }
 
     [Shots("board")]
+    public static void EventCounters(Studio studio)
+    {
+        using var game = Harness.Level(Showcase(), new Setup { Level = 6 });
+        var (board, effects) = (game.Board, game.Board.GBLayer.Effects);
+        effects.CreateRocketParticle(board.CellPosition(1, 5), 4);
+        effects.CreateGreenBallParticle(board.CellPosition(5, 4), 7);
+        effects.CreateSquareFeverParticle(board.CellPosition(2, 1), 12, PlayerColor.Yellow);
+        game.Wait(0.4);
+        studio.Shoot(game, "event-counters");
+    }
+
+    [Shots("board")]
     public static void Help(Studio studio)
     {
         using var game = Harness.Level(Showcase(), new Setup { Level = 6 }, firstSeries: true);

@@ -117,7 +117,9 @@ public sealed partial class GameBoardEffects(GameBoardManager board) : Component
     private void ShowEventCounter(Art icon, Vector3 boardPos, int value)
     {
         const float Life = 1;
-        var content = Kit.Row(4, Kit.Picture(icon, 76), Kit.Label($"+{value}", Theme.Number, 160).Hugging());
+        var content = Kit.Slab(Tone.Cream, 216, 104, radius: 52, gloss: false).Add(
+            Kit.Picture(icon, 76).At(-56, 4),
+            Kit.Label($"+{value}", Theme.Inked(54), 116).At(38, 4));
         content.Animated(new Clip(Life)
             .Track(scale => content.Scaled(scale), Ease.OutBack, (0, 0.3f), (0.25f, 1))
             .Track(lift => content.At(0, lift), Ease.OutQuad, (0, 20), (Life, 150))

@@ -5,7 +5,7 @@ public sealed class TututrialItemPopup : Component
 {
     private readonly Node room = Kit.Box("Pages", Popup.ContentWidth + 40, 760).Clipped();
     private readonly Node countDots = Kit.Row(18).Named("Dots");
-    private readonly Sprite icon = Kit.Picture(null, 150).OutsideLayout().Pin(Edge.TopLeft, 50, 0).Swaying();
+    private readonly Sprite icon = Kit.Picture(null, 112).At(0, 4).Swaying();
     private readonly List<TutorialClipPanal> allItems = [];
     private Popup popup = null!;
     private FaceButton onward = null!;
@@ -23,7 +23,8 @@ public sealed class TututrialItemPopup : Component
                 view.scrollContainer2!.GoTo(view.shownPage + 1);
         });
         view.popup = Kit.Popup("Topic", "", Back, view.room, view.countDots, view.onward).Hide();
-        view.popup.Frame.Add(view.icon);
+        view.popup.Frame.Add(
+            Kit.Slab(Tone.Cream, 160, 164, radius: 80, gloss: false).OutsideLayout().Pin(Edge.TopLeft, 50, 0).Add(view.icon));
         return view.popup.Node.Attach(view);
 
         void Back()
