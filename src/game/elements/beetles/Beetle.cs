@@ -20,6 +20,9 @@ public sealed class Beetle : Creature
     /// <summary>Hit since the last movement step, so it stays put in the next.</summary>
     public bool gotHit;
 
+    /// <summary>It has walked in the current movement step, or has been swapped by another beetle.</summary>
+    public bool gotMoved;
+
     /// <summary>1 to 3 while that shell is the outer one, 4 with none left.</summary>
     public int currentStage => Shells + 1 - shells.Count;
 
@@ -52,8 +55,9 @@ public sealed class Beetle : Creature
     {
         var (_, left, right) = shells[^1];
         shells.RemoveAt(shells.Count - 1);
-        Shed(left);
-        Shed(right);
+        float sideways = Dice.Decor.Range(-1.5f, 1.5f);
+        Shed(right, new Vector3(sideways, 0, 1.5f), Math.Abs(sideways) * 180);
+        Shed(left, new Vector3(0, 0, -0.4f), 0);
         Blasts.Sparkles(Node.Position, Ball.ballColor, 6);
         Body.KillTweens(complete: true);
         Body.PunchScale(new Vector3(0.25f), 0.35f);
@@ -79,6 +83,7 @@ public sealed class Beetle : Creature
         var angles = Picture.Node.LocalAngles;
         float shortestTurn = MathF.IEEERemainder(Heading(direction).Y - angles.Y, 360);
         Picture.RotateTo(angles with { Y = angles.Y + shortestTurn }, 0.4f).Eased(Ease.OutBack);
+        Picture.Sequence().Then(Picture.ScaleTo(0.9f, 0.4f)).Then(Picture.ScaleTo(1, 0.3f).Eased(Ease.OutBack));
     }
 
     public void Bump()
@@ -89,7 +94,11 @@ public sealed class Beetle : Creature
             .Then(Body.MoveLocalTo(Vector3.Zero, 0.25f));
     }
 
-    public void Scuttle(float seconds) => Body.PunchRotation(new Vector3(0, 14, 0), seconds, vibrato: 16);
+    public void Scuttle(float seconds)
+    {
+        gotMoved = true;
+        Body.PunchRotation(new Vector3(0, 14, 0), seconds, vibrato: 16);
+    }
 
     protected override void Dress()
     {
@@ -112,12 +121,11 @@ public sealed class Beetle : Creature
         _ => 0,
     }, 0);
 
-    private static void Shed(Sprite wing)
+    private static void Shed(Sprite wing, Vector3 shift, float degrees)
     {
-        float sideways = Dice.Decor.Range(-1.5f, 1.5f);
         wing.Sorted(BoardOrder.Flying).Node.SetParent(Stage.Scene, keepWorldPlace: true);
-        wing.JumpTo(wing.Node.Position + new Vector3(sideways, 0, -1), 1.4f, 1, 1, up: Vector3.UnitZ).OnComplete(wing.Node.Destroy);
-        wing.RotateBy(new Vector3(0, sideways * 360, 0), 1);
+        wing.MoveLocalBy(shift, 1).OnComplete(wing.Node.Destroy);
+        wing.RotateBy(new Vector3(0, degrees, 0), 1);
         wing.FadeTo(0, 0.2f).Delay(0.8f);
     }
 

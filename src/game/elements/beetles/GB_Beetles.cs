@@ -56,7 +56,7 @@ public sealed class GB_Beetles : ElementHandler
         HashSet<BallManager> moved = [];
         foreach (var beetle in ViewsOf<Beetle>(PlayerType.Doll))
         {
-            if (beetle.gotHit || moved.Contains(beetle.Ball) || GB.CellOf(beetle.Ball).cloud)
+            if (beetle.gotHit || beetle.gotMoved || GB.CellOf(beetle.Ball).cloud)
                 continue;
             if (GB.GetNaighbourInDirection(beetle.Ball, beetle.Ball.CurBallDirection) is { } ahead && !moved.Contains(ahead)
                 && GivesWay(ahead, beetle.Ball))
@@ -77,13 +77,24 @@ public sealed class GB_Beetles : ElementHandler
         });
     }
 
+    private static PlayerDirection NumberToDirection(int number) => PlayerDirection.Up + number;
+
+    private static PlayerDirection GetOppsiteDirection(PlayerDirection direction) => direction switch
+    {
+        PlayerDirection.Up => PlayerDirection.Down,
+        PlayerDirection.Down => PlayerDirection.Up,
+        PlayerDirection.Left => PlayerDirection.Right,
+        PlayerDirection.Right => PlayerDirection.Left,
+        _ => PlayerDirection.Original,
+    };
+
     private static void MoveFail(Beetle beetle)
     {
         beetle.Bump();
         beetle.After(WalkTime, () => ChangeDirection(beetle), realTime: true);
     }
 
-    private static void ChangeDirection(Beetle? beetle) => beetle?.Face((PlayerDirection)(Dice.Rules.Range(0, 4) + 1));
+    private static void ChangeDirection(Beetle? beetle) => beetle?.Face(NumberToDirection(Dice.Rules.Range(0, 4)));
 
     /// <summary>Another beetle gives way only when the two meet head-on.</summary>
     private bool GivesWay(BallManager ahead, BallManager walker)
@@ -91,7 +102,7 @@ public sealed class GB_Beetles : ElementHandler
         if (GB.CellOf(ahead).cloud || !(ahead.isColorBall || moveableBallTypes.Contains(ahead.CurBallType)))
             return false;
         return ahead.Node.Get<Beetle>() is not { } other
-            || (!other.gotHit && GB.GetNaighbourInDirection(ahead, ahead.CurBallDirection) == walker);
+            || (!other.gotHit && ahead.CurBallDirection == GetOppsiteDirection(walker.CurBallDirection));
     }
 
     private IEnumerable<Wait> Swap(Beetle beetle, BallManager other)
@@ -105,7 +116,8 @@ public sealed class GB_Beetles : ElementHandler
 
         // A blast or a fall may have taken either of the two meanwhile.
         bool undisturbed = from.GetBall() == beetle.Ball && to.GetBall() == other;
-        foreach (var (piece, target) in new[] { (beetle.Ball, to), (other, from) }.Where(move => move.Item1.IsAlive()))
+        (BallManager Piece, ContainerGrid Target)[] moves = [(beetle.Ball, to), (other, from)];
+        foreach (var (piece, target) in moves.Where(move => move.Piece.IsAlive()))
         {
             if (undisturbed)
                 GB.PutInCell(piece, target);
@@ -129,6 +141,6 @@ public sealed class GB_Beetles : ElementHandler
     private void ResetAllBugsFlags()
     {
         foreach (var beetle in ViewsOf<Beetle>(PlayerType.Doll))
-            beetle.gotHit = false;
+            beetle.gotHit = beetle.gotMoved = false;
     }
 }

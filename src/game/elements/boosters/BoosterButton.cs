@@ -9,7 +9,7 @@ internal sealed class BoosterButton
     private readonly Label count, price, timer;
     private readonly Sprite disc;
 
-    public BoosterButton(BoosterKind kind, Action<BoosterButton> onPress)
+    public BoosterButton(BoosterKind kind, Action onPress)
     {
         Kind = kind;
         highlight = Kit.Box("Highlight", Size, Size,
@@ -24,7 +24,7 @@ internal sealed class BoosterButton
             badge = Kit.Badge(out count, 68).Pin(Edge.BottomRight, -10, 12),
             priceTag = Kit.Tag("", out price, 156, "icons/coin", Tone.Green).Named("Price").Pin(Edge.Bottom, 0, -4),
             timerTag = Kit.Tag("", out timer, 184, tone: Tone.Rose).Named("Timer").Pin(Edge.Bottom, 0, -4)).Node;
-        Node = Kit.Pressable(kind.Name, Kit.Box("", Size, Size, highlight, locked, unlocked), () => onPress(this)).Node;
+        Node = Kit.Pressable(kind.Name, Kit.Box("", Size, Size, highlight, locked, unlocked), onPress).Node;
     }
 
     public BoosterKind Kind { get; }

@@ -8,6 +8,10 @@ public sealed partial class GameBoardBoosters
     private const float DoneDelay = 0.05f;
     private const int RocketRushPoints = 4;
 
+    // Seconds until an item fires: one that was tapped, linked or caught, and one that fires by itself when it is made.
+    private const float CaughtItemDelay = 0.1f, CaughtBoomDelay = 0.4f;
+    private const float NewColorClearDelay = 0.75f, NewBoomDelay = 1;
+
     /// <summary>The link earns a flying boom.</summary>
     public bool isDiamond;
 
@@ -51,7 +55,7 @@ public sealed partial class GameBoardBoosters
         isDiamond = false;
         isRocketItem &= item is FlyingBoom;
         isColorClearBoom &= item is not ColorClearItem;
-        Fire(item, item is FlyingBoom ? 0.4f : 0.1f);
+        Fire(item, item is FlyingBoom ? CaughtBoomDelay : CaughtItemDelay);
         return true;
     }
 
@@ -67,13 +71,12 @@ public sealed partial class GameBoardBoosters
     /// <summary>Takes a finished item off its count; the kind is done shortly after the last one.</summary>
     public void Release(PowerUpItem item)
     {
-        Count(item, -1);
-        After(DoneDelay, () =>
-        {
-            GB.doneColorClear |= item is ColorClearItem && activeColorBooms == 0;
-            GB.doneRocket |= item is RocketItem && activeRockets == 0;
-            GB.doneFlyingBoom |= item is FlyingBoom && activeFlyingBooms == 0;
-        });
+        if (item is ColorClearItem && --activeColorBooms == 0)
+            DelayedSetColorBoomFlag();
+        else if (item is RocketItem && --activeRockets == 0)
+            DelayedSetRocketFlag();
+        else if (item is FlyingBoom && --activeFlyingBooms == 0)
+            DelayedSetFlyingBoomFlag();
     }
 
     private void Arm(PowerUpItem item)
@@ -81,21 +84,20 @@ public sealed partial class GameBoardBoosters
         if (item.readyToBlast)
             return;
         item.readyToBlast = true;
-        Count(item, +1);
-        GB.doneColorClear &= item is not ColorClearItem;
-        GB.doneRocket &= item is not RocketItem;
-        GB.doneFlyingBoom &= item is not FlyingBoom;
+        if (item is ColorClearItem)
+            (activeColorBooms, GB.doneColorClear) = (activeColorBooms + 1, false);
+        else if (item is RocketItem)
+            (activeRockets, GB.doneRocket) = (activeRockets + 1, false);
+        else
+            (activeFlyingBooms, GB.doneFlyingBoom) = (activeFlyingBooms + 1, false);
     }
 
-    private void Count(PowerUpItem item, int change)
-    {
-        if (item is ColorClearItem)
-            activeColorBooms += change;
-        else if (item is RocketItem)
-            activeRockets += change;
-        else
-            activeFlyingBooms += change;
-    }
+    // The counts are read again, since another item of the kind may be armed during the delay.
+    private void DelayedSetColorBoomFlag() => After(DoneDelay, () => GB.doneColorClear = activeColorBooms == 0);
+
+    private void DelayedSetRocketFlag() => After(DoneDelay, () => GB.doneRocket = activeRockets == 0);
+
+    private void DelayedSetFlyingBoomFlag() => After(DoneDelay, () => GB.doneFlyingBoom = activeFlyingBooms == 0);
 
     private void PlaceColorClear(BallManager lastBall)
     {
@@ -103,7 +105,7 @@ public sealed partial class GameBoardBoosters
         var item = ReplaceBall(lastBall, PlayerType.ColorClearItem).View<ColorClearItem>();
         item.Initialized(linkColor);
         if (!Config.RocketItem)
-            Fire(item, 0.75f);
+            Fire(item, NewColorClearDelay);
     }
 
     private void PlaceRocket(BallManager lastBall)
@@ -118,7 +120,8 @@ public sealed partial class GameBoardBoosters
 
         QuestsUtils.Report(DailyQuest.EarnFreeRocket);
         QuestsUtils.Report(WeeklyQuest.EarnFreeRocket);
-        CountForRocketRush(lastBall.Position);
+        if (GB.CollectRockets)
+            CountForRocketRush(lastBall.Position);
     }
 
     private void PlaceFlyingBoom(BallManager lastBall)
@@ -127,12 +130,12 @@ public sealed partial class GameBoardBoosters
         var boom = ReplaceBall(lastBall, PlayerType.FlyingBoom).View<FlyingBoom>();
         boom.Initialized();
         if (Config.FlyingAutoTrigger)
-            Fire(boom, 1);
+            Fire(boom, NewBoomDelay);
     }
 
     private void CountForRocketRush(Vector3 position)
     {
-        if (!ABTestManager.RocketRushConfig.RocketRush || !GB.CollectRockets)
+        if (!ABTestManager.RocketRushConfig.RocketRush)
             return;
         GB.RGOM.GameStateMgr.RocketsTriggered += RocketRushPoints;
         Hub.Effects.CreateRocketParticle(position, RocketRushPoints);

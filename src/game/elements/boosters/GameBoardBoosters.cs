@@ -13,6 +13,8 @@ public sealed partial class GameBoardBoosters : ElementHandler
 
     private const float BigRadius = 2;
     private const float SmallRadius = 0.25f;
+    private const float ShortFuse = 0.8f, LongFuse = 1;
+    private const float SequenceDelay = 0.1f;
     private const float BombAftermath = 0.25f;
     private const float WaveDuration = 1;
     private const float BoosterItemDelay = 0.6f;
@@ -27,7 +29,7 @@ public sealed partial class GameBoardBoosters : ElementHandler
     public bool isManualTrigger;
 
     /// <summary>Seconds from a bomb's landing to its blast.</summary>
-    public static float FuseTime => OneCellBombs ? 0.8f : 1;
+    public static float FuseTime => OneCellBombs ? ShortFuse : LongFuse;
 
     /// <summary>An item is firing, or a shuffle's end-of-turn sequence is still to start.</summary>
     public bool IsActing => activeRockets + activeColorBooms + activeFlyingBooms > 0 || shuffleCheck is { IsRunning: true };
@@ -46,7 +48,7 @@ public sealed partial class GameBoardBoosters : ElementHandler
             AddBomb(random: false, smallBoom: false);
         else if (bar.isRocket)
             AddRocket(random: false);
-        else
+        else if (bar.isColor)
             SwitchColor(hint: false);
         return true;
     }
@@ -58,7 +60,7 @@ public sealed partial class GameBoardBoosters : ElementHandler
         GB.stopTouches = true;
         Powerups.Instance?.AddBomb(target.Position, isFree: random);
         isManualTrigger = true;
-        StartRoutine(BlastBomb(smallBoom ? 0.8f : FuseTime, target, foreBig: !smallBoom && (random || !OneCellBombs)));
+        StartRoutine(BlastBomb(smallBoom ? ShortFuse : FuseTime, target, foreBig: !smallBoom && (random || !OneCellBombs)));
     }
 
     /// <summary>Puts a plus rocket in the target's place. Both it and the resolver sweep the row and the column.</summary>
@@ -78,7 +80,8 @@ public sealed partial class GameBoardBoosters : ElementHandler
         After(BoosterWaveDelay, () => Sound?.PlayRocketPopEvent());
         StartRoutine(BlastRocket(BoosterWaveDelay, target, Plus));
         Hub.Switch.SwitchOnOff(GB.CellOf(target));
-        CountForRocketRush(position);
+        if (RocketRushUtils.Track.IsCollecting)
+            CountForRocketRush(position);
     }
 
     /// <summary>The shuffle: every piece that allows it takes a random level colour. A hint's shuffle is not booked.</summary>
@@ -103,10 +106,8 @@ public sealed partial class GameBoardBoosters : ElementHandler
     public IEnumerable<Wait> BlastRocket(float delay, BallManager atBall, int oneLine)
     {
         waves++;
-        yield return Wait.Seconds(delay);
-        while (Hub.Water.StopForWater)
-            yield return Wait.Seconds(WaterPoll);
-        GB.gotPerfect = false;
+        foreach (var wait in LeadIn(delay))
+            yield return wait;
         foreach (var piece in GB.BallMgrsArr)
         {
             bool inLane = (oneLine != Row && piece.GridX == atBall.GridX) || (oneLine != Column && piece.GridZ == atBall.GridZ);
@@ -172,13 +173,20 @@ public sealed partial class GameBoardBoosters : ElementHandler
         return candidates.Count > 0 ? Dice.Rules.Pick(candidates) : null;
     }
 
-    /// <summary>A bomb destroys outright, past shells, hit points and clouds.</summary>
-    private IEnumerable<Wait> BlastBomb(float delay, BallManager boom, bool foreBig)
+    /// <summary>Every blast waits for its delay, and then for flowing water.</summary>
+    private IEnumerable<Wait> LeadIn(float delay)
     {
         yield return Wait.Seconds(delay);
         while (Hub.Water.StopForWater)
             yield return Wait.Seconds(WaterPoll);
         GB.gotPerfect = false;
+    }
+
+    /// <summary>A bomb destroys outright, past shells, hit points and clouds.</summary>
+    private IEnumerable<Wait> BlastBomb(float delay, BallManager boom, bool foreBig)
+    {
+        foreach (var wait in LeadIn(delay))
+            yield return wait;
         if (!boom.IsAlive())
             yield break;
         Sound?.PlayBombPopEvent();
@@ -215,7 +223,7 @@ public sealed partial class GameBoardBoosters : ElementHandler
         if (!isManualTrigger)
             return;
         isManualTrigger = false;
-        GB.AfterBallDestructionCheck(isstart: true, turnPlayed: false, delay: 0.1f);
+        GB.AfterBallDestructionCheck(isstart: true, turnPlayed: false, SequenceDelay);
     }
 
     private void DelayedCheckBoard() => GB.AfterBallDestructionCheck(isstart: true, turnPlayed: false, delay: 0);

@@ -5,9 +5,11 @@ public sealed partial class Powerups
 {
     private const float ButtonSpacing = 200;
     private const float BarHeight = 184;
+    private const string boomDiscBig = "board/bomb-disc-big", boomDiscSmall = "board/bomb-disc-small";
 
-    /// <summary>The tip lies over the bottom row of a tall board, so it does not stay.</summary>
-    private const float TipSeconds = 8;
+    // The tip stays until a booster is pressed, so it is slim and sits low, clear of the bottom row of the tallest board.
+    private const float TipHeight = 58;
+    private const float TipScale = 0.74f;
 
     private Node notf = null!;
     private Label noticeText = null!;
@@ -37,18 +39,17 @@ public sealed partial class Powerups
         if (!IsActive)
             return;
         float x = BubbleTipPosition * ButtonSpacing;
-        var text = Kit.Label(Texts.Get("Booster_UnlimitedTip"), Theme.Body, 720);
-        UnlimitedBoosterTutorial = Kit.Tooltip("UnlimitedTip", tipUp: false, x, text).At(x, 86).Into(Bar);
+        var text = Kit.Label(Texts.Get("Booster_UnlimitedTip"), Theme.Body with { Size = 46 }, 960);
+        var bubble = Kit.Tooltip("Bubble", tipUp: false, x / TipScale, text);
+        UnlimitedBoosterTutorial = new Node("UnlimitedTip", bubble).At(x, TipHeight).Scaled(TipScale).Into(Bar);
         UnlimitedBoosterTutorial.IgnoresPointer = true;
-        UnlimitedBoosterTutorial.FadeTo(0, 0.3f).Delay(TipSeconds).OnComplete(UnlimitedBoosterTutorial.Destroy);
     }
 
     /// <summary>The bomb drops onto its target and swells there, over a disc that shows what it will take.</summary>
     private static void ShowLandedBomb(Vector3 pos, bool big)
     {
         const float dropTime = 0.25f;
-        var disc = Sprite.Create(big ? "board/bomb-disc-big" : "board/bomb-disc-small", big ? 3 : 1.25f)
-            .Sorted(BoardOrder.Flying - 1);
+        var disc = Sprite.Create(big ? boomDiscBig : boomDiscSmall, big ? 3 : 1.25f).Sorted(BoardOrder.Flying - 1);
         var shell = Sprite.Create("icons/bomb", 1.05f).Sorted(BoardOrder.Flying).Add(Blasts.Fuse());
         disc.Scaled(0).ScaleTo(1, dropTime).Eased(Ease.OutBack);
         shell.Scaled(2.4f).Sequence()
@@ -56,7 +57,8 @@ public sealed partial class Powerups
             .Call(() => Blasts.Flash("board/bomb-landing", pos, 1.8f, dropTime).Sorted(BoardOrder.Flying - 1))
             .Then(shell.ScaleTo(1.3f, GameBoardBoosters.FuseTime - dropTime).Eased(Ease.InQuad))
             .With(shell.PunchRotation(new Vector3(0, 14, 0), GameBoardBoosters.FuseTime, vibrato: 20));
-        Stage.Add(new Node("BombEffect", disc, shell).At(pos + Vector3.UnitY)).DestroyAfter(GameBoardBoosters.FuseTime);
+        var bomb_effect = Stage.Add(new Node("BombEffect", disc, shell).At(pos + Vector3.UnitY));
+        bomb_effect.DestroyAfter(GameBoardBoosters.FuseTime);
     }
 
     private void ShowNotice(BoosterKind? kind)

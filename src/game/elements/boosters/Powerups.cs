@@ -17,9 +17,9 @@ public sealed partial class Powerups : SingletonMB<Powerups>
 
     private Powerups()
     {
-        bomb = new BoosterButton(BoosterKind.Bomb, Press);
-        rocket = new BoosterButton(BoosterKind.Rocket, Press);
-        shuffle = new BoosterButton(BoosterKind.Shuffle, Press);
+        bomb = new BoosterButton(BoosterKind.Bomb, BombOn);
+        rocket = new BoosterButton(BoosterKind.Rocket, RocketsOn);
+        shuffle = new BoosterButton(BoosterKind.Shuffle, SColorOn);
     }
 
     /// <summary>A booster is armed: the next touch on the board places it.</summary>
@@ -33,11 +33,17 @@ public sealed partial class Powerups : SingletonMB<Powerups>
     private static GameAudioManager? Sound => GameAudioManager.Instance;
     private BoosterButton[] Buttons => [bomb, rocket, shuffle];
 
-    public void BombOn() => Press(bomb);
+    public void BombOn() => Press(bomb, BuyBombButton);
 
-    public void RocketsOn() => Press(rocket);
+    public void RocketsOn() => Press(rocket, BuyRocketButton);
 
-    public void SColorOn() => Press(shuffle);
+    public void SColorOn() => Press(shuffle, BuyColorButton);
+
+    public void BuyBombButton() => Buy(bomb);
+
+    public void BuyRocketButton() => Buy(rocket);
+
+    public void BuyColorButton() => Buy(shuffle);
 
     /// <param name="isFree">It was placed at random, as a gift. That still uses up the free use of an unlimited period.</param>
     public void AddBomb(Vector3 pos, bool isFree)
@@ -96,7 +102,7 @@ public sealed partial class Powerups : SingletonMB<Powerups>
 
     protected override void OnStart()
     {
-        bomb.ShowDisc(ABTestManager.DotsConfig.Boom1Ball ? "board/bomb-disc-small" : "board/bomb-disc-big");
+        bomb.ShowDisc(ABTestManager.DotsConfig.Boom1Ball ? boomDiscSmall : boomDiscBig);
         levelNumber = DataManager.Get<GameData>().Level;
         foreach (var button in Buttons)
         {
@@ -135,7 +141,7 @@ public sealed partial class Powerups : SingletonMB<Powerups>
     }
 
     /// <summary>Any press disarms an armed booster, and buying one never arms it.</summary>
-    private void Press(BoosterButton button)
+    private void Press(BoosterButton button, Action buy)
     {
         if (IsLocked(button))
         {
@@ -150,7 +156,7 @@ public sealed partial class Powerups : SingletonMB<Powerups>
         }
 
         if (button.IsUsedUp)
-            Buy(button);
+            buy();
         else
             Arm(button);
         Sound?.PlayBoosterButtonClickEvent();

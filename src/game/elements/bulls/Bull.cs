@@ -6,6 +6,10 @@ public sealed class Bull : Creature
     private const float Lean = 15;
     private const int vibrationValue = 20;
 
+    private static readonly Art normalFace = ElementArt.Named("bull");
+    private static readonly Art blinkFace = ElementArt.Named("bull-blink");
+    private static readonly Art angryFace = ElementArt.Named("bull-angry");
+
     private Animator anim = null!;
 
     public bool triggered { get; private set; }
@@ -20,9 +24,10 @@ public sealed class Bull : Creature
     {
         triggered = true;
         anim.Stop();
-        Picture.ShowArt("bull-angry");
+        Picture.Art = angryFace;
         Lift();
-        Blasts.Trail(ElementArt.Named("bull-dust"), 45, 0.8f).At(new Vector3(0, 0, -0.3f)).Into(Body);
+        var dustEffect = Blasts.Trail(ElementArt.Named("bull-dust"), 45, 0.8f);
+        Body.Add(dustEffect.At(new Vector3(0, 0, -0.3f)));
         Picture.PunchPosition(new Vector3(0.1f, 0, 0), 1, vibrationValue, elasticity: 0);
         var forward = new Vector3(0, Math.Sign(distance) * Lean, 0);
         Body.Sequence()
@@ -42,9 +47,8 @@ public sealed class Bull : Creature
     protected override void Dress()
     {
         Picture.Add(new Sway(2.6f) { Breath = 0.02f });
-        var (open, shut) = (Picture.Art!, ElementArt.Named("bull-blink"));
         anim = Node.Attach(new Animator().State("blink", new Clip(0.7f)
-            .Flipbook(Picture, shut, open, shut, shut, open, open)
+            .Flipbook(Picture, blinkFace, normalFace, blinkFace, blinkFace, normalFace, normalFace)
             .Track(Tilt, (0, 0), (0.2f, -9), (0.45f, 7), (0.7f, 0))));
     }
 

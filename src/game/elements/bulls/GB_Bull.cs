@@ -13,6 +13,7 @@ public sealed class GB_Bull : ElementHandler
 
     private const float ChargeStart = scaleUpSpeed + delayBeforeClash;
     private const float CrashTime = ChargeStart + collideSpeed;
+    private const float ExplosionTime = CrashTime + 0.05f;
 
     public bool BlastAllBulls()
     {
@@ -24,7 +25,7 @@ public sealed class GB_Bull : ElementHandler
             BullsBattle([.. row], row.Key);
         }
 
-        return FinishHoldingStep(rows.Count > 0, finishDelay, () => GB.doneBulls = true);
+        return FinishStep(rows.Count > 0, finishDelay, () => GB.doneBulls = true, holdsGravity: true);
     }
 
     private void BullsBattle(List<BallManager> bullsList, int rowZIndex)
@@ -41,22 +42,26 @@ public sealed class GB_Bull : ElementHandler
 
         var (left, right) = (bullsList[0].GridX, bullsList[^1].GridX);
         int crashColumn = (left + right) / 2 + ((left + right) % 2 == 1 ? Dice.Rules.Range(0, 2) : 0);
-        BullsExplosion(GB.ContainerGrids[crashColumn, rowZIndex], CrashTime + 0.05f);
+        BullsExplosion(GB.ContainerGrids[crashColumn, rowZIndex], ExplosionTime);
         for (int step = 0; left + step <= right - step; step++)
         {
             var pair = new[] { left + step, right - step }.Distinct().Select(x => GB.ContainerGrids[x, rowZIndex]);
-            HitCells(pair.Where(cell => cell.GetBall()?.CurBallType != PlayerType.Bull), ChargeStart + (step + 1) * ballsDamageDelay);
+            float delay = ChargeStart + (step + 1) * ballsDamageDelay;
+            HitCells(pair.Where(cell => cell.GetBall()?.CurBallType != PlayerType.Bull), delay);
         }
     }
 
     private void BullsExplosion(ContainerGrid targetCell, float delay)
     {
         HitCells(GB.GetEightNaighbours(targetCell), delay);
-        After(delay, () =>
-        {
-            Sound?.PlayBombPopEvent();
-            UtilsVibrate.Vibrate(HapticKind.HeavyImpact);
-            Blasts.Explosion(targetCell.Position, 1.6f);
-        });
+        After(delay, () => Blasts.Explosion(targetCell.Position, 1.6f));
+        StartRoutine(DelayedBullBlastSfx(delay));
+    }
+
+    private static IEnumerable<Wait> DelayedBullBlastSfx(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Sound?.PlayBombPopEvent();
+        UtilsVibrate.Vibrate(HapticKind.HeavyImpact);
     }
 }

@@ -34,13 +34,13 @@ public sealed class GB_Cloud : ElementHandler
     {
         foreach (var seed in GB.Cells.Where(cell => cell is { cloud: true, cloudStop: false }))
         {
-            var cluster = GetCloudCluster(seed);
-            bool done = cluster.Exists(member => member.cloudStop);
-            Dice.Rules.Shuffle(cluster);
-            foreach (var member in cluster)
+            var currentCloudCluster = GetCloudCluster(seed);
+            bool clusterIsStopped = currentCloudCluster.Exists(member => member.cloudStop);
+            Dice.Rules.Shuffle(currentCloudCluster);
+            foreach (var member in currentCloudCluster)
             {
                 member.cloudStop = true;
-                done = done || SpreadCloud(member);
+                clusterIsStopped = clusterIsStopped || SpreadCloud(member);
             }
         }
 

@@ -13,6 +13,9 @@ public sealed class GB_Hexa : ElementHandler
     /// <summary>When the last line of this step starts.</summary>
     private float latestDelay;
 
+    /// <summary>The group being collected.</summary>
+    private List<BallManager> currentLinkBalls = [];
+
     public void InitializeHexaBall(BallManager ball, bool isStart)
     {
         var tile = isStart ? Level.TileAt(ball.GridX, ball.GridZ) : null;
@@ -26,68 +29,79 @@ public sealed class GB_Hexa : ElementHandler
         bool acted = false;
         foreach (var clover in ViewsOf<HexaBall>(PlayerType.Clover).Where(clover => !clover.blasted))
         {
-            List<Branch> group = [new(clover.Ball, clover.Ball, -Delayinc)];
-            GetLinksFrom8Naighbours(group[0], group);
-            if (group.Count < SmallestGroup)
+            currentLinkBalls = [clover.Ball];
+            GetLinksFrom8Naighbours(clover.Ball, clover.Ball.CurBallColor);
+            if (currentLinkBalls.Count < SmallestGroup)
                 continue;
-            SetOff(group);
+            currentLinkBalls.ForEach(piece => piece.Node.Get<HexaBall>()?.Bloom());
+            clover.linkedBalls = currentLinkBalls;
+            var lines = SpreadAnimation(clover.Ball);
+            After(latestDelay + Duration / 2, () => HitGroup(clover, lines));
             acted = true;
         }
 
         return FinishStep(acted, latestDelay + Aftermath, () => GB.doneHexa = true);
     }
 
-    private static bool Joins(BallManager piece, PlayerColor color) => piece.CurBallColor == color
-        && (piece.isColorBall || piece.CurBallType is PlayerType.PaintBall or PlayerType.Clover or PlayerType.Doll or PlayerType.Sponge);
+    private static bool CanJoin(BallManager piece) =>
+        piece.isColorBall || piece.CurBallType is PlayerType.PaintBall or PlayerType.Clover or PlayerType.Doll or PlayerType.Sponge;
 
     /// <summary>Grows the group depth first, through the four orthogonal neighbours only.</summary>
-    private void GetLinksFrom8Naighbours(Branch from, List<Branch> group)
+    private void GetLinksFrom8Naighbours(BallManager piece, PlayerColor color)
     {
-        foreach (var next in GB.GetFourNaighbours(from.Piece))
+        foreach (var next in GB.GetFourNaighbours(piece))
         {
-            if (!Joins(next, from.Piece.CurBallColor) || group.Exists(member => member.Piece == next))
+            if (next.CurBallColor != color || !CanJoin(next) || currentLinkBalls.Contains(next))
                 continue;
             Log.Info("adding and will get links around => " + next.Node.Name);
-            group.Add(new Branch(next, from.Piece, from.Delay + Delayinc));
-            GetLinksFrom8Naighbours(group[^1], group);
+            currentLinkBalls.Add(next);
+            GetLinksFrom8Naighbours(next, color);
         }
     }
 
-    private void SetOff(List<Branch> group)
+    /// <summary>Sends lines from a clover through its group, and returns the node that holds them.</summary>
+    private Node SpreadAnimation(BallManager source)
     {
         UtilsVibrate.Vibrate(HapticKind.LightImpact);
         Sound?.PlayBombPlacementEvent();
         Log.Info("start spreading");
-        latestDelay = Math.Max(latestDelay, group.Max(branch => branch.Delay));
-        var lines = new Node("Hexa Spread Container", [.. group.Skip(1).Select(DrawLine)]).Into(this);
-        foreach (var branch in group)
-            branch.Piece.Node.Get<HexaBall>()?.Bloom();
-        After(latestDelay + Duration / 2, () =>
+        var spreadEffectContainer = new Node("Hexa Spread Container").Into(this);
+        HashSet<BallManager> currentAnimatedBalls = [source];
+        SpreadLines(source, 0);
+        return spreadEffectContainer;
+
+        void SpreadLines(BallManager piece, float delay)
         {
-            UtilsVibrate.Vibrate(HapticKind.LightImpact);
-            Sound?.PlayBombPopEvent();
-            foreach (var branch in group.Where(branch => branch.Piece.IsAlive()))
-                GB.Hit(branch.Piece, 0);
-            lines.DestroyAfter(0.01f);
-        });
+            foreach (var next in GB.GetFourNaighbours(piece).Where(currentLinkBalls.Contains).Where(currentAnimatedBalls.Add))
+            {
+                Log.Info($"spread from {piece.Node.Name} to {next.Node.Name} in {delay}");
+                latestDelay = Math.Max(latestDelay, delay);
+                spreadEffectContainer.Add(DrawLine(piece, next, delay));
+                SpreadLines(next, delay + Delayinc);
+            }
+        }
     }
 
-    private Sprite DrawLine(Branch branch)
+    private Sprite DrawLine(BallManager source, BallManager target, float delay)
     {
-        Log.Info($"spread from {branch.Parent.Node.Name} to {branch.Piece.Node.Name} in {branch.Delay}");
-        var (from, to) = (GB.CellOf(branch.Parent).Position, GB.CellOf(branch.Piece).Position);
-        var tint = branch.Parent.ballColor.Lighter(0.45f);
+        var (from, to) = (GB.CellOf(source).Position, GB.CellOf(target).Position);
+        var tint = source.ballColor.Lighter(0.45f);
         var line = ElementArt.Sprite("clover-line", BoardOrder.Flying - 1, 1.2f).Tinted(tint).At(from).Hide();
         (line.Node.LocalScale, line.Node.LocalAngles) = (new Vector3(0.3f, 1, 1), new Vector3(0, from.Z == to.Z ? 0 : 90, 0));
-        line.MoveLocalTo((from + to) / 2, Duration).Eased(Ease.OutExpo).Delay(branch.Delay).OnStart(() =>
+        line.MoveLocalTo((from + to) / 2, Duration).Eased(Ease.OutExpo).Delay(delay).OnStart(() =>
         {
             line.Show();
             Blasts.Flash("fx/ring", to, 1.4f, 0.4f, tint);
         });
-        line.ScaleTo(1, 0.5f).Eased(Ease.OutExpo).Delay(branch.Delay);
+        line.ScaleTo(1, 0.5f).Eased(Ease.OutExpo).Delay(delay);
         return line;
     }
 
-    /// <summary>A member of a group, the member through which it was reached, and when the line between the two starts.</summary>
-    private sealed record Branch(BallManager Piece, BallManager Parent, float Delay);
+    private void HitGroup(HexaBall clover, Node lines)
+    {
+        UtilsVibrate.Vibrate(HapticKind.LightImpact);
+        Sound?.PlayBombPopEvent();
+        clover.linkedBalls.ForEach(piece => GB.Hit(piece, 0));
+        lines.DestroyAfter(0.01f);
+    }
 }

@@ -6,6 +6,9 @@ public sealed class HexaBall : PieceView
     /// <summary>It has been part of a group that went off, and never sets off another.</summary>
     public bool blasted { get; private set; }
 
+    /// <summary>The group that it has set off.</summary>
+    public List<BallManager> linkedBalls { get; set; } = [];
+
     internal static PieceTemplateEntry Piece =>
         ElementPieces.Unlinkable("clover-green", 0xffffff, "clover").For<HexaBall>(PlayerType.Clover);
 

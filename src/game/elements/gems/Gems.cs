@@ -25,11 +25,11 @@ public sealed class Gems : Creature
         if (ignited)
             return;
         ignited = true;
-        Body.ShakePosition(new Vector3(0.15f, 0, 0.15f), 0.5f, vibrato: 20);
+        Body.ShakePosition(new Vector3(0.2f, 0, 0.2f), 0.5f);
         Body.ScaleTo(1.3f, 0.15f).Eased(Ease.InOutQuad).Yoyo();
-        var glow = ElementArt.Sprite("gem-glow", Picture.SortOrder, 1.4f).Into(Body);
-        glow.Node.SendToBack();
-        glow.RotateBy(new Vector3(0, 360, 0), 2.5f).Eased(Ease.Linear).Loop();
+        var ignitedImageParent = ElementArt.Sprite("gem-glow", Picture.SortOrder, 1.4f).Into(Body);
+        ignitedImageParent.Node.SendToBack();
+        ignitedImageParent.RotateBy(new Vector3(0, 360, 0), 2.5f).Eased(Ease.Linear).Loop();
     }
 
     protected override void Dress() => glint = Blasts.Glint().Into(Picture);

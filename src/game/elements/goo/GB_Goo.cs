@@ -6,6 +6,9 @@ public sealed class GB_Goo : ElementHandler
     private const int HitPoints = 2;
     private const int GrassSounds = 5;
 
+    /// <summary>The corners of a cell, each as the cell whose lower left corner it is.</summary>
+    private static readonly (int X, int Z)[] Corners = [(0, 0), (1, 0), (0, 1), (1, 1)];
+
     private readonly Dictionary<(int X, int Z), Sprite> bridges = [];
 
     public void AddArt(ContainerGrid cell, PlayerType type)
@@ -30,7 +33,7 @@ public sealed class GB_Goo : ElementHandler
 
         cell.Goo_GO?.Node.Destroy();
         (cell.Goo, cell.Goo_GO) = (false, null);
-        SetGrassBridges();
+        CheckBridgesForCell(cell);
         Goals.Goo--;
     }
 
@@ -42,7 +45,7 @@ public sealed class GB_Goo : ElementHandler
         for (int i = 0; i < grassGroups.Count; i++)
         {
             var patch = grassGroups[i];
-            if (patch.Label >= i && !patch.Cells.Exists(cell => cell.GooStop))
+            if (patch.groupIdentity >= i && !patch.Cells.Exists(cell => cell.GooStop))
                 grew |= Grow(patch, grassGroups);
         }
 
@@ -55,27 +58,22 @@ public sealed class GB_Goo : ElementHandler
     public static bool CanCellSpreadGrass(ContainerGrid from, ContainerGrid to) =>
         from != to && from.IsNeighborPlus(to)
         && to is { wall: false, Water: false, Goo: false, IceLayers: 0, switchLayer: null, cloud: false }
-        && to.GetBall() is { CurBallType: not (PlayerType.Box or PlayerType.Tube or PlayerType.OneSideBlock or PlayerType.PaintBall) };
+        && to.GetBall()?.CurBallType
+            is not (null or PlayerType.Box or PlayerType.Tube or PlayerType.OneSideBlock or PlayerType.PaintBall);
 
     public static int DisanceBetweenTwoCells(ContainerGrid a, ContainerGrid b) =>
         Math.Abs(a.GridX - b.GridX) + Math.Abs(a.GridZ - b.GridZ);
 
-    /// <summary>Draws a strand over every corner at which two goo cells touch and nowhere else.</summary>
     public void SetGrassBridges()
     {
-        for (int x = 1; x < GB.GridXSize; x++)
-        {
-            for (int z = 1; z < GB.GridZSize; z++)
-            {
-                var cells = GB.ContainerGrids;
-                ShowBridge(x, z, (cells[x - 1, z - 1].Goo, cells[x, z].Goo, cells[x - 1, z].Goo, cells[x, z - 1].Goo) switch
-                {
-                    (true, true, false, false) => "goo-bridge-rising",
-                    (false, false, true, true) => "goo-bridge-falling",
-                    _ => null,
-                });
-            }
-        }
+        foreach (var cell in GB.Cells)
+            CheckBridgeAt(cell.GridX, cell.GridZ);
+    }
+
+    private void CheckBridgesForCell(ContainerGrid cell)
+    {
+        foreach (var (x, z) in Corners)
+            CheckBridgeAt(cell.GridX + x, cell.GridZ + z);
     }
 
     private static void Lay(ContainerGrid cell, float delay) =>
@@ -83,7 +81,7 @@ public sealed class GB_Goo : ElementHandler
 
     private void StopGooForNeighbor(ContainerGrid cell)
     {
-        foreach (var member in GB.PatchAround(cell, near => near is { Goo: true, GooStop: false }))
+        foreach (var member in GetAllAdjacentGoo(cell))
             member.GooStop = true;
     }
 
@@ -91,9 +89,11 @@ public sealed class GB_Goo : ElementHandler
     {
         List<Patch> patches = [];
         foreach (var cell in GB.Cells.Where(cell => cell.Goo && !patches.Exists(patch => patch.Cells.Contains(cell))))
-            patches.Add(new Patch(GB.PatchAround(cell, near => near.Goo)) { Label = patches.Count });
+            patches.Add(new Patch(GetAllAdjacentGoo(cell)) { groupIdentity = patches.Count });
         return patches;
     }
+
+    private List<ContainerGrid> GetAllAdjacentGoo(ContainerGrid cell) => GB.PatchAround(cell, near => near.Goo);
 
     private bool Grow(Patch patch, List<Patch> all)
     {
@@ -105,7 +105,7 @@ public sealed class GB_Goo : ElementHandler
         var reaches = (
             from candidate in candidates
             from other in all
-            where other.Label != patch.Label && other.Cells.Count >= 2
+            where other.groupIdentity != patch.groupIdentity && other.Cells.Count >= 2
             let distance = other.Cells.Min(cell => DisanceBetweenTwoCells(candidate, cell))
             select (Cell: candidate, Target: other, Distance: distance)).ToList();
         if (reaches.Count > 0)
@@ -113,7 +113,7 @@ public sealed class GB_Goo : ElementHandler
             var nearest = reaches.MinBy(reach => reach.Distance);
             choice = nearest.Cell;
             if (nearest.Distance == 1)
-                nearest.Target.Label = patch.Label;
+                nearest.Target.groupIdentity = patch.groupIdentity;
         }
 
         Lay(choice, 0);
@@ -121,21 +121,28 @@ public sealed class GB_Goo : ElementHandler
         return true;
     }
 
-    /// <summary>The bridge at the lower left corner of a cell.</summary>
-    private void ShowBridge(int x, int z, string? art)
+    /// <summary>Draws a strand over a cell's lower left corner if two goo cells touch there and nowhere else.</summary>
+    private void CheckBridgeAt(int x, int z)
     {
-        if (!bridges.TryGetValue((x, z), out var bridge) && art is not null)
+        string? art = (HasGoo(x - 1, z - 1), HasGoo(x, z), HasGoo(x - 1, z), HasGoo(x, z - 1)) switch
         {
-            var corner = GB.CellPosition(x, z) - new Vector3(0.5f, 0, 0.5f);
-            bridge = bridges[(x, z)] = ElementArt.Sprite(art, BoardOrder.Ground - 1).At(corner).Into(this);
-        }
-
-        bridge?.Art = art is null ? null : ElementArt.Named(art);
+            (true, true, false, false) => "goo-bridge-rising",
+            (false, false, true, true) => "goo-bridge-falling",
+            _ => null,
+        };
+        if (bridges.Remove((x, z), out var old))
+            old.Node.Destroy();
+        if (art is null)
+            return;
+        var corner = GB.CellPosition(x, z) - new Vector3(0.5f, 0, 0.5f);
+        bridges[(x, z)] = ElementArt.Sprite(art, BoardOrder.Ground - 1).At(corner).Into(this);
     }
+
+    private bool HasGoo(int x, int z) => GB.CellAt(x, z) is { Goo: true };
 
     private sealed record Patch(List<ContainerGrid> Cells)
     {
         /// <summary>Its place in the order found, or that of the patch that has joined it in this step.</summary>
-        public int Label { get; set; }
+        public int groupIdentity { get; set; }
     }
 }

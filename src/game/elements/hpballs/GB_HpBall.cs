@@ -7,8 +7,8 @@ public sealed class GB_HpBall : ElementHandler
 {
     private const float BiteTime = 1;
 
-    /// <summary>Those hit since the last attack step, which skip the next.</summary>
-    private readonly HashSet<BallManager> resting = [];
+    /// <summary>False for a ball that was hit since the last attack step, and so skips the next.</summary>
+    private readonly Dictionary<BallManager, bool> currentHpBallsAttackState = [];
 
     public BallManager? testball;
 
@@ -18,6 +18,7 @@ public sealed class GB_HpBall : ElementHandler
     public void InitializeHpBall(BallManager ballmgr)
     {
         currentHpBalls.Add(ballmgr);
+        currentHpBallsAttackState[ballmgr] = true;
         var tile = Level.TileAt(ballmgr.GridX, ballmgr.GridZ)!;
         ballmgr.TakeColor(tile.ColorVariation);
         ballmgr.ChangeValueAmount(tile.TileValue);
@@ -30,7 +31,7 @@ public sealed class GB_HpBall : ElementHandler
         ball.ChangeValueAmount(ball.ballValueAmount - damage);
         if (!currentHpBalls.Contains(ball))
             return false;
-        resting.Add(ball);
+        currentHpBallsAttackState[ball] = false;
         if (ball.ballValueAmount == 0)
             Defeat(ball);
         return ball.ballValueAmount > 0;
@@ -47,7 +48,7 @@ public sealed class GB_HpBall : ElementHandler
     public void Forget(BallManager ball)
     {
         currentHpBalls.Remove(ball);
-        resting.Remove(ball);
+        currentHpBallsAttackState.Remove(ball);
     }
 
     public void HpBallDamaged(BallManager targetHpball) => targetHpball.OrNull()?.View<HpBall>().Flinch();
@@ -55,7 +56,8 @@ public sealed class GB_HpBall : ElementHandler
     public void AllHpBallsAttack()
     {
         GB.doneHpBall = true;
-        var hungry = currentHpBalls.FindAll(ball => !resting.Remove(ball) && ball.IsAlive());
+        var hungry = currentHpBalls.FindAll(ball => currentHpBallsAttackState[ball] && ball.IsAlive());
+        currentHpBalls.ForEach(ball => currentHpBallsAttackState[ball] = true);
         if (hungry.Count > 0)
             Sound?.PlayHPBallEatEvent();
         hungry.ForEach(AttackNaighbourBall);
@@ -71,10 +73,11 @@ public sealed class GB_HpBall : ElementHandler
         GB.doneHpBall = false;
         var prey = Dice.Rules.Pick(menu);
         var (home, target) = (GB.CellOf(ballmgr), GB.CellOf(prey));
-        SpawnBallofTheSameColor(ballmgr).sprite.Scaled(0).ScaleTo(1, BiteTime / 2).Delay(BiteTime / 2).Eased(Ease.OutBack);
+        var leftBehind = SpawnBallofTheSameColor(ballmgr).sprite;
+        leftBehind.Scaled(0).ScaleTo(1, BiteTime);
         GB.PutInCell(ballmgr, target);
         ballmgr.animTweenMove?.Kill();
-        ballmgr.At(Vector3.Zero).View<HpBall>().Bite(home.Position, prey, BiteTime);
+        ballmgr.At(Vector3.Zero).View<HpBall>().Bite(home.Position, prey, leftBehind.Art, BiteTime);
         prey.Node.Destroy();
         After(BiteTime, () =>
         {

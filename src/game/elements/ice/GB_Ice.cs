@@ -10,14 +10,15 @@ public sealed class GB_Ice : ElementHandler
         if (type != PlayerType.Ice)
             return;
         cell.IceLayers = Layers;
-        cell.IceLayer = new IceLayer(Layers).OnNode().Into(cell);
+        cell.IceLayer = new IceLayer(cell).OnNode().Into(cell);
     }
 
     public void RemoveIce(Vector3 position, ContainerGrid cell)
     {
         if (cell.IceLayers <= 0)
             return;
-        cell.IceLayer!.ShowLayers(--cell.IceLayers);
+        cell.IceLayers--;
+        cell.IceLayer!.ShowLayers();
         Sound?.PlayIce();
         FXManager.Instance?.Ice(position + new Vector3(0, 0.1f, 0), cell.IceLayers);
         if (cell.IceLayers == 0)

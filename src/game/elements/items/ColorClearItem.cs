@@ -8,6 +8,8 @@ public sealed class ColorClearItem : PowerUpItem
     private const float FirstLine = 0.1f;
     private const float LineSpacing = 0.015f;
     private const float LineTime = 0.2f;
+    private const float HitAfterLine = 0.25f;
+    private const float RunOut = 0.15f;
     private const float FixedHitTime = 1;
     private const float ShortestRun = 1.25f;
 
@@ -16,8 +18,7 @@ public sealed class ColorClearItem : PowerUpItem
 
     public PlayerColor ColorType { get; private set; }
 
-    internal static PieceTemplateEntry Piece =>
-        Template("color-clear").For<ColorClearItem>(PlayerType.ColorClearItem);
+    internal static PieceTemplateEntry Piece => Template("color-clear").For<ColorClearItem>(PlayerType.ColorClearItem);
 
     public void Initialized(PlayerColor type)
     {
@@ -30,7 +31,7 @@ public sealed class ColorClearItem : PowerUpItem
         }
 
         Appear(Config.SquareItem, "HandTColorBoom");
-        Body.ShakeRotation(new Vector3(0, 30, 0), 0.3f, vibrato: 25);
+        Body.ShakeRotation(new Vector3(0, 30, 0), 0.3f);
     }
 
     /// <summary>Takes the pieces of a colour; returns when the last line starts.</summary>
@@ -40,7 +41,7 @@ public sealed class ColorClearItem : PowerUpItem
         float delay = FirstLine;
         foreach (var piece in GB.GBLayer.Boosters.UncoveredPiecesOf(CurBallColor))
         {
-            float hitTime = fixTime ? FixedHitTime : delay + LineSpacing + 0.25f;
+            float hitTime = fixTime ? FixedHitTime : delay + LineSpacing + HitAfterLine;
             DrawLine(piece, delay, hitTime);
             piece.willBeBlast = true;
             GB.Hit(piece, hitTime);
@@ -57,7 +58,7 @@ public sealed class ColorClearItem : PowerUpItem
 
     protected override IEnumerable<Wait> Act()
     {
-        float duration = Math.Max(ColorBoomTrigger(ColorType) + 0.15f, fixTime ? ShortestRun : 0);
+        float duration = Math.Max(ColorBoomTrigger(ColorType) + RunOut, fixTime ? ShortestRun : 0);
         GB.Remove(Ball, duration + 0.01f);
         SpinUp(duration);
         yield return Wait.Seconds(duration);
@@ -87,12 +88,12 @@ public sealed class ColorClearItem : PowerUpItem
     private void DrawLine(BallManager target, float delay, float hitTime)
     {
         var (from, to) = (Node.Position, target.Position);
-        var line = Stage.Add(ElementArt.Sprite("color-clear-line-" + ColorType.ArtName(), BoardOrder.Flying - 2));
-        line.Sized(Vector3.Distance(from, to), 0.22f).PivotAt(Edge.Left).At(from).KeepAspect = false;
-        line.Node.LocalAngles = new Vector3(0, -float.RadiansToDegrees(MathF.Atan2(to.Z - from.Z, to.X - from.X)), 0);
-        line.Node.LocalScale = new Vector3(0, 1, 1);
-        line.ScaleTo(1, LineTime).Delay(delay)
+        var lineEffect = Stage.Add(ElementArt.Sprite("color-clear-line-" + ColorType.ArtName(), BoardOrder.Flying - 2));
+        lineEffect.Sized(Vector3.Distance(from, to), 0.22f).PivotAt(Edge.Left).At(from).KeepAspect = false;
+        lineEffect.Node.LocalAngles = new Vector3(0, -float.RadiansToDegrees(MathF.Atan2(to.Z - from.Z, to.X - from.X)), 0);
+        lineEffect.Node.LocalScale = new Vector3(0, 1, 1);
+        lineEffect.ScaleTo(1, LineTime).Delay(delay)
             .OnComplete(() => Blasts.Flash("fx/ring", to, 1.5f, 0.5f, Ball.ballColor.Lighter(0.6f)));
-        line.Node.DestroyAfter(hitTime + 0.05f);
+        lineEffect.Node.DestroyAfter(hitTime + 0.05f);
     }
 }

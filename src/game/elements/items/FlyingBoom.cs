@@ -4,15 +4,14 @@ namespace PipFlock.Elements;
 public sealed class FlyingBoom : PowerUpItem
 {
     /// <summary>Cells per second along its path.</summary>
-    private const float Speed = 6;
+    private const float speed = 6;
 
     private const float TakeOffDelay = 0.25f;
 
     /// <summary>Long enough for a hit with no delay to have landed.</summary>
     private const float HitTime = 0.1f;
 
-    internal static PieceTemplateEntry Piece =>
-        Template("flying-boom").For<FlyingBoom>(PlayerType.FlyingBoom);
+    internal static PieceTemplateEntry Piece => Template("flying-boom").For<FlyingBoom>(PlayerType.FlyingBoom);
 
     public void Initialized() => Appear(!Config.FlyingAutoTrigger, "HandTFlyingBoom");
 
@@ -46,32 +45,39 @@ public sealed class FlyingBoom : PowerUpItem
     private BallManager? FindGoalPiece()
     {
         var goals = LevelGoal.Required.levelData;
-        (int Left, Func<BallManager, bool> Serves)[] wishes =
+        (int Left, BallManager? Candidate)[] wishes =
         [
-            (goals.Boxes, Is(PlayerType.Box)),
-            (goals.Ices, StandsOn(cell => cell.IceLayers > 0)),
-            (goals.NestingDots, Is(PlayerType.LayeredBomb)),
-            (goals.Switch, StandsOn(cell => cell is { switchLayer: not null, isSwitchedOn: false })),
-            (goals.Goo, StandsOn(cell => cell.GooHP > 0)),
-            (goals.Pairs, Is(PlayerType.Sheep)),
-            (goals.Bugs, Is(PlayerType.Doll)),
-            (goals.Gems, Is(PlayerType.Sponge)),
-            (goals.Owls, Is(PlayerType.Owl)),
-            (goals.Bulls, Is(PlayerType.Bull)),
-            (goals.r_Balls, Is(PlayerType.PlayerRed)),
-            (goals.g_Balls, Is(PlayerType.PlayerGreen)),
-            (goals.b_Balls, Is(PlayerType.PlayerBlue)),
-            (goals.y_Balls, Is(PlayerType.PlayerYellow)),
-            (goals.p_Balls, Is(PlayerType.PlayerPurple)),
+            (goals.Boxes, FindBallWithType(PlayerType.Box)),
+            (goals.Ices, FindIce()),
+            (goals.NestingDots, FindBallWithType(PlayerType.LayeredBomb)),
+            (goals.Switch, FindBallWithInActiveSwitch()),
+            (goals.Goo, FindBallWithGoo()),
+            (goals.Pairs, FindBallWithType(PlayerType.Sheep)),
+            (goals.Bugs, FindBallWithType(PlayerType.Doll)),
+            (goals.Gems, FindBallWithType(PlayerType.Sponge)),
+            (goals.Owls, FindBallWithType(PlayerType.Owl)),
+            (goals.Bulls, FindBallWithType(PlayerType.Bull)),
+            (goals.r_Balls, FindBallWithType(PlayerType.PlayerRed)),
+            (goals.g_Balls, FindBallWithType(PlayerType.PlayerGreen)),
+            (goals.b_Balls, FindBallWithType(PlayerType.PlayerBlue)),
+            (goals.y_Balls, FindBallWithType(PlayerType.PlayerYellow)),
+            (goals.p_Balls, FindBallWithType(PlayerType.PlayerPurple)),
         ];
-        return wishes.Where(wish => wish.Left > 0)
-            .SelectMany(wish => GB.BallMgrsArr.Where(piece => !piece.willBeBlast && wish.Serves(piece)))
-            .FirstOrDefault();
-
-        static Func<BallManager, bool> Is(PlayerType kind) => piece => piece.CurBallType == kind;
-
-        Func<BallManager, bool> StandsOn(Func<ContainerGrid, bool> test) => piece => piece.isColorBall && test(GB.CellOf(piece));
+        return wishes.FirstOrDefault(wish => wish is { Left: > 0, Candidate: not null }).Candidate;
     }
+
+    private BallManager? FindBallWithType(PlayerType kind) =>
+        GB.BallMgrsArr.FirstOrDefault(piece => piece.CurBallType == kind && !piece.willBeBlast);
+
+    private BallManager? FindIce() => FindColorPieceOn(cell => cell.IceLayers > 0);
+
+    private BallManager? FindBallWithInActiveSwitch() =>
+        FindColorPieceOn(cell => cell is { switchLayer: not null, isSwitchedOn: false });
+
+    private BallManager? FindBallWithGoo() => FindColorPieceOn(cell => cell.GooHP > 0);
+
+    private BallManager? FindColorPieceOn(Func<ContainerGrid, bool> test) =>
+        GB.BallMgrsArr.FirstOrDefault(piece => piece is { isColorBall: true, willBeBlast: false } && test(GB.CellOf(piece)));
 
     private BallManager? FindRandBall()
     {
@@ -87,16 +93,17 @@ public sealed class FlyingBoom : PowerUpItem
         Body.Hide();
         var start = Node.Position;
         var shadow = ElementArt.Sprite("flying-boom-shadow", BoardOrder.Flying - 1);
-        var fan = ElementArt.Sprite("flying-boom-fan-on", BoardOrder.Flying);
-        var figure = new Node("Figure", ElementArt.Sprite("flying-boom-body", BoardOrder.Flying), fan, new Sway(0.5f) { Tilt = 10 });
+        var fan_On = ElementArt.Sprite("flying-boom-fan-on", BoardOrder.Flying);
+        var figure = new Node("Figure", ElementArt.Sprite("flying-boom-body", BoardOrder.Flying), fan_On,
+            new Sway(0.5f) { Tilt = 10 });
         var flyer = Stage.Add(new Node("FlyingBoom", shadow, figure, Blasts.Trail("fx/sparkle", 30, 0.4f, Color.White)).At(start));
-        fan.ScaleTo(new Vector3(-1, 1, 1), 0.05f).Yoyo();
-        shadow.MoveLocalTo(new Vector3(-0.35f, 0, -0.6f), 0.5f);
+        fan_On.ScaleTo(new Vector3(-1, 1, 1), 0.05f).Yoyo();
+        shadow.MoveLocalTo(new Vector3(-0.5f, 0, -0.5f), 0.5f);
         flyer.Sequence().Then(flyer.ScaleTo(1.5f, 0.5f)).Pause(0.25f).Then(flyer.ScaleTo(1, 0.5f));
         var swerve = start + new Vector3(Dice.Rules.Range(-1.4f, 1.4f), Dice.Rules.Range(1, 1.25f), 0);
         var sights = Stage.Add(Sprite.Create("board/target", 1.1f).Sorted(BoardOrder.Flying - 1).At(landing).Scaled(2.5f));
         sights.ScaleTo(1, TakeOffDelay);
-        return flyer.FollowPath([swerve, landing], Speed).BySpeed().Delay(TakeOffDelay).Eased(Ease.InQuint)
+        return flyer.FollowPath([swerve, landing], speed).BySpeed().Delay(TakeOffDelay).Eased(Ease.InQuint)
             .OnComplete(flyer.Destroy).OnComplete(sights.Node.Destroy);
     }
 }

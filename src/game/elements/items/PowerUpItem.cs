@@ -15,12 +15,14 @@ public abstract class PowerUpItem : PieceView
 
     protected GameBoardManager GB => field ??= GameBoardManager.Required;
 
+    private Collider ClickCollider => Ball.SphereCollider;
+
     /// <summary>Fires after a delay. The resolver runs this routine, which goes on when the item's piece has gone.</summary>
     public IEnumerable<Wait> Trigger(float delay)
     {
         if (Triggered)
             yield break;
-        (Triggered, readyToBlast, Ball.willBeBlast, Ball.SphereCollider.Enabled) = (true, false, true, false);
+        (Triggered, readyToBlast, Ball.willBeBlast, ClickCollider.Enabled) = (true, false, true, false);
         TutorialHand?.Destroy();
         yield return Wait.Seconds(delay);
         foreach (var wait in Act())

@@ -18,8 +18,7 @@ public sealed class RocketItem : PowerUpItem
     /// <summary>The lane of a one-line rocket.</summary>
     public int r_side { get; private set; }
 
-    internal static PieceTemplateEntry Piece =>
-        Template("rocket-cross").For<RocketItem>(PlayerType.RocketItem);
+    internal static PieceTemplateEntry Piece => Template("rocket-cross").For<RocketItem>(PlayerType.RocketItem);
 
     private int Lanes => sides == LineShape ? r_side : GameBoardBoosters.Plus;
 
@@ -42,7 +41,7 @@ public sealed class RocketItem : PowerUpItem
         var boosters = GB.GBLayer.Boosters;
         Sound?.PlayRocketPlacementEvent();
         Lift();
-        Body.ShakeRotation(new Vector3(0, 30, 0), 0.4f, vibrato: 25);
+        Body.ShakeRotation(new Vector3(0, 30, 0), 0.4f);
         Body.ScaleTo(1.25f, WindUp);
         (GB.stopArrang, GB.posEffect) = (true, Node.Position);
         boosters.StartRoutine(boosters.BlastRocket(WindUp, Ball, Lanes));

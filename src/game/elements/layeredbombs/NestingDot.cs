@@ -32,7 +32,7 @@ public sealed class NestingDot : PieceView
         Sound?.PlayFuseEvent();
         Lift();
         Blasts.Fuse().Into(Body);
-        Body.RotateTo(new Vector3(0, 10, 0), 0.06f).Yoyo();
+        Body.PunchRotation(new Vector3(0, 10, 0), 3);
         Body.ScaleTo(1.4f, fuseTime).Eased(Ease.InQuad).OnComplete(() =>
         {
             Sound?.PlayBombPopEvent();

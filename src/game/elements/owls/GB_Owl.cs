@@ -39,10 +39,12 @@ public sealed class GB_Owl : ElementHandler
         foreach (var owl in ready)
         {
             owl.Fly(TakeOffTime);
-            StartRoutine(DelayedOwlFlightTrigger(owl, CheckFlightEndPoint(owl.Ball)));
+            var target = CheckFlightEndPoint(owl.Ball);
+            Log.Info(target.Node.Name);
+            StartRoutine(DelayedOwlFlightTrigger(owl, target));
         }
 
-        return FinishHoldingStep(ready.Count > 0, finishDelay, () => GB.doneOwls = true);
+        return FinishStep(ready.Count > 0, finishDelay, () => GB.doneOwls = true, holdsGravity: true);
     }
 
     /// <summary>The last cell that an owl reaches on its way up.</summary>
@@ -59,14 +61,20 @@ public sealed class GB_Owl : ElementHandler
 
     private IEnumerable<Wait> DelayedOwlFlightTrigger(Owl owl, ContainerGrid targetCell)
     {
-        var flySFX = Sound?.PlayOwlFlightSound();
+        owl.flySFX = Sound?.PlayOwlFlightSound();
         UtilsVibrate.Vibrate(HapticKind.MediumImpact);
         yield return Wait.Seconds(TakeOffTime);
+        DestoryBallsInPath(targetCell);
+        foreach (var wait in FlyTowardGoal(owl, targetCell))
+            yield return wait;
+    }
+
+    private IEnumerable<Wait> FlyTowardGoal(Owl owl, ContainerGrid targetCell)
+    {
         float flightTime = targetCell.GridZ > 0 ? flightTimePerCell * targetCell.GridZ : minimumFlightTime;
         Log.Info($"flight time {flightTime}");
         float top = targetCell.Position.Z;
-        owl.FlyTowardGoal(top + 1, delayBeforeflight, flightTime);
-        DestoryBallsInPath(targetCell);
+        owl.Rise(top + 1, delayBeforeflight, flightTime);
         yield return Wait.Seconds(delayBeforeflight + flightTime);
         if (GB.CellAt(targetCell.GridX, targetCell.GridZ + 1) is not { } obstacle)
         {
@@ -78,18 +86,21 @@ public sealed class GB_Owl : ElementHandler
         owl.Swell(delayBeforeExplosion);
         GB.Remove(owl.Ball, delayBeforeExplosion + 0.01f);
         yield return Wait.Seconds(delayBeforeExplosion);
-        flySFX?.Stop(fadeOut: true);
-        OwlExplosion(obstacle);
+        OwlExplosion(obstacle, owl);
     }
 
     private void DestoryBallsInPath(ContainerGrid targetCell)
     {
         for (int z = 1; z <= targetCell.GridZ; z++)
-            HitCells([GB.ContainerGrids[targetCell.GridX, z]], delayBeforeBallsDestruction + delayBetweenBallsDestruction * (z - 1));
+        {
+            float delay = delayBeforeBallsDestruction + delayBetweenBallsDestruction * (z - 1);
+            HitCells([GB.ContainerGrids[targetCell.GridX, z]], delay);
+        }
     }
 
-    private void OwlExplosion(ContainerGrid centre)
+    private void OwlExplosion(ContainerGrid centre, Owl owl)
     {
+        owl.flySFX?.Stop(fadeOut: true);
         Sound?.PlayBombPopEvent();
         UtilsVibrate.Vibrate(HapticKind.HeavyImpact);
         Blasts.Explosion(centre.Position, 2.2f);

@@ -14,6 +14,9 @@ public sealed class Owl : Creature
 
     public bool triggered { get; private set; }
 
+    /// <summary>The sound of its flight, which the explosion cuts short.</summary>
+    public SoundInstance? flySFX { get; set; }
+
     internal static PieceTemplateEntry Piece =>
         (ElementPieces.Unlinkable("owl-sleep", 0xc9904d, "owl") with { ShowSplash = false }).For<Owl>(PlayerType.Owl);
 
@@ -42,10 +45,11 @@ public sealed class Owl : Creature
         Lift();
         Stretch(0);
         Body.MoveLocalZTo(-0.2f, takeOffTime);
-        Blasts.Trail(ElementArt.Named("feather"), 28, 0.55f).Into(Body);
+        var featherTrail = Blasts.Trail(ElementArt.Named("feather"), 28, 0.55f);
+        Body.Add(featherTrail);
     }
 
-    public void FlyTowardGoal(float worldZ, float delay, float seconds)
+    public void Rise(float worldZ, float delay, float seconds)
     {
         var blur = ElementArt.Sprite("owl-blur", BoardOrder.Flying - 1).Sized(1, 2).PivotAt(Edge.Top).Into(Body);
         blur.Node.LocalScale = new Vector3(1, 1, 0);

@@ -131,7 +131,7 @@ public static class Blasts
     public static void Jolt(this SceneObject view)
     {
         view.KillTweens(complete: true);
-        view.ShakePosition(new Vector3(0.12f, 0, 0.12f), 0.14f, vibrato: 30);
+        view.ShakePosition(new Vector3(0.2f, 0, 0.2f), 0.14f);
     }
 
     public static void Spray(Vector3 at, ParticleStyle style) =>

@@ -3,6 +3,8 @@ namespace PipFlock.Elements;
 /// <summary>The rules of one element kind. The hook hub holds one handler per kind and calls it at fixed points of a turn.</summary>
 public abstract class ElementHandler : Component
 {
+    private const float FallStart = 0.2f;
+
     public GameBoardManager GB => field ??= GameBoardManager.Required;
 
     protected GameBoardLayers Hub => GB.GBLayer;
@@ -18,26 +20,14 @@ public abstract class ElementHandler : Component
         [.. Level.AvailableColors.Select(kind => kind.ToColor()).Where(color => color != PlayerColor.Original)];
 
     /// <summary>Ends an end-of-turn step: its flag is set at once when nothing acted, else when the action has played out.</summary>
-    protected bool FinishStep(bool acted, float seconds, Action setDone)
+    /// <param name="holdsGravity">Nothing falls during the action, and the step is done once the fall has begun.</param>
+    protected bool FinishStep(bool acted, float seconds, Action setDone, bool holdsGravity = false)
     {
         if (acted)
-            After(seconds, setDone);
+            DelayedSetFlag(seconds, setDone, holdsGravity);
         else
             setDone();
         return acted;
-    }
-
-    /// <summary>Ends a step that holds gravity: it lets go after the action, and is done once the fall has begun.</summary>
-    protected bool FinishHoldingStep(bool acted, float seconds, Action setDone)
-    {
-        const float fallStart = 0.2f;
-        if (acted)
-        {
-            GB.stopArrang = true;
-            After(seconds, () => GB.stopArrang = false);
-        }
-
-        return FinishStep(acted, seconds + fallStart, setDone);
     }
 
     /// <summary>The pieces of a kind as they stand now, in scan order.</summary>
@@ -76,5 +66,16 @@ public abstract class ElementHandler : Component
         }
 
         return true;
+    }
+
+    private void DelayedSetFlag(float seconds, Action setDone, bool holdsGravity)
+    {
+        if (holdsGravity)
+        {
+            GB.stopArrang = true;
+            After(seconds, () => GB.stopArrang = false);
+        }
+
+        After(holdsGravity ? seconds + FallStart : seconds, setDone);
     }
 }

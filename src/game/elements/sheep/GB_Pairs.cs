@@ -35,16 +35,22 @@ public sealed class GB_Pairs : ElementHandler
             pairsPreviewList[shown].Hide();
     }
 
-    protected override void OnStart() => After(PreviewDelay, InitializePairsPreviewList);
+    protected override void OnStart() => StartRoutine(DelayedStart());
 
     private static bool IsSheep(BallManager piece) => piece.CurBallType == PlayerType.Sheep;
+
+    private IEnumerable<Wait> DelayedStart()
+    {
+        yield return Wait.Seconds(PreviewDelay);
+        InitializePairsPreviewList();
+    }
 
     private void InitializePairsPreviewList()
     {
         for (int i = Math.Max(Level.maxPairsOnBoard, GB.GetTypeCounterOnBoard(PlayerType.Sheep)); i > 0; i--)
         {
-            var marker = ElementArt.Sprite("sheep-preview", BoardOrder.Flying, 0.8f).Add(new Sway(0.7f) { Swell = 0.07f });
-            pairsPreviewList.Add(marker.Hide().Into(this).Node);
+            var pairsPreview = ElementArt.Sprite("sheep-preview", BoardOrder.Flying, 0.8f).Add(new Sway(0.7f) { Swell = 0.07f });
+            pairsPreviewList.Add(pairsPreview.Hide().Into(this).Node);
         }
     }
 
@@ -58,7 +64,7 @@ public sealed class GB_Pairs : ElementHandler
         {
             Sound?.PlayBombPopEvent();
             Blasts.Explosion(ball.Position, 1.5f, Color.Hex(0xffb3d9));
-            HitUnmarked(GB.GetEightNaighbours(ball));
+            HitUnmarked(GB.GetEightNaighbours(ball).Where(near => near.Node.Get<Pairs>() is not { connected: true }));
             GB.Hit(ball, 0);
         });
     }

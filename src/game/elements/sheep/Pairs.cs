@@ -9,6 +9,9 @@ public sealed class Pairs : Creature
     private Animator anim = null!;
     private bool swelling;
 
+    /// <summary>Spared by the burst of a neighbour. Ours are not.</summary>
+    public bool connected { get; init; }
+
     public bool moving { get; private set; }
 
     internal static PieceTemplateEntry Piece =>
@@ -33,14 +36,22 @@ public sealed class Pairs : Creature
     /// <summary>Trots and turns a somersault while it is herded, and is colourless again when it arrives.</summary>
     public void Tumble()
     {
-        moving = true;
-        anim.Play("move");
+        SetMovementAnimation(true);
         Picture.RotateBy(new Vector3(0, 360, 0), TumbleTime).OnComplete(() => Picture.Node.LocalAngles = Vector3.Zero);
         After(WalkTime, () =>
         {
-            moving = false;
+            SetMovementAnimation(false);
             ResetColor();
         });
+    }
+
+    public void SetMovementAnimation(bool flag)
+    {
+        moving = flag;
+        if (flag)
+            anim.Play("move");
+        else
+            ShowColor();
     }
 
     public void DoConnectAnim(float seconds)

@@ -4,13 +4,14 @@ namespace PipFlock.Elements;
 public sealed class SwitchLayer : Component
 {
     private const float BlowTime = 0.2f;
+    private const string switchOn = "switch-on", switchOff = "switch-off";
 
-    private readonly Sprite plate = ElementArt.Sprite("switch-off", BoardOrder.Ground);
+    private readonly Sprite plate = ElementArt.Sprite(switchOff, BoardOrder.Ground);
     private readonly Sprite glow = Sprite.Create("fx/glow", 1.7f).Sorted(BoardOrder.Ground - 1).Tinted(Blasts.Gold).Hide();
 
     public void ShowLit(bool lit)
     {
-        plate.ShowArt(lit ? "switch-on" : "switch-off");
+        plate.ShowArt(lit ? switchOn : switchOff);
         glow.Show(lit);
         if (!lit)
             return;

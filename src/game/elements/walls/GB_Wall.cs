@@ -8,6 +8,13 @@ public sealed class GB_Wall : ElementHandler
     public void SetWallsBorders()
     {
         foreach (var wall in ViewsOf<NewWall>(PlayerType.Wall))
-            wall.SetWalls((dx, dz) => GB.CellAt(wall.Ball.GridX + dx, wall.Ball.GridZ + dz) is { wall: true });
+        {
+            SetWallFlags(GB.CellOf(wall.Ball), wall);
+            wall.SetWalls();
+            wall.SetCorners();
+        }
     }
+
+    private void SetWallFlags(ContainerGrid cell, NewWall wall) => wall.WallsAround =
+        [.. GB.GetEightNaighbours(cell).Where(near => near.wall).Select(near => (near.GridX - cell.GridX, near.GridZ - cell.GridZ))];
 }

@@ -12,16 +12,25 @@ public sealed class NewWall : PieceView
     internal static PieceTemplateEntry Piece =>
         (ElementPieces.Untouchable("wall-alone", 0xb9aed6) with { isStuck = true }).For<NewWall>(PlayerType.Wall);
 
-    /// <param name="isWall">Whether the cell at an offset from this one is a wall.</param>
-    public void SetWalls(Func<int, int, bool> isWall)
+    /// <summary>The steps from this wall to those of its eight neighbours that are walls too.</summary>
+    public HashSet<(int X, int Z)> WallsAround { get; set; } = [];
+
+    public void SetWalls()
     {
-        string touching = string.Concat(Sides.Where(side => isWall(side.X, side.Z)).Select(side => side.Name));
+        string touching = string.Concat(Sides.Where(side => IsWall(side.X, side.Z)).Select(side => side.Name));
         Picture.Sized(Size, Size).ShowArt("wall-" + (touching.Length > 0 ? touching : "alone"));
+    }
+
+    /// <summary>Rounds off each inner corner, where the wall bends around a free cell.</summary>
+    public void SetCorners()
+    {
         Picture.Node.DestroyChildren();
         foreach (var (name, x, z) in Corners)
         {
-            if (isWall(x, 0) && isWall(0, z) && !isWall(x, z))
+            if (IsWall(x, 0) && IsWall(0, z) && !IsWall(x, z))
                 AddPart("wall-corner-" + name, Size);
         }
     }
+
+    private bool IsWall(int x, int z) => WallsAround.Contains((x, z));
 }

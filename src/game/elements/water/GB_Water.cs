@@ -9,6 +9,7 @@ public sealed class GB_Water : ElementHandler
     private const float LongestHold = 1;
 
     private float waterTimer;
+    private Job? waterAnim;
 
     /// <summary>Water is flowing: gravity, blasts and the win test wait.</summary>
     public bool StopForWater { get; private set; }
@@ -39,9 +40,9 @@ public sealed class GB_Water : ElementHandler
 
         if (!StopForWater)
             return;
-        Cancel(EndFlow);
+        waterAnim?.Cancel();
         waterTimer = Math.Min(waterTimer, LongestHold);
-        After(waterTimer, EndFlow);
+        waterAnim = After(waterTimer, EndFlow);
     }
 
     /// <summary>One more cell is being flooded, which lengthens the hold.</summary>
