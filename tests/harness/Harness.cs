@@ -52,6 +52,9 @@ public sealed partial class Harness : IDisposable
     /// <summary>The length of a frame in seconds.</summary>
     public double FrameTime { get; set; } = 1.0 / 60;
 
+    /// <summary>The length of all frames so far, over all restarts.</summary>
+    public TimeSpan TimePlayed { get; private set; }
+
     /// <summary>The date and time of day. It moves on with the frames; set it to jump.</summary>
     public DateTime Now
     {
@@ -68,6 +71,7 @@ public sealed partial class Harness : IDisposable
         {
             calendar.Now += TimeSpan.FromSeconds(FrameTime);
             Stepping?.Invoke();
+            TimePlayed += TimeSpan.FromSeconds(FrameTime);
             Run.Step(FrameTime);
             Stepped?.Invoke();
             ThrowFaults();

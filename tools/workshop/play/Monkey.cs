@@ -1,0 +1,63 @@
+using PipFlock.Board.Draw;
+
+namespace PipFlock.Workshop;
+
+/// <summary>Plays at random, in bursts. After each burst ordinary taps must lead back to a level that takes a move.</summary>
+internal sealed partial class Monkey(Player player)
+{
+    private readonly Navigator navigator = new(player);
+
+    /// <summary>The random inputs made; the taps that lead back to play do not count.</summary>
+    public int Inputs { get; private set; }
+
+    private Harness Game => player.Game;
+    private Dice Dice => player.Dice;
+
+    public void Play(TimeSpan gameTime)
+    {
+        while (Game.TimePlayed < gameTime)
+        {
+            Burst();
+            navigator.ToPlay();
+            MoveOn();
+        }
+    }
+
+    private void Burst()
+    {
+        // A hasty burst gets in between the frames of an animation; a calm one gets deep into the screens.
+        float longestPause = Dice.Pick([0.05f, 0.2f, 0.6f, 1.5f]);
+        for (int left = Dice.Range(20, 400); left > 0; left--, Inputs++)
+        {
+            RandomDeed()();
+            Game.Wait(Dice.Value * Dice.Value * longestPause);
+            player.Ledger.Check();
+            if (Game.Run.QuitRequested)
+                player.Restart(TimeSpan.Zero);
+        }
+    }
+
+    /// <summary>Proves that the level can be played, and sets the scene for the next burst.</summary>
+    private void MoveOn()
+    {
+        float choice = Dice.Value;
+        bool isPuzzle = DrawGameState.Instance is null;
+        player.Note("play on");
+        if (isPuzzle)
+            player.Bot.PlayMove();
+        if (choice < 0.15f || !player.IsPlaying)
+            return;
+        if (choice < 0.4f)
+        {
+            navigator.QuitLevel();
+            return;
+        }
+
+        if (isPuzzle)
+            player.Bot.PlayLevel();
+        else
+            Game.SolveDrawLevel();
+        if (choice < 0.8f)
+            navigator.Until(() => Stage.SceneName == SceneNames.Menu || player.IsPlaying, "the menu");
+    }
+}

@@ -1,0 +1,86 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Workshop;
+
+/// <summary>
+/// Gets back to play from any screen by ordinary taps: it takes what is offered for nothing, and closes the rest. It knows
+/// buttons only by their names, so a screen with no way on or out is a stall, as it would be for a player.
+/// </summary>
+internal sealed class Navigator(Player player)
+{
+    /// <summary>Game seconds; a menu entry with every popup queued takes about one minute.</summary>
+    private const double Patience = 240;
+
+    private const double Glance = 0.4;
+
+    /// <summary>The buttons that lead on, the most wanted first.</summary>
+    private static readonly string[] WaysOn =
+    [
+        "Open", "Collect", "Claim", "Start", "Finish", "Continue", "Onward", "Enter", "Save", "Done", "Ok", "Stay", "Cancel",
+        "CancelPurchase", "Okay", "Close", "Back", "Exit", "ExitView", "Confirm", "Quit", "Play", "RewardsBubbleParent",
+    ];
+
+    private Harness Game => player.Game;
+
+    /// <summary>Leads to the home page, or to a level if one is under way.</summary>
+    /// <exception cref="StallException">There is no way.</exception>
+    public void ToHomeOrPlay() => Until(() => player.IsHome || player.IsPlaying, "the home page");
+
+    /// <summary>Leads to a level that waits for a move. Without lives, it watches the video for one.</summary>
+    /// <exception cref="StallException">There is no way.</exception>
+    public void ToPlay() => Until(() => player.IsPlaying, "play");
+
+    /// <summary>Leaves the level in play through its settings. It returns as the menu opens, before any of its popups.</summary>
+    public void QuitLevel()
+    {
+        Game.Tap("Settings");
+        Game.Tap("Quit");
+        Game.WaitUntil(() => !player.TapFirst(Game.FindAll("QuitForm/Confirm")) && Stage.SceneName == SceneNames.Menu);
+    }
+
+    /// <exception cref="StallException">The taps do not lead there.</exception>
+    public void Until(Func<bool> hasArrived, string goal)
+    {
+        var tried = new Dictionary<Node, int>();
+        for (double spent = 0; !hasArrived(); spent += Glance)
+        {
+            if (spent > Patience)
+                throw new StallException($"No taps lead to {goal}.");
+            if (NextTap(tried) is { } control)
+            {
+                tried[control] = tried.GetValueOrDefault(control) + 1;
+                player.TapFirst([control]);
+            }
+
+            Game.Wait(Glance);
+        }
+
+        player.Ledger.Check();
+    }
+
+    private Node? NextTap(Dictionary<Node, int> tried)
+    {
+        var hub = MenuManager.Instance;
+        var controls = Player.Controls();
+        if (player.IsHome)
+            return hub!.PlayButton;
+        if (Prefs.GetInt(Economy.LivesButton.LivesKey) == 0 && controls.Find(node => node.Name == "LifeVideo" && InReach(node)) is { } video)
+            return video;
+
+        // A button that has been tried gives way to the next, so that one which does nothing is not tapped for ever.
+        return controls.Where(node => WaysOn.Contains(node.Name) && node != hub?.PlayButton && !IsOnAPage(node))
+            .OrderBy(tried.GetValueOrDefault).ThenBy(node => Array.IndexOf(WaysOn, node.Name)).FirstOrDefault(InReach)
+            ?? (hub is not null ? HomeTab(hub) : Powerups.Instance is { isOn: true } ? controls.Find(IsBooster) : null);
+    }
+
+    private static Node? HomeTab(MenuManager hub) => hub.TabBar.currentPage == MenuPages.Home ? null : hub.TabBar.Tabs[MenuPages.Home].Node;
+
+    /// <summary>The buttons of the rooms page lead further in, not out.</summary>
+    private static bool IsOnAPage(Node control) => control.GetInParents<Meta.Rooms.RoomMapItem>() is not null;
+
+    private static bool IsBooster(Node control) => control.Name == BoosterKind.Bomb.Name;
+
+    private bool InReach(Node control) => player.Reach(control) is not null;
+}
+
+internal sealed class StallException(string message) : Exception(message);
