@@ -68,15 +68,12 @@ internal sealed class Navigator(Player player)
             return video;
 
         // A button that has been tried gives way to the next, so that one which does nothing is not tapped for ever.
-        return controls.Where(node => WaysOn.Contains(node.Name) && node != hub?.PlayButton && !IsOnAPage(node))
+        return controls.Where(node => WaysOn.Contains(node.Name) && node != hub?.PlayButton)
             .OrderBy(tried.GetValueOrDefault).ThenBy(node => Array.IndexOf(WaysOn, node.Name)).FirstOrDefault(InReach)
             ?? (hub is not null ? HomeTab(hub) : Powerups.Instance is { isOn: true } ? controls.Find(IsBooster) : null);
     }
 
     private static Node? HomeTab(MenuManager hub) => hub.TabBar.currentPage == MenuPages.Home ? null : hub.TabBar.Tabs[MenuPages.Home].Node;
-
-    /// <summary>The buttons of the rooms page lead further in, not out.</summary>
-    private static bool IsOnAPage(Node control) => control.GetInParents<Meta.Rooms.RoomMapItem>() is not null;
 
     private static bool IsBooster(Node control) => control.Name == BoosterKind.Bomb.Name;
 

@@ -71,6 +71,12 @@ public sealed class Gift_Button : Component
         }
     }
 
+    protected override void OnUpdate()
+    {
+        if (Input.Pressed && !Node.ScreenRect.Contains(Input.Position))
+            infoBubble.Hide();
+    }
+
     /// <summary>The box takes up the middle 70% of its picture.</summary>
     private static float FillAt(int points) => Math.Min(1, (float)points / PointsForGift) * 0.7f + 0.15f;
 

@@ -44,6 +44,8 @@ public sealed partial class MenuManager
 
         public Tween Move(bool inView)
         {
+            // It takes a moment to leave, and must not start anything on its way out.
+            node.Interactable = inView;
             node.KillTweens();
             return node.MoveAnchoredTo(inView ? home : home + away, SlideSeconds);
         }

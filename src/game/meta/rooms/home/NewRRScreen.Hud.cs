@@ -11,9 +11,6 @@ public sealed partial class NewRRScreen
     public void SwitchHomeUI(bool flag)
     {
         hub.Pager.Draggable = roomLoader.AllowsBrowsing = flag;
-
-        // The controls take a moment to leave, and must not start anything on their way out.
-        hub.BottomHud.Interactable = flag;
         if (flag)
         {
             ShowUIBars();
@@ -29,17 +26,9 @@ public sealed partial class NewRRScreen
             SwitchMap(flag);
     }
 
-    public void HideUIBars()
-    {
-        hub.TabBar.Node.Interactable = false;
-        hub.HideUIBars();
-    }
+    public void HideUIBars() => hub.HideUIBars();
 
-    public void ShowUIBars()
-    {
-        hub.TabBar.Node.Interactable = true;
-        hub.ShowUIBars();
-    }
+    public void ShowUIBars() => hub.ShowUIBars();
 
     public void ResetUIBars() => hub.ResetUIBars();
 
