@@ -7,6 +7,8 @@ Verb[] verbs =
     new("rooms", "DIR", "Write the downloadable rooms and their catalogue, for a web host to serve", RoomsVerb.Run),
     new("window", "EXECUTABLE [--software]", "Play the first levels in a real window with the mouse, then restart", WindowVerb.Run),
     new("bench", "EXECUTABLE [--scenes N]", "Measure frame times, allocation, speed, start-up and memory", BenchVerb.Run),
+    new("journey", $"[--levels N] [--seed N] {PlayOptions.Usage}",
+        "Play from a fresh installation up to a level, by taps and drags alone, while weeks pass", JourneyVerb.Run),
     new("monkey", $"[--seeds N] [--first SEED] [--minutes M] [--lanes N] [--taps] {PlayOptions.Usage}",
         "Play at random for M minutes of game time a seed, and check that play stays within reach", MonkeyVerb.Run),
 ];

@@ -23,6 +23,10 @@ internal sealed record Failure(bool IsStall, string Report)
         }
     }
 
+    /// <summary>The end of a verb's last line.</summary>
+    public static string Summary(List<Failure> failures) =>
+        $"errors={failures.Count(failure => !failure.IsStall)} stalls={failures.Count(failure => failure.IsStall)}";
+
     private static string Describe(Player player, string? picture)
     {
         try

@@ -8,8 +8,14 @@ namespace PipFlock.Workshop;
 /// </summary>
 internal sealed class Ledger
 {
-    /// <summary>Two claims pay without a report: a finished room's daily coins, and a place in the champions league.</summary>
-    private static readonly int[] UnreportedClaims = [2, 5, 50, 100, 200];
+    /// <summary>The buttons that pay without a report: the coins that each may pay, and as many bombs as rockets.</summary>
+    private static readonly Dictionary<string, (int[] Coins, int Boosters)> Unreported = new()
+    {
+        ["Menu/Claim"] = ([2], 0),
+        ["Champions/Claim"] = ([200, 100, 50, 5], 0),
+        ["QuestsReward/Claim"] = ([100], 1),
+        ["QuestsGoldReward/Claim"] = ([300], 3),
+    };
 
     private readonly Harness game;
     private readonly Dictionary<GameItemType, int> books;
@@ -28,14 +34,19 @@ internal sealed class Ledger
     /// <summary>How many gains have been booked.</summary>
     public int Gains { get; private set; }
 
-    /// <param name="tapped">The control that was tapped since the last check, if any.</param>
+    /// <param name="tapped">The name of the control that was tapped since the last check, if any.</param>
     /// <exception cref="GameFaultException">A balance is not the sum of its changes, or is out of its bounds.</exception>
-    public void Check(Node? tapped = null)
+    public void Check(string? tapped = null)
     {
         game.Tracked.ForEach(Book);
         game.Tracked.Clear();
-        if (tapped?.Name == "Claim" && UnreportedClaims.Contains(game.Balances.Coins - books[GameItemType.Coin]))
-            Add(GameItemType.Coin, game.Balances.Coins - books[GameItemType.Coin]);
+        int surplus = game.Balances.Coins - books[GameItemType.Coin];
+        if (tapped is not null && Unreported.TryGetValue(tapped, out var pay) && pay.Coins.Contains(surplus))
+        {
+            Add(GameItemType.Coin, surplus);
+            Add(GameItemType.BoosterBoom, pay.Boosters);
+            Add(GameItemType.BoosterRocket, pay.Boosters);
+        }
 
         foreach (var (item, balance) in Saved())
         {

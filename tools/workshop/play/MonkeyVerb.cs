@@ -45,8 +45,7 @@ internal static class MonkeyVerb
 
         if (listsTaps)
             Console.WriteLine($"Tapped: {taps}");
-        int stalls = failures.Count(failure => failure.IsStall);
-        Console.WriteLine($"inputs={inputs} errors={failures.Count - stalls} stalls={stalls}");
+        Console.WriteLine($"inputs={inputs} {Failure.Summary(failures)}");
         return failures.Count == 0 ? 0 : 1;
     }
 

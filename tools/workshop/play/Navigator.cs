@@ -16,7 +16,7 @@ internal sealed class Navigator(Player player)
     /// <summary>The buttons that lead on, the most wanted first.</summary>
     private static readonly string[] WaysOn =
     [
-        "Open", "Collect", "Claim", "Start", "Finish", "Continue", "Onward", "Enter", "Save", "Done", "Ok", "Stay", "Cancel",
+        "Open", "Bank", "Collect", "Claim", "Start", "Finish", "Continue", "Onward", "Enter", "Save", "Done", "Ok", "Stay", "Cancel",
         "CancelPurchase", "Okay", "Close", "Back", "Exit", "ExitView", "Confirm", "Quit", "Play", "RewardsBubbleParent",
     ];
 

@@ -84,10 +84,10 @@ internal sealed class Player(Harness game, int seed)
     /// <summary>Makes a gesture that begins at a point, and so may click what is there.</summary>
     public void Touch(string what, Vector2 point, Action gesture)
     {
-        var control = game.Run.Input.ClickTargetAt(point);
+        string? control = game.Run.Input.ClickTargetAt(point) is { } node ? NameOf(node) : null;
         if (control is not null)
-            Taps.Count(NameOf(control));
-        Note($"{what} {(control is null ? point : NameOf(control))}");
+            Taps.Count(control);
+        Note($"{what} {control ?? $"{point:0}"}");
         gesture();
         Ledger.Check(control);
     }

@@ -16,6 +16,8 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
 
     public bool LocksPieces => dimmed.Count > 0;
 
+    public Lesson? Lesson { get; private set; }
+
     /// <summary>The lesson whose link the hand is showing, if any.</summary>
     public Lesson? Guide { get; private set; }
 
@@ -40,7 +42,7 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
             && lesson.Cells.All(cell => board.BallMgrsArr[cell.X, cell.Z] is { } ball && ball.CurBallType.IsLinkable());
         board.forceThree = guided && lesson == Lessons.Triangle;
         board.forceSquare = guided && lesson.IsForced && !board.forceThree;
-        ShowTutorial(lesson);
+        ShowTutorial(Lesson = lesson);
         if (!guided)
             return;
         Guide = lesson;

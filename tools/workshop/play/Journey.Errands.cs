@@ -1,0 +1,117 @@
+using PipFlock.Meta;
+
+namespace PipFlock.Workshop;
+
+// What the player does in the menu between two levels.
+internal sealed partial class Journey
+{
+    /// <summary>Each with its chance at a visit of the home page.</summary>
+    private (float Chance, Action Run)[] Errands =>
+    [
+        (1, Renovate),
+        (0.3f, VisitIndicators),
+        (0.15f, VisitEventsPage),
+        (0.03f, VisitRoomsPage),
+        (0.03f, () => OpenPage(MenuPages.Leaderboard)),
+        (0.02f, Shop),
+        (0.02f, DressUp),
+    ];
+
+    private static MenuManager Hub => MenuManager.Required;
+
+    private void RunErrands()
+    {
+        foreach (var errand in Errands.Where(errand => Dice.Chance(errand.Chance)))
+        {
+            // An event's panel can lead straight into a level.
+            if (!player.IsHome)
+                return;
+            errand.Run();
+            navigator.ToHomeOrPlay();
+        }
+    }
+
+    private void Renovate()
+    {
+        if (Game.Renovation.inLeague)
+            return;
+        player.Note("renovate");
+        Deeds.Count("tasks bought", Game.SpendPaint(finish: Dice.Range(1, 4)));
+    }
+
+    private void VisitIndicators()
+    {
+        foreach (var indicator in Player.Controls().Where(node => node.Get<HudIndicator>() is not null || node.Name == "LeagueButton"))
+        {
+            if (player.IsHome && player.TapFirst([indicator]))
+                LookAround();
+        }
+    }
+
+    private void VisitEventsPage()
+    {
+        foreach (var row in Stage.FindAll<EventRow>().TakeWhile(_ => player.IsHome))
+        {
+            if (!OpenPage(MenuPages.Events) || !row.IsRunning)
+                return;
+            ScrollTo(row.Node);
+            if (player.TapFirst([row.Node]))
+                LookAround();
+        }
+    }
+
+    /// <summary>Takes what an event's panel gives for a tap or a video; the navigator joins, claims and closes.</summary>
+    private void LookAround()
+    {
+        Game.Wait(1);
+        if (Try("WheelPanel/Spin") || Try("WheelPanel/VideoSpin"))
+            Game.TryWaitUntil(() => Game.CanTap("WheelReward/Claim"), 15);
+        else if (!Try("PiggyProgress/Break") && Dice.Chance(0.1f))
+            Try("PiggyProgress/Buy");
+        navigator.ToHomeOrPlay();
+    }
+
+    private void VisitRoomsPage()
+    {
+        if (OpenPage(MenuPages.Rooms) && Try("Claim"))
+            Deeds.Count("daily room coins taken");
+    }
+
+    private void Shop()
+    {
+        if (OpenPage(MenuPages.Shop) && Try("Buy"))
+            Deeds.Count("purchases");
+    }
+
+    private void DressUp()
+    {
+        if (!Try("ProfileButton"))
+            return;
+        Try($"Profile/Tab{Dice.Range(0, 2)}");
+        player.TapFirst(Player.Controls().Where(node => node.Get<UnlockableItem>() is not null).OrderBy(_ => Dice.Value));
+        Game.Wait(0.6);
+        Try("Profile/Buy");
+    }
+
+    private bool OpenPage(int page) => Try(Hub.TabBar.Tabs[page].Node.Name);
+
+    private void ScrollTo(Node item)
+    {
+        for (int turns = 0; turns < 10 && player.Reach(item) is null; turns++)
+        {
+            Game.Wheel(Screen.Bounds.Center, item.ScreenRect.Center.Y > Screen.Bounds.Center.Y ? 3 : -3);
+            Game.Wait(0.3);
+        }
+    }
+
+    /// <summary>Taps a control if it is within reach, and sits through the video or confirms the purchase that follows.</summary>
+    private bool Try(string path)
+    {
+        if (!player.TapFirst(Game.FindAll(path)))
+            return false;
+        Game.Wait(0.8);
+        player.TapFirst(Game.FindAll("ConfirmPurchase"));
+        Game.WaitUntil(() => !Game.Run.Input.IsSuspended && Stage.Find<HouseCard>() is null);
+        return true;
+    }
+}
