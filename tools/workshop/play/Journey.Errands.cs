@@ -54,7 +54,7 @@ internal sealed partial class Journey
         {
             if (!OpenPage(MenuPages.Events) || !row.IsRunning)
                 return;
-            ScrollTo(row.Node);
+            player.ScrollTo(row.Node);
             if (player.TapFirst([row.Node]))
                 LookAround();
         }
@@ -94,15 +94,6 @@ internal sealed partial class Journey
     }
 
     private bool OpenPage(int page) => Try(Hub.TabBar.Tabs[page].Node.Name);
-
-    private void ScrollTo(Node item)
-    {
-        for (int turns = 0; turns < 10 && player.Reach(item) is null; turns++)
-        {
-            Game.Wheel(Screen.Bounds.Center, item.ScreenRect.Center.Y > Screen.Bounds.Center.Y ? 3 : -3);
-            Game.Wait(0.3);
-        }
-    }
 
     /// <summary>Taps a control if it is within reach, and sits through the video or confirms the purchase that follows.</summary>
     private bool Try(string path)

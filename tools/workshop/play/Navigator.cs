@@ -70,10 +70,18 @@ internal sealed class Navigator(Player player)
         // A button that has been tried gives way to the next, so that one which does nothing is not tapped for ever.
         return controls.Where(node => WaysOn.Contains(node.Name) && node != hub?.PlayButton)
             .OrderBy(tried.GetValueOrDefault).ThenBy(node => Array.IndexOf(WaysOn, node.Name)).FirstOrDefault(InReach)
-            ?? (hub is not null ? HomeTab(hub) : Powerups.Instance is { isOn: true } ? controls.Find(IsBooster) : null);
+            ?? (hub is not null ? WayHome(hub, controls) : Powerups.Instance is { isOn: true } ? controls.Find(IsBooster) : null);
     }
 
-    private static Node? HomeTab(MenuManager hub) => hub.TabBar.currentPage == MenuPages.Home ? null : hub.TabBar.Tabs[MenuPages.Home].Node;
+    private Node? WayHome(MenuManager hub, List<Node> controls)
+    {
+        // A new room has to be entered from its card, and the bars stay away until then.
+        if (controls.Find(node => node.Name == "Enter") is { } entrance && hub.TabBar.currentPage == MenuPages.Rooms)
+            player.ScrollTo(entrance);
+        if (Game.Run.Input.HitTest(hub.PlayButton.ScreenRect.Center)?.IsWithin(hub.DebugHack.Node) == true)
+            return controls.Find(node => node.Name == "ShowDebug");
+        return hub.TabBar.currentPage == MenuPages.Home ? null : hub.TabBar.Tabs[MenuPages.Home].Node;
+    }
 
     private static bool IsBooster(Node control) => control.Name == BoosterKind.Bomb.Name;
 

@@ -92,6 +92,16 @@ internal sealed class Player(Harness game, int seed)
         Ledger.Check(control);
     }
 
+    /// <summary>Turns the wheel some way towards a control of the list on the screen.</summary>
+    public void ScrollTo(Node item)
+    {
+        for (int turns = 0; turns < 10 && Reach(item) is null; turns++)
+        {
+            game.Wheel(Screen.Bounds.Center, item.ScreenRect.Center.Y > Screen.Bounds.Center.Y ? 3 : -3);
+            game.Wait(0.3);
+        }
+    }
+
     public void Restart(TimeSpan away)
     {
         Note($"restart after {away}");
