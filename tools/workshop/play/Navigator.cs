@@ -13,6 +13,9 @@ internal sealed class Navigator(Player player)
 
     private const double Glance = 0.4;
 
+    /// <summary>Seconds within which a level brings its resting bonus and the gifts of a win streak.</summary>
+    private const double LevelOpening = 7;
+
     /// <summary>The buttons that lead on, the most wanted first.</summary>
     private static readonly string[] WaysOn =
     [
@@ -28,7 +31,12 @@ internal sealed class Navigator(Player player)
 
     /// <summary>Leads to a level that waits for a move. Without lives, it watches the video for one.</summary>
     /// <exception cref="StallException">There is no way.</exception>
-    public void ToPlay() => Until(() => player.IsPlaying, "play");
+    public void ToPlay()
+    {
+        Until(() => player.IsPlaying, "play");
+        Game.Wait(LevelOpening);
+        Until(() => player.IsPlaying, "play");
+    }
 
     /// <summary>Leaves the level in play through its settings. It returns as the menu opens, before any of its popups.</summary>
     public void QuitLevel()
@@ -42,10 +50,14 @@ internal sealed class Navigator(Player player)
     public void Until(Func<bool> hasArrived, string goal)
     {
         var tried = new Dictionary<Node, int>();
-        for (double spent = 0; !hasArrived(); spent += Glance)
+        for (double spent = 0; Clock.TimeScale == 0 || !hasArrived(); spent += Glance)
         {
             if (spent > Patience)
                 throw new StallException($"No taps lead to {goal}.");
+
+            // In developer mode the space bar pauses the game.
+            if (Clock.TimeScale == 0)
+                Game.PressKey(Key.Space);
             if (NextTap(tried) is { } control)
             {
                 tried[control] = tried.GetValueOrDefault(control) + 1;
