@@ -1,10 +1,14 @@
 using PipFlock.Meta;
+using PipFlock.Meta.Rooms;
 
 namespace PipFlock.Workshop;
 
 // What the player does in the menu between two levels.
 internal sealed partial class Journey
 {
+    /// <summary>More than the tasks that any hoard of paint buys at once.</summary>
+    private const int MostRoomVisits = 60;
+
     /// <summary>Each with its chance at a visit of the home page.</summary>
     private (float Chance, Action Run)[] Errands =>
     [
@@ -33,10 +37,24 @@ internal sealed partial class Journey
 
     private void Renovate()
     {
-        if (Game.Renovation.inLeague)
-            return;
-        player.Note("renovate");
-        Deeds.Count("tasks bought", Game.SpendPaint(finish: Dice.Range(1, 4)));
+        var screen = NewRRScreen.Required;
+        for (int visits = 0; player.IsHome && HasWork() && Try("RoomsButton"); visits++)
+        {
+            if (visits > MostRoomVisits)
+                throw new StallException("The room has work to do, and no tap does it.");
+            Game.TryWaitUntil(() => !screen.IsRemovingTask && screen.pressDelay <= 0, 5);
+            if (screen.IsShopOpen && screen.ShownTaskButtons.MinBy(button => button.myTask!.taskPrice) is { } cheapest
+                && Try($"{cheapest.Node.Name}/Buy"))
+            {
+                Game.Wait(0.5);
+                Try(Dice.Pick(["Choice1", "Choice2", "GoldVideo"]));
+            }
+
+            navigator.ToHomeOrPlay();
+        }
+
+        bool HasWork() => screen.roomsButton.newTaskAvailableNotification.ActiveSelf || Game.Renovation.nextRoomReady
+            || Game.Renovation.CurrentRow is { Completed: false, BoughtCount: RoomDesign.TaskCount };
     }
 
     private void VisitIndicators()

@@ -93,7 +93,7 @@ internal sealed partial class Journey(Player player)
         else if (earlierTries > 0 && Dice.Chance(0.5f))
             UseBooster();
 
-        while (!player.Bot.PlayLevel())
+        while (!navigator.PlayPuzzle())
         {
             if (!Dice.Chance(0.5f) || !TakeExtraMoves())
                 return false;
@@ -112,8 +112,6 @@ internal sealed partial class Journey(Player player)
             player.TapAt(Game.PointOf((Game.Board.GridXSize / 2, Game.Board.GridZSize / 2)));
             Deeds.Count("boosters used");
         }
-
-        navigator.Until(() => player.IsPlaying || Game.State != GameState.InGame, "the board");
     }
 
     private bool TakeExtraMoves()
@@ -122,7 +120,6 @@ internal sealed partial class Journey(Player player)
         if (!Try("Offer/MovesVideo") && !Try("Offer/BuyMoves") || Game.State != GameState.InGame)
             return false;
         Deeds.Count("extra moves taken");
-        navigator.Until(() => player.IsPlaying || Game.State != GameState.InGame, "the board");
         return true;
     }
 }

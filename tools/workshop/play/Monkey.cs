@@ -54,7 +54,7 @@ internal sealed partial class Monkey(Player player)
         }
 
         if (isPuzzle)
-            player.Bot.PlayLevel();
+            navigator.PlayPuzzle();
         else
             Game.SolveDrawLevel();
         if (choice < 0.8f)

@@ -38,6 +38,21 @@ internal sealed class Navigator(Player player)
         Until(() => player.IsPlaying, "play");
     }
 
+    /// <summary>Plays the puzzle until its verdict, claiming what pops up between two moves. True for a win.</summary>
+    public bool PlayPuzzle()
+    {
+        while (ToNextMove())
+            player.Bot.PlayMove();
+        return Game.State == GameState.LevelComplete;
+    }
+
+    /// <summary>Leads back to the board, and says whether the puzzle is still undecided.</summary>
+    public bool ToNextMove()
+    {
+        Until(() => player.IsPlaying || Game.State != GameState.InGame, "the board");
+        return Game.State == GameState.InGame;
+    }
+
     /// <summary>Leaves the level in play through its settings. It returns as the menu opens, before any of its popups.</summary>
     public void QuitLevel()
     {
