@@ -114,6 +114,18 @@ public sealed partial class Harness : IDisposable
         Launch();
     }
 
+    /// <summary>Like <see cref="Restart"/>, but the game gets no chance to save: what is not in its files by now is lost.</summary>
+    public void KillAndRestart(TimeSpan away = default)
+    {
+        var files = Directory.GetFiles(Data.Root, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+        Run.Dispose();
+        foreach (string path in Directory.GetFiles(Data.Root, "*", SearchOption.AllDirectories))
+            File.Delete(path);
+        foreach (var (path, bytes) in files)
+            File.WriteAllBytes(path, bytes);
+        Restart(away);
+    }
+
     public bool Logged(string text) => Run.Journal.Recent.Any(entry => entry.Message.Contains(text, StringComparison.Ordinal));
 
     public void Dispose()

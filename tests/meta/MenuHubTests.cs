@@ -102,6 +102,21 @@ public sealed class MenuHubTests
     }
 
     [Fact]
+    public void ATapOnABarThatIsSlidingOutCannotStrandThePlayerOnAnotherPage()
+    {
+        using var game = Harness.Menu();
+        game.Wait(1);
+        Hub.HideUIBars();
+        game.Tap(game.Find("Coins"));
+        game.Tap(game.Find("EventsTab"));
+        game.Wait(1);
+        Assert.Equal(MenuPages.Home, Hub.TabBar.currentPage);
+
+        Hub.ShowUIBars();
+        game.OpenPage(MenuPages.Events);
+    }
+
+    [Fact]
     public void UnpairedAndOverlappingSlidesLeaveEverythingInPlace()
     {
         using var game = Harness.Menu();

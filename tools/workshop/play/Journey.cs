@@ -54,8 +54,6 @@ internal sealed partial class Journey(Player player)
 
     private void StayAtHome()
     {
-        if (OwedPrize.All() is [var prize, ..])
-            throw new GameFaultException($"Nothing is queued, and a prize of {prize.Placement} is still owed.");
         RunErrands();
         bool waitsForLives = Prefs.GetInt(LivesButton.LivesKey) == 0 && Dice.Chance(0.5f);
         if (--triesLeftInSitting > 0 && !waitsForLives)
@@ -107,7 +105,7 @@ internal sealed partial class Journey(Player player)
 
     private void UseBooster()
     {
-        if (Try(Dice.Pick([BoosterKind.Bomb, BoosterKind.Rocket, BoosterKind.Shuffle]).Name) && Powerups.Required.isOn)
+        if (Try(Dice.Pick(Player.Boosters)) && Powerups.Required.isOn)
         {
             player.TapAt(Game.PointOf((Game.Board.GridXSize / 2, Game.Board.GridZSize / 2)));
             Deeds.Count("boosters used");

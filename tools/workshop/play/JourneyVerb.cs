@@ -6,8 +6,8 @@ internal static class JourneyVerb
     private static readonly string[] KnownEvents =
     [
         "game_started", "game_finished", "item_transaction", "level_end_balance", "level_auto_reshuffle", "near_miss", "near_win",
-        "player_skin", "stars_earned", "player_quality_test", "Draw Level Start", "Draw Level End", "tab_opened", "Room Task Buy",
-        "shop_opened", "shop_buy_button_pressed", "iap_context", "rv_show", "avatar_customization_opened", "avatar_bought",
+        "player_skin", "stars_earned", "player_quality_test", "Draw Level Start", "Draw Level End", "tab_opened",
+        "shop_opened", "shop_buy_button_pressed", "iap_context", "avatar_customization_opened", "avatar_bought",
         "avatar_changed", "leagues_rank_up", "leagues_level_up", "Weekly_Race", "episode_race_finish", "blitz_battle_started",
         "blitz_battle_ended", "trophy_tournament_started", "trophy_tournament_ended", "cloud_conquest_phase_started",
         "cloud_conquest_phase_won", "cloud_conquest_phase_failed", "quests_popup_opened", "quests_reward_collected",

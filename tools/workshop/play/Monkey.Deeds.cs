@@ -20,7 +20,7 @@ internal sealed partial class Monkey
         (40, 15, () => PressKey(Key.Escape)),
         (20, 5, UseKeyboard),
         (6, 3, JumpClock),
-        (2, 1, () => player.Restart(AnySpan())),
+        (3, 2, () => player.Restart(AnySpan(), killed: Dice.Chance(0.5f))),
         (1, 1, () => Game.Screenshot(Screen.Width / 8, Screen.Height / 8)),
     ];
 

@@ -40,24 +40,37 @@ internal sealed partial class Monkey(Player player)
     /// <summary>Proves that the level can be played, and sets the scene for the next burst.</summary>
     private void MoveOn()
     {
-        float choice = Dice.Value;
-        bool isPuzzle = DrawGameState.Instance is null;
         player.Note("play on");
-        if (isPuzzle)
+        if (DrawGameState.Instance is null)
             player.Bot.PlayMove();
-        if (choice < 0.15f || !player.IsPlaying)
-            return;
-        if (choice < 0.4f)
-        {
-            navigator.QuitLevel();
-            return;
-        }
+        if (player.IsPlaying)
+            Dice.Pick<Action>([() => { }, navigator.QuitLevel, Squander, Squander, TryToWin, PlayAndLeave, PlayAndLeave, PlayAndLeave])();
+    }
 
-        if (isPuzzle)
+    /// <summary>Keeps to the board, with its boosters, until the moves run out.</summary>
+    private void Squander()
+    {
+        for (int left = 300; left > 0 && Stage.SceneName != SceneNames.Menu && !Game.Shows("EGP") && !Game.Shows("LevelPass"); left--)
+        {
+            if (Dice.Chance(0.08f))
+                player.TapFirst(Game.FindAll(Dice.Pick(Player.Boosters)));
+            Link();
+            Inputs++;
+            Game.Wait(Dice.Value * Dice.Value);
+        }
+    }
+
+    private void TryToWin()
+    {
+        if (DrawGameState.Instance is null)
             navigator.PlayPuzzle();
         else
             Game.SolveDrawLevel();
-        if (choice < 0.8f)
-            navigator.Until(() => Stage.SceneName == SceneNames.Menu || player.IsPlaying, "the menu");
+    }
+
+    private void PlayAndLeave()
+    {
+        TryToWin();
+        navigator.Until(() => Stage.SceneName == SceneNames.Menu || player.IsPlaying, "the menu");
     }
 }

@@ -5,11 +5,11 @@ namespace PipFlock.Workshop;
 /// <summary>Lets one monkey loose for each seed, side by side. The seed alone decides the save, the date and every input.</summary>
 internal static class MonkeyVerb
 {
-    /// <summary>The saves to start from, besides a fresh one: the next level, the room, and the tasks bought in it.</summary>
-    private static readonly (int Level, int Room, int Bought)[] Stages =
+    /// <summary>The saves to start from, besides a fresh one: a range of levels, the room, and the tasks bought in it.</summary>
+    private static readonly (Range Levels, int Room, int Bought)[] Stages =
     [
-        (4, 1, 0), (14, 1, 0), (39, 1, 0), (85, 1, 0), (98, 1, 10), (122, 2, 3), (240, 5, 11), (420, 9, 12), (560, 13, 0),
-        (720, 18, 6), (900, 25, 11), (1100, 26, 0),
+        (2..12, 1, 0), (12..40, 1, 11), (40..80, 2, 0), (80..98, 3, 12), (98..112, 4, 10), (112..200, 5, 3), (200..400, 8, 11),
+        (400..600, 12, 12), (600..800, 17, 0), (800..1000, 22, 6), (1000..1150, 25, 11), (1150..1400, 26, 0),
     ];
 
     public static int Run(Arguments arguments)
@@ -53,19 +53,23 @@ internal static class MonkeyVerb
     {
         var dice = new Dice(~seed);
         var setup = new Setup { Config = config, Seed = seed, Date = Harness.DefaultDate.AddDays(dice.Range(0f, 365)) };
-        var game = seed % (Stages.Length + 1) is var stage && stage == Stages.Length ? Harness.Boot(setup) : Resume(Stages[stage]);
+        int stage = seed % (Stages.Length + 1);
+        var game = stage == Stages.Length ? Harness.Boot(setup) : Resume(Stages[stage], setup, dice);
         game.FrameTime = 1.0 / dice.Pick([20, 30, 30, 60]);
         return game;
+    }
 
-        Harness Resume((int Level, int Room, int Bought) save) =>
-            Harness.InRoom(save.Room, paint: dice.Pick([0, 10, 200]), save.Bought, level: save.Level, setup: setup with
+    private static Harness Resume((Range Levels, int Room, int Bought) save, Setup setup, Dice dice)
+    {
+        int level = dice.Range(save.Levels.Start.Value, save.Levels.End.Value);
+        return Harness.InRoom(save.Room, paint: dice.Pick([0, 10, 200]), save.Bought, level: level, setup: setup with
+        {
+            Progress = () =>
             {
-                Progress = () =>
-                {
-                    // Every fifth level is a draw level, and does not count in the second series.
-                    DataManager.Get<GameData>().DotsLevels = Math.Max(0, (save.Level - ABTestManager.DotsConfig.StartLevel) * 4 / 5);
-                    DataManager.Get<EconomyData>().Coins = dice.Pick([0, 1000, 30000]);
-                },
-            });
+                // Every fifth level is a draw level, and does not count in the second series.
+                DataManager.Get<GameData>().DotsLevels = Math.Max(0, (level - ABTestManager.DotsConfig.StartLevel) * 4 / 5);
+                DataManager.Get<EconomyData>().Coins = dice.Pick([0, 1000, 30000]);
+            },
+        });
     }
 }

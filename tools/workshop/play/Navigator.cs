@@ -1,3 +1,4 @@
+using PipFlock.Economy;
 using PipFlock.Meta;
 
 namespace PipFlock.Workshop;
@@ -90,8 +91,13 @@ internal sealed class Navigator(Player player)
         var hub = MenuManager.Instance;
         var controls = Player.Controls();
         if (player.IsHome)
-            return hub!.PlayButton;
-        if (Prefs.GetInt(Economy.LivesButton.LivesKey) == 0 && controls.Find(node => node.Name == "LifeVideo" && InReach(node)) is { } video)
+        {
+            return OwedPrize.All() is [var prize, ..]
+                ? throw new GameFaultException($"Nothing is queued, and a prize of {prize.Placement} is still owed.")
+                : hub!.PlayButton;
+        }
+
+        if (Prefs.GetInt(LivesButton.LivesKey) == 0 && controls.Find(node => node.Name == "LifeVideo" && InReach(node)) is { } video)
             return video;
 
         // A button that has been tried gives way to the next, so that one which does nothing is not tapped for ever.
@@ -110,7 +116,7 @@ internal sealed class Navigator(Player player)
         return hub.TabBar.currentPage == MenuPages.Home ? null : hub.TabBar.Tabs[MenuPages.Home].Node;
     }
 
-    private static bool IsBooster(Node control) => control.Name == BoosterKind.Bomb.Name;
+    private static bool IsBooster(Node control) => Player.Boosters.Contains(control.Name);
 
     private bool InReach(Node control) => player.Reach(control) is not null;
 }

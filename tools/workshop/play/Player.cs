@@ -13,6 +13,9 @@ internal sealed class Player(Harness game, int seed)
 
     private readonly Queue<string> trail = new();
 
+    /// <summary>The names of the booster bar's buttons.</summary>
+    public static string[] Boosters { get; } = [BoosterKind.Bomb.Name, BoosterKind.Rocket.Name, BoosterKind.Shuffle.Name];
+
     public Harness Game => game;
     public Dice Dice { get; } = new(seed);
     public Bot Bot { get; } = new(game, seed);
@@ -102,10 +105,13 @@ internal sealed class Player(Harness game, int seed)
         }
     }
 
-    public void Restart(TimeSpan away)
+    public void Restart(TimeSpan away, bool killed = false)
     {
-        Note($"restart after {away}");
-        game.Restart(away);
+        Note($"restart after {away}{(killed ? ", killed" : "")}");
+        if (killed)
+            game.KillAndRestart(away);
+        else
+            game.Restart(away);
         Ledger.Check();
     }
 
