@@ -42,6 +42,15 @@ public sealed class HintAndTutorialTests
         Assert.Equal(8, game.Tracked.Count(tracked => tracked.Name == Reshuffle));
     }
 
+    [Theory]
+    [InlineData("rrb", "rrg", true)]
+    [InlineData("rbb", "rrg", false)]
+    public void ALessonLocksNoBoardOnWhichItsLinkCannotBeMade(string upper, string lower, bool isLaidOut)
+    {
+        using var game = Harness.Level(moves: 5, red: 9, "ggg", upper, lower);
+        Assert.Equal(isLaidOut, Lessons.ByLevel[4].IsLaidOutOn(game.Board));
+    }
+
     [Fact]
     public void TheSquareTutorialTakesOnlyItsSquareAndEndsWithIt()
     {

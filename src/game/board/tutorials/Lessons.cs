@@ -15,6 +15,14 @@ public sealed record Lesson(string TextKey, string Icon)
     /// <summary>Only a closed shape clears.</summary>
     public bool IsForced { get; init; }
 
+    /// <summary>The lesson has a link, and a board holds linkable pieces on its cells, with no two colours among them.</summary>
+    public bool IsLaidOutOn(GameBoardManager board)
+    {
+        var kinds = Array.ConvertAll(Cells, cell => board.BallMgrsArr[cell.X, cell.Z]?.CurBallType);
+        return kinds.Length > 0 && kinds.All(kind => kind?.IsLinkable() == true)
+            && kinds.Where(kind => kind!.Value.IsPlainColor()).Distinct().Count() <= 1;
+    }
+
     public Lesson AddLineAnimThree(int x1, int x2, int z1, int z2) =>
         this with { Cells = [(x1, z1), (x2, z1), (x2, z2)], IsClosed = true, Bright = [.. Bright, PlayerType.Sponge] };
 

@@ -37,9 +37,8 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
             return;
         }
 
-        // A board that lacks the lesson's cells could not be played at all with its other pieces locked.
-        bool guided = lesson.Cells.Length > 0
-            && lesson.Cells.All(cell => board.BallMgrsArr[cell.X, cell.Z] is { } ball && ball.CurBallType.IsLinkable());
+        // A board that lacks the lesson's link could not be played at all with its other pieces locked.
+        bool guided = lesson.IsLaidOutOn(board);
         board.forceThree = guided && lesson == Lessons.Triangle;
         board.forceSquare = guided && lesson.IsForced && !board.forceThree;
         ShowTutorial(Lesson = lesson);
