@@ -14,7 +14,7 @@ public sealed class RewardTests : IDisposable
 
     private static RewardLayer Layer => RewardLayer.Required;
 
-    private static IEnumerable<string> Shown => Layer.popUp!.Cells.Select(cell => cell.Shown);
+    private static IEnumerable<string> Shown => Layer.popUp!.rewards.Select(cell => cell.Shown);
 
     public void Dispose() => game.Dispose();
 
@@ -94,6 +94,19 @@ public sealed class RewardTests : IDisposable
         game.DoubleTap("RewardPopup/Collect");
         Layer.CollectRewards();
         Assert.Equal((1, false), (finished, game.Shows("RewardPopup")));
+    }
+
+    [Fact]
+    public void APopupThatOpensDuringTheVideoTakesNothingFromTheOneBelow()
+    {
+        var finished = new List<string>();
+        Layer.ShowGift(GiftType.Normal, null, 1, [new(RewardType.Coins, 30)], rv: true, () => finished.Add("gift"));
+        game.Tap("RewardPopup/Open");
+        game.Tap("Double");
+        Layer.ShowActiveRewards([new(RewardType.Coins, 500)], () => finished.Add("list"));
+        game.Tap("RewardPopup/Collect");
+        game.Tap("RewardPopup/Collect");
+        Assert.Equal(("list gift", 1030), (string.Join(' ', finished), game.Balances.Coins));
     }
 
     [Fact]

@@ -14,8 +14,14 @@ internal static class LevelEndShots
             game.Wait(2.3);
             studio.Shoot(game, name);
             game.WatchVideo("DoubleStars");
-            game.Wait(0.8);
+            game.Wait(2.1);
             studio.Shoot(game, $"{name}-doubled");
+        }
+
+        using (var first = Win(new Setup { Level = 2 }))
+        {
+            first.Wait(1.2);
+            studio.Shoot(first, "early");
         }
 
         using var champion = Win(new Setup
@@ -57,11 +63,6 @@ internal static class LevelEndShots
         menu.HideExtraMoves();
         Stage.Add(EGPPopup.Build());
         Shoot("prices");
-        game.Tap("MovePrices/Close");
-        var chest = new CollectionReward([], CollectionReward.BundleType.Chest, 1);
-        var track = new LossWarning("tracks/rocket-token", "EGP_Lose_Rockets", "+9") { Reward = new(25, chest, ChestType.RocketRush) };
-        Stage.Add(Kit.Popup("Track", Texts.Get("EGP_Warning_Title"), null, Kit.Box("List", Popup.ContentWidth, 470, track.Build())));
-        Shoot("warning-with-reward");
 
         void Shoot(string name, double after = 0.6)
         {

@@ -56,7 +56,7 @@ internal static class RewardShots
                 .UpdateReward(index, 1, index == 2 ? bundle : new CollectionReward(Items[index]), IsCompleted: false);
         }
 
-        var views = Items.Select(item => CollectionRewardVisualizer.Build().VisualizeReward(new CollectionReward(item))).ToArray();
+        var views = Items.Select(item => CollectionRewardVisualizer.Build().VisualizeReward(new(item))).ToArray();
         Stage.Add(Kit.Popup("Views", "Rewards", null, Kit.Grid(4, new Vector2(170, 136), 10, views), steps));
         game.Wait(1);
         studio.Shoot(game, "views");

@@ -71,9 +71,13 @@ internal static class StoreShots
         studio.Shoot(game, "welcome-back");
         game.ScrollTo("skipit_1");
         studio.Shoot(game, "skip-it-section");
+        LivesButton.Required.LessLive();
         MenuManager.Required.ShowNoLives();
         game.Wait(0.6);
         studio.Shoot(game, "ticket-button");
+        game.Tap("LifeVideo");
+        game.Wait(0.55);
+        studio.Shoot(game, "ticket-torn");
 
         void ShootAndLeave(string name, string button)
         {

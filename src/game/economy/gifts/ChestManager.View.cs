@@ -34,11 +34,10 @@ public sealed partial class ChestManager
         chestOpenEffect = OpenEffect(GiftOpened);
         chestOpenEffect_Chest = OpenEffect(Kit.Picture("rewards/chest-normal-open", BoxSize));
         buttons = Kit.Column(36,
-            openButton = Kit.Button("Open", Texts.Get("Reward_Open"), StartOpenEffect, width: 440, height: 144),
-            openRVButton = AdButton.Create("OpenAgain", Texts.Get("Chest_Again"), OpenRV, 560, 144).Hide(),
+            openButton = PrizeStage.Button("Open", StartOpenEffect),
+            openRVButton = AdButton.Create("OpenAgain", Texts.Get("Chest_Again"), OpenRV, 560, PrizeStage.ButtonHeight).Hide(),
             exitButton = Kit.Button("Exit", Texts.Get("Chest_Leave"), RemoveChestLayer, Tone.Violet, 380, 104).Hide(),
-            exitButtn = Kit.Button("Done", Texts.Get("Reward_Collect"), RemoveChestLayer, width: 440, height: 144).Hide())
-                .At(0, -640);
+            exitButtn = PrizeStage.Button("Collect", RemoveChestLayer).Hide()).At(0, -640);
         chestLayer = PrizeStage.Build("ChestWindow",
             PrizeStage.Glory(1100).At(0, -30),
             Kit.Ribbon("", out title).At(0, PrizeStage.HeaderY).SpringingIn(),
@@ -57,7 +56,7 @@ public sealed partial class ChestManager
 
     private static Sprite Card(CollectionRewardItem item) =>
         Kit.Picture("rewards/card-front", 384, 512).Named($"{item.RewardType}").Add(
-            Kit.Picture(item.ToChestReward().Type.Icon()!, 240).At(0, 52),
+            Kit.Picture(RewardLayer.GetSprite(item.ToChestReward().Type)!, 240).At(0, 52),
             Kit.Label($"+{item.RewardValue}", Theme.Outlined(92), 300).At(0, -164));
 
     private void Dress(int index)

@@ -22,7 +22,7 @@ public sealed partial class ChestManager : SingletonMB<ChestManager>
     private int giftIndex;
     private bool didShow2x;
 
-    /// <summary>The turn in the menu's queue that the present showing has, if it has one.</summary>
+    /// <summary>The turn of the last queued showing. Ending it again, after a showing outside the queue, does nothing.</summary>
     private Turn? turn;
 
     /// <summary>From an opening until its cards are put away, the buttons do nothing.</summary>
@@ -89,7 +89,7 @@ public sealed partial class ChestManager : SingletonMB<ChestManager>
         PrizeStage.IgnoreSecondTap(buttons);
         chestLayer.Hide();
         MenuManager.Instance?.UpdateCoinText();
-        Interlocked.Exchange(ref turn, null)?.End();
+        turn?.End();
     }
 
     public void ResetValues()
@@ -101,7 +101,8 @@ public sealed partial class ChestManager : SingletonMB<ChestManager>
         cards.DestroyChildren();
     }
 
-    public void OpenRV(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(DidWatchRV, "OpenChest", skipItButton);
+    public void OpenRV(SkipItButton? skipItButton) =>
+        AdsGameManager.ShowRewardedVideo(DidWatchRV, RewardLayer.VideoPlacement, skipItButton);
 
     public void DidWatchRV(bool v)
     {

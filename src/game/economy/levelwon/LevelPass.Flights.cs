@@ -59,14 +59,14 @@ public sealed partial class LevelPass
 
     private void FlyCoin()
     {
-        var (from, to) = (starPart.Position, PiggyPlace.Position);
+        var (from, to) = (starPart.Position, coinTargetPos.Position);
         var (first, second) = (from + new Vector3(400, 0, 0), to + new Vector3(0, 200, 0));
-        var coin = Launch("icons/coin", 130, from);
-        coin.ScaleTo(0.5f, 0.5f);
-        var flight = coin.Tween(0, 1, FlightSeconds, t => coin.Node.Position = Bezier(from, first, second, to, t));
+        var coinPart = Launch("icons/coin", 130, from);
+        coinPart.ScaleTo(0.5f, 0.5f);
+        var flight = coinPart.Tween(0, 1, FlightSeconds, t => coinPart.Node.Position = Bezier(from, first, second, to, t));
         flight.Eased(Ease.InBack).OnComplete(() =>
         {
-            coin.Node.Destroy();
+            coinPart.Node.Destroy();
             Pulse();
             GameAudioManager.Instance?.PlayCoinEventLegacy();
             CreditOneCoin();

@@ -23,7 +23,8 @@ public sealed partial class LevelPass
         starPart = starIcon.Node;
         paint = RewardLine("Paint", "icons/paint", out paintIcon, out PaintText);
         rvLeader = AdButton.Create("DoubleStars", Texts.Get("Reward_Double"), ShowRVLeader, 460, 144);
-        rvLeader.Caption.Node.Parent!.Add(Kit.Picture("icons/star", 76), RVPaint);
+        var RVStar = Kit.Picture("icons/star", 76);
+        rvLeader.Caption.Node.Parent!.Add(RVStar, RVPaint);
         leagueButton = Kit.Pressable("Leagues", Kit.Box("", 190, 200,
             Kit.Picture("leagues/icon", 150).At(0, 22), Kit.Tag(Texts.Get("LevelPass_Leagues"), out _).At(0, -72)),
             ToggleLeage).Node;
@@ -35,21 +36,21 @@ public sealed partial class LevelPass
             Kit.Row(24, stars, paint).At(0, RewardsY).SpringingIn(0.5f),
             Kit.Sparkles(640, 260).At(0, RewardsY),
             leagueButton.At(-420, RewardsY),
-            PiggyPlace.At(420, RewardsY),
-            RankingPlace.At(0, -100),
+            coinTargetPos.At(420, RewardsY),
+            leader2.At(0, -100),
             Kit.Row(36, rvLeader, Kit.Button("Continue", Texts.Get("LevelPass_Continue"), GoToSaga, width: 460, height: 144))
                 .At(0, -810),
             flights).Blocking().FadingIn(0.2f);
     }
 
     /// <summary>For the ranking board.</summary>
-    public Node RankingPlace { get; } = Kit.Box("RankingPlace", 1000, 1140);
+    public Node leader2 { get; } = Kit.Box("RankingPlace", 1000, 1140);
 
     /// <summary>For the piggy bank's indicator; the coins fly to its middle.</summary>
-    public Node PiggyPlace { get; } = Kit.Box("PiggyPlace", 200, 220);
+    public Node coinTargetPos { get; } = Kit.Box("PiggyPlace", 200, 220);
 
     /// <summary>Where the stars fly: the player's row of the ranking board.</summary>
-    public Node targetPos { get => field.OrNull() ?? RankingPlace; set; }
+    public Node targetPos { get => field.OrNull() ?? leader2; set; }
 
     /// <summary>The screen, with the features that stand on it.</summary>
     public static LevelPass Build()

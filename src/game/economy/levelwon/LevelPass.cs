@@ -14,7 +14,7 @@ public sealed partial class LevelPass : Component
     /// <summary>Stars have been earned: those of the level, and as many again after the video.</summary>
     public event Action<int>? StarsCredited;
 
-    /// <summary>One star's coins are due to the piggy bank. Also raised, on leaving, for every coin that has not landed.</summary>
+    /// <summary>One star's coins are due to the piggy bank. Also raised, on leaving, for each coin still in flight.</summary>
     public event Action<int>? PiggyCoinsLanded;
 
     /// <summary>The video has doubled the stars.</summary>

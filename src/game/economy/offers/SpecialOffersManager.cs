@@ -18,8 +18,10 @@ public sealed class SpecialOffersManager : Component
     private readonly Popup Offer_1;
     private readonly Sprite picture = Kit.Picture("store/bundle-mega", 430).Bobbing();
     private readonly Label bundleName = Kit.Label("", Theme.Heading);
-    private readonly Node[] cells =
-        [.. new[] { "coin", "bomb", "rocket", "shuffle" }.Select(icon => Kit.Cell($"icons/{icon}", "", 176))];
+    private readonly Label Offer_1_CoinsText;
+    private readonly Label Offer_1_BombsText;
+    private readonly Label Offer_1_RocketsText;
+    private readonly Label Offer_1_ShufflesText;
     private readonly FaceButton buyButton;
     private Turn? turn;
 
@@ -30,7 +32,9 @@ public sealed class SpecialOffersManager : Component
         Offer_1 = Kit.Popup("BundleOffer", Texts.Get("Offer_Title"), HideOffer,
             Kit.Box("Bundle", 560, 420, Kit.Rays(520), picture, Kit.Sparkles(560, 380)),
             bundleName,
-            Kit.Row(20, cells),
+            Kit.Row(20,
+                Cell("coin", out Offer_1_CoinsText), Cell("bomb", out Offer_1_BombsText),
+                Cell("rocket", out Offer_1_RocketsText), Cell("shuffle", out Offer_1_ShufflesText)),
             Kit.Space(4),
             buyButton).Hide();
     }
@@ -72,8 +76,10 @@ public sealed class SpecialOffersManager : Component
 
     public void ShowOffer(int Bombs, int Rockets, int Shuffles, int Coins)
     {
-        foreach (var (cell, amount) in cells.Zip([$"{Coins}", $"x{Bombs}", $"x{Rockets}", $"x{Shuffles}"]))
-            cell.GetInChildren<Label>()!.Text = amount;
+        Offer_1_CoinsText.Text = $"{Coins}";
+        Offer_1_BombsText.Text = $"x{Bombs}";
+        Offer_1_RocketsText.Text = $"x{Rockets}";
+        Offer_1_ShufflesText.Text = $"x{Shuffles}";
     }
 
     public void OnBuyButtonClick() => ShopManager.Required.Purchase(Bundle);
@@ -85,4 +91,11 @@ public sealed class SpecialOffersManager : Component
     }
 
     protected override void OnCreate() => LiveInstance<SpecialOffersManager>.Value = this;
+
+    private static Node Cell(string icon, out Label amount)
+    {
+        var cell = Kit.Cell($"icons/{icon}", "", 176);
+        amount = cell.GetInChildren<Label>()!;
+        return cell;
+    }
 }

@@ -64,7 +64,8 @@ public sealed class Survey : Component
 
     protected override void OnStart()
     {
-        bool eligible = Regions.Contains(BrakkaVelm.Sdk.Region, StringComparer.OrdinalIgnoreCase) || Prefs.GetBool("DebugHack");
+        bool eligible = Regions.Contains(BrakkaVelm.Sdk.Region, StringComparer.OrdinalIgnoreCase)
+            || Prefs.GetBool(DebugHack.SwitchKey);
         if (eligible && Host.Length > 0 && Prefs.GetInt(DoneKey) == 0 && Prefs.GetInt(PostponedKey, FirstAfterLevel) < Level + 1)
             OpenSurvey();
     }

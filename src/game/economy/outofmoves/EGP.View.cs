@@ -3,6 +3,12 @@ namespace PipFlock.Economy;
 public sealed partial class EGP
 {
     private const float LayerHeight = 470;
+    private const float ButtonHeight = 136;
+
+    private static readonly LifeLine LoseLife = new("icons/heart-broken", "EGP_LoseLife");
+    private static readonly LifeLine LoseLifeInf = new("icons/heart-infinite", "EGP_LoseLife_Unlimited");
+    private static readonly LifeLine LevelFailNorLive = LoseLife with { TextKey = "EGP_Failed" };
+    private static readonly LifeLine LevelFailInf = LoseLifeInf with { TextKey = "EGP_Failed_Unlimited" };
 
     /// <summary>Holds the one layer that is shown: what is on offer, the life at stake, or a warning.</summary>
     private readonly Node List = Kit.Box("List", Popup.ContentWidth, LayerHeight);
@@ -13,6 +19,8 @@ public sealed partial class EGP
     private GoldButton? coinsBar;
     private Label? MovesText;
     private Label? MovesTextInf;
+
+    internal static Label Sentence(string textKey) => Kit.Label(Texts.Get(textKey), Theme.Inked(44), 740, lines: 2);
 
     internal static Node StreakLine() =>
         Kit.Well(Popup.ContentWidth, 96).Named("Streak").Add(
@@ -26,9 +34,6 @@ public sealed partial class EGP
             Kit.Label(Texts.Get("EGP_Bonus"), Theme.Outlined(30, Tone.Green), 150).At(0, -32)).Node;
 
     private static Node BoosterGift(string icon, float y) => Kit.Cell($"icons/{icon}", "+1", 160).Named(icon).At(290, y);
-
-    private static Node LifeLine(string picture, string textKey) =>
-        Kit.Column(10, Kit.Picture(picture, 320).Pulsing(), Kit.Label(Texts.Get(textKey), Theme.Inked(44), 740, lines: 2));
 
     private void ActivateLayer(Node layer)
     {
@@ -67,17 +72,20 @@ public sealed partial class EGP
             List,
             MovesTextInf = Kit.Label("", Theme.Body),
             ShowsStreak ? StreakLine() : null,
-            Kit.Row(36,
-                offer.OffersVideo ? AdButton.Create("MovesVideo", Texts.Get("EGP_Free"), AddMoviesVideo, 360, 136) : null,
-                Kit.PriceButton("BuyMoves", offer.Price, AddMovesCoins, offer.OffersVideo ? 360 : 480, 136)));
+            offer.OffersVideo ? Buttons1() : Buttons2());
         popUp.Add(coinsBar = GoldButton.Build().At(10, popUp.Frame.Size.Y / 2 + 130).FadingIn()).Into(this);
     }
 
+    private Node Buttons1() => Kit.Row(36,
+        AdButton.Create("MovesVideo", Texts.Get("EGP_Free"), AddMoviesVideo, 360, ButtonHeight),
+        Kit.PriceButton("BuyMoves", offer.Price, AddMovesCoins, 360, ButtonHeight));
+
+    private Node Buttons2() => Kit.PriceButton("BuyMoves", offer.Price, AddMovesCoins, 480, ButtonHeight).Node;
+
     private void AddConfirmationPanel(string form, Action onConfirm)
     {
-        List.Add(HasUnlimitedLives
-            ? LifeLine("icons/heart-infinite", "EGP_LoseLife_Unlimited")
-            : LifeLine("icons/heart-broken", "EGP_LoseLife"));
+        var life = HasUnlimitedLives ? LoseLifeInf : LoseLife;
+        List.Add(Kit.Column(10, Kit.Picture(life.Picture, 320).Pulsing(), Sentence(life.TextKey)));
         popUp = Kit.Popup($"{form}Form", Texts.Get($"EGP_{form}_Title"), DestroyQuit,
             List,
             Kit.Row(36,
@@ -87,16 +95,20 @@ public sealed partial class EGP
 
     private void AddLevelFailedPanel()
     {
-        var panel = Kit.Popup("LevelFailed", Texts.Get("EGP_Failed_Title"), null,
+        var life = HasUnlimitedLives ? LevelFailInf : LevelFailNorLive;
+        var LevelFailed = Kit.Popup("LevelFailed", Texts.Get("EGP_Failed_Title"), null,
             Kit.Box("Picture", 560, 380,
                 Kit.Picture("splash/mascot-sad", 380).At(-70, 0).Swaying(3),
-                Kit.Picture(HasUnlimitedLives ? "icons/heart-infinite" : "icons/heart-broken", 210).At(170, -70).Pulsing()),
-            Kit.Label(Texts.Get(HasUnlimitedLives ? "EGP_Failed_Unlimited" : "EGP_Failed"), Theme.Inked(44), 740, lines: 2),
+                Kit.Picture(life.Picture, 210).At(170, -70).Pulsing()),
+            Sentence(life.TextKey),
             Kit.Row(36,
                 Kit.Button("Quit", Texts.Get("EGP_Quit"), ExitGamePlay, Tone.Blue, 300),
                 Kit.Button("TryAgain", Texts.Get("EGP_TryAgain"), TryAgain, width: 420)));
 
         // The offer's dim is still there.
-        panel.Into(this).Node.Find("Dim")!.Show(popUp is null);
+        LevelFailed.Into(this).Node.Find("Dim")!.Show(popUp is null);
     }
+
+    /// <summary>What giving up means for the player's lives.</summary>
+    private sealed record LifeLine(string Picture, string TextKey);
 }

@@ -1,13 +1,13 @@
+using static PipFlock.Economy.ExtraMovesOffer;
+
 namespace PipFlock.Economy;
 
 /// <summary>A price list of all five stages of the out-of-moves offer.</summary>
 public sealed class EGPPopup : Component
 {
     private const int Stages = 5;
-    private const int FirstMoves = 3;
-    private const int LaterMoves = 6;
 
-    private readonly int lossBonus = ExtraMovesOffer.ForStage(1).LossBonus;
+    private readonly int lossBonus = ForStage(1).LossBonus;
     private Label moveText_1 = null!;
 
     public static Node Build()
@@ -35,6 +35,6 @@ public sealed class EGPPopup : Component
             Kit.Picture("icons/moves", 92).Pin(Edge.Left, 72),
             moves.Pin(Edge.Left, 210),
             Kit.Picture("icons/coin", 76).Pin(Edge.Right, -230),
-            Kit.Label($"{ExtraMovesOffer.ForStage(stage).Price:N0}", Theme.Heading.Left(), 170).Pin(Edge.Right, -100));
+            Kit.Label($"{ForStage(stage).Price:N0}", Theme.Heading.Left(), 170).Pin(Edge.Right, -100));
     }
 }

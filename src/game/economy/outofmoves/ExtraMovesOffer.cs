@@ -7,9 +7,10 @@ public sealed record ExtraMovesOffer(int Price, int Moves, int LossBonus, bool B
     /// <summary>The settings key that counts the losses in a row.</summary>
     public const string LossesKey = "EGPPlus1";
 
-    private const int FirstMoves = 3;
+    internal const int FirstMoves = 3;
+    internal const int LaterMoves = 6;
+
     private const int FirstMovesWithoutVideo = 5;
-    private const int LaterMoves = 6;
     private const int GreatestLossBonus = 7;
     private const int FirstStageWithRocket = 4;
 

@@ -23,8 +23,7 @@ public sealed record LossWarning(string Icon, string TextKey, string Count)
     {
         var token = Kit.Row(20, Kit.Picture(Icon, Reward is null ? 270 : 190).Swaying(),
             Kit.Label(Count, Theme.Outlined(110, Tone.Rose), 380).Hugging());
-        return Kit.Column(14, token, Reward?.Build(), Kit.Label(Texts.Get(TextKey), Theme.Inked(44), 740, lines: 2))
-            .Named("Warning");
+        return Kit.Column(14, token, Reward?.Build(), EGP.Sentence(TextKey)).Named("Warning");
     }
 
     private static LossWarning? Gathered(int count, string icon, string textKey, MilestoneTrack? track = null) =>
@@ -46,8 +45,7 @@ public sealed record LossWarning(string Icon, string TextKey, string Count)
     }
 
     /// <summary>A full bar of <paramref name="Needed"/> points, with the reward at its end.</summary>
-    public sealed record TrackReward(
-        int Needed, CollectionReward Reward, ChestType Chests = ChestType.Normal, GiftType Gifts = GiftType.Normal)
+    public sealed record TrackReward(int Needed, CollectionReward Reward, ChestType Chests, GiftType Gifts)
     {
         internal Node Build()
         {

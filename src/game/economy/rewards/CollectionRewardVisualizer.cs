@@ -1,6 +1,6 @@
 namespace PipFlock.Economy;
 
-/// <summary>Draws a reward: an icon with its amount, or a bundle's chest or gift, whose tap lists the items in a bubble.</summary>
+/// <summary>Draws a reward: an icon with its amount, or a bundle's chest or gift, whose tap lists the items.</summary>
 public sealed class CollectionRewardVisualizer : Component
 {
     private readonly Node RewardItemParent = new("Item");
@@ -12,13 +12,13 @@ public sealed class CollectionRewardVisualizer : Component
     private readonly Sprite bundleBase;
     private readonly Sprite bundleTop;
 
-    /// <summary>How far the text steps aside for a mark.</summary>
-    private readonly float markOffset;
+    /// <summary>How far the text steps aside for the coin mark.</summary>
+    private readonly float PiggyBankCoinsIconOffset;
 
     private CollectionRewardVisualizer(float size)
     {
         float textSize = Math.Max(Theme.SmallestText, size * 0.32f), textY = -size * 0.36f;
-        markOffset = textSize * 0.55f;
+        PiggyBankCoinsIconOffset = textSize * 0.55f;
         RewardIcon = Kit.Picture(null, size * 0.8f).Named("Icon").At(0, size * 0.07f);
         RewardText = Kit.Label("", Theme.Outlined(textSize) with { Wraps = false }, size * 1.4f).Hugging().Named("Amount")
             .At(0, textY);
@@ -51,10 +51,8 @@ public sealed class CollectionRewardVisualizer : Component
         return Kit.Box("RewardView", size, size, view.RewardItemParent, view.RewardBundle).Attach(view);
     }
 
-    public static string FormatValue(int Value, bool IsTimeValue) => RewardLooks.FormatValue(Value, IsTimeValue);
-
-    /// <inheritdoc cref="RewardBubble.Show"/>
-    public static Node ShowBubble(Node under, IReadOnlyList<CollectionRewardItem> items) => RewardBubble.Show(under, items);
+    public static string FormatValue(int Value, bool IsTimeValue) =>
+        !IsTimeValue ? $"{Value}" : Value < TimeSpan.MinutesPerHour ? $"{Value}m" : $"{Value / TimeSpan.MinutesPerHour}h";
 
     public CollectionRewardVisualizer VisualizeReward(CollectionReward reward)
     {
@@ -77,16 +75,16 @@ public sealed class CollectionRewardVisualizer : Component
     public void OnRewardBundlePressed()
     {
         if (CollectionReward is { } reward)
-            ShowBubble(Node, reward.Items);
+            RewardBubble.Show(Node, reward.Items);
     }
 
     private void DrawItem(RewardLayer.ChestReward item)
     {
         var (type, value) = item;
-        RewardIcon.Art = type.Icon() is { } icon ? (Art)icon : null;
+        RewardIcon.Art = RewardLayer.GetSprite(type) is { } icon ? (Art)icon : null;
         RewardText.Text = (type.IsBooster() ? "x" : "+") + FormatValue(value, type.IsTimed());
         CoinIcon.Show(type == RewardType.Coins_Piggy);
         InfiniteIcon.Show(type.IsUnlimitedBooster());
-        RewardText.At(CoinIcon.Node.ActiveSelf ? markOffset : 0, RewardText.Node.AnchoredPosition.Y);
+        RewardText.At(CoinIcon.Node.ActiveSelf ? PiggyBankCoinsIconOffset : 0, RewardText.Node.AnchoredPosition.Y);
     }
 }

@@ -4,10 +4,16 @@ namespace PipFlock.Economy;
 internal static class PrizeStage
 {
     public const float HeaderY = 700;
+    public const float ButtonWidth = 440;
+    public const float ButtonHeight = 144;
 
     /// <summary>A modal layer. With no frame to stand in, a prize needs a deeper dim than a popup does.</summary>
     public static Node Build(string name, params ReadOnlySpan<SceneObject?> contents) =>
         Kit.Overlay(name, new Plain(Tone.Night.Deep.WithAlpha(0.8f)).OnNode("Shade").Fill().FadingIn()).Add(contents);
+
+    /// <param name="action">"Open" or "Collect": the button's name, and the end of its caption's key.</param>
+    public static FaceButton Button(string action, Action onClick) =>
+        Kit.Button(action, Texts.Get($"Reward_{action}"), onClick, width: ButtonWidth, height: ButtonHeight);
 
     /// <summary>Swallows the second half of a double tap, which would hit whatever takes the place of a button.</summary>
     public static void IgnoreSecondTap(SceneObject button)

@@ -3,12 +3,16 @@ namespace PipFlock.Economy;
 /// <summary>The measures of a <see cref="RewardBubble"/>.</summary>
 /// <param name="Drop">The distance from the middle of what the bubble speaks of to its near edge.</param>
 /// <param name="Above">The bubble stands above its subject instead of hanging below it.</param>
-public sealed record BubbleShape(float Drop = 102, bool Above = false, float Cell = 104,
-    float HorizontalMargin = 64, float VerticalMargin = 64);
+public sealed record BubbleShape(
+    float Drop = 128, bool Above = false, float Cell = RewardBubble.BUBBLE_CELL_SIZE,
+    float HorizontalMargin = RewardBubble.BUBBLE_MARGIN, float VerticalMargin = RewardBubble.BUBBLE_MARGIN);
 
 /// <summary>The speech bubble that lists what a chest or a gift holds.</summary>
 public static class RewardBubble
 {
+    public const float BUBBLE_MARGIN = 64;
+    public const float BUBBLE_CELL_SIZE = 104;
+
     private const int BUBBLE_MAXIMUM_COLUMN_COUNT = 4;
     private const int MostCells = 8;
     private const float ScreenMargin = 16;
@@ -20,9 +24,9 @@ public static class RewardBubble
     public static Node Show(Node subject, IReadOnlyList<CollectionRewardItem> items, BubbleShape? shape = null)
     {
         shape ??= new BubbleShape();
-        var cells = items.Take(MostCells)
+        var CollectionRewardVisualizers = items.Take(MostCells)
             .Select(item => CollectionRewardVisualizer.Build(shape.Cell * 0.84f).VisualizeReward(new(item)));
-        var grid = Kit.Grid(BUBBLE_MAXIMUM_COLUMN_COUNT, new Vector2(shape.Cell), 0, [.. cells]);
+        var grid = Kit.Grid(BUBBLE_MAXIMUM_COLUMN_COUNT, new Vector2(shape.Cell), 0, [.. CollectionRewardVisualizers]);
         var size = grid.Size + new Vector2(shape.HorizontalMargin, shape.VerticalMargin);
         var (zoom, nearEdge, away) = (ShownCellSize / shape.Cell, shape.Above ? Edge.Bottom : Edge.Top, shape.Above ? 1 : -1);
         var bubble = Kit.Slab(Tone.Cream, size.X, size.Y, 40, gloss: false).Named("RewardsBubble").PivotAt(nearEdge).Add(grid);

@@ -25,11 +25,11 @@ public sealed class RewardItem : Component
         var cell = new RewardItem();
         Kit.Slab(Tone.Cream, Size, Size, 52, gloss: false).Named("Reward")
             .Add(cell, cell.icon, cell.infinity, cell.Text, cell.bar.Add(cell.TextBar));
-        cell.LoadReward(reward.Type.Icon(), reward.Type, reward.Value, ShowText: reward.Value > 1);
+        cell.LoadReward(RewardLayer.GetSprite(reward.Type), reward.Type, reward.Value, ShowText: reward.Value > 1);
         return cell;
     }
 
-    public static string FormatValue(int Value, bool IsTimeValue) => RewardLooks.FormatValue(Value, IsTimeValue);
+    public static string FormatValue(int Value, bool IsTimeValue) => CollectionRewardVisualizer.FormatValue(Value, IsTimeValue);
 
     public void LoadReward(string? sprite, RewardType type, int v, bool ShowText)
     {

@@ -4,21 +4,36 @@ namespace PipFlock.Economy;
 /// Presents the menu's rewards. It credits nothing but what a doubling video adds: the rest is the caller's business,
 /// usually in its finish action. A list of rewards ends at its first <see cref="RewardType.Unknown"/> entry.
 /// </summary>
-public sealed class RewardLayer : SingletonMB<RewardLayer>
+public sealed partial class RewardLayer : SingletonMB<RewardLayer>
 {
     private const int BoxCells = 7;
     private const int ListCells = 5;
 
-    /// <summary>The popup shown last, until it is collected.</summary>
-    public RewardPopup? popUp { get => field.OrNull(); private set; }
+    /// <summary>The open popups, the topmost last. Callers queue, so there is seldom more than one.</summary>
+    private readonly List<RewardPopup> popups = [];
 
     /// <summary>Where a single reward flies when collected; it stays until another target replaces it.</summary>
-    internal Node? targetOneReward { get; private set; }
+    private Node? targetOneReward;
+
+    public RewardPopup? popUp => popups.LastOrDefault();
 
     /// <summary>A chest has landed and begun to bounce. Until the first one has, none opens.</summary>
     internal bool chessJump { get; set; }
 
-    public static string? GetSprite(RewardType type) => type.Icon();
+    /// <summary>The picture of a kind; an unlimited booster shares that of the plain one.</summary>
+    public static string? GetSprite(RewardType type) => type switch
+    {
+        RewardType.Coins => "icons/coin",
+        RewardType.Boom or RewardType.Boom_inf => "icons/bomb",
+        RewardType.Rocket or RewardType.Rocket_inf => "icons/rocket",
+        RewardType.Shuffle or RewardType.Shuffle_inf => "icons/shuffle",
+        RewardType.XP => "icons/xp",
+        RewardType.Paint => "icons/paint",
+        RewardType.Lives_inf => "icons/heart-infinite",
+        RewardType.Skipits => "icons/skip-it",
+        RewardType.Coins_Piggy => "icons/piggy-coin",
+        _ => null,
+    };
 
     /// <param name="StartPosition">Where the gift jumps in from; the middle of the screen when absent.</param>
     /// <param name="rv">Offers a video that doubles every cell.</param>
@@ -47,20 +62,22 @@ public sealed class RewardLayer : SingletonMB<RewardLayer>
         Open(HeaderString, OnFinish).SetSingle(Reward_0, Start, scale, collectAfter: collect ? null : delayAnim);
     }
 
-    public void OpenGift() => popUp?.OpenGift();
+    public void OpenGift() => popUp?.OpenBox();
 
-    public void OpenChest() => popUp?.OpenGift();
-
-    public void CollectRewards() => popUp?.CollectRewards();
-
-    public void OpenRV(SkipItButton? skipItButton) => popUp?.OpenRV(skipItButton);
-
-    public void DidWatchRV(bool v) => popUp?.DidWatchRV(v);
+    public void OpenChest()
+    {
+        if (chessJump)
+            popUp?.OpenBox();
+    }
 
     private static List<ChestReward> Filled(IEnumerable<ChestReward> rewards, int most) =>
         [.. rewards.TakeWhile(reward => reward.Type != RewardType.Unknown).Take(most)];
 
-    private RewardPopup Open(string header, Action? onFinish) => popUp = RewardPopup.Build(this, header, onFinish).Into(this);
+    private RewardPopup Open(string header, Action? onFinish)
+    {
+        popups.Add(new RewardPopup(this, header, onFinish).Into(this));
+        return popups[^1];
+    }
 
     /// <summary>One reward as it is shown.</summary>
     /// <param name="Value">The amount; minutes for the unlimited kinds.</param>

@@ -1,25 +1,8 @@
 namespace PipFlock.Economy;
 
-/// <summary>The pictures and amount texts of rewards, the same wherever one is shown.</summary>
+/// <summary>How the kinds of reward group, and the pictures of their chests and gifts.</summary>
 public static class RewardLooks
 {
-    private const int MinutesPerHour = 60;
-
-    /// <summary>The picture of a kind; an unlimited booster shares that of the plain one.</summary>
-    public static string? Icon(this RewardType type) => type switch
-    {
-        RewardType.Coins => "icons/coin",
-        RewardType.Boom or RewardType.Boom_inf => "icons/bomb",
-        RewardType.Rocket or RewardType.Rocket_inf => "icons/rocket",
-        RewardType.Shuffle or RewardType.Shuffle_inf => "icons/shuffle",
-        RewardType.XP => "icons/xp",
-        RewardType.Paint => "icons/paint",
-        RewardType.Lives_inf => "icons/heart-infinite",
-        RewardType.Skipits => "icons/skip-it",
-        RewardType.Coins_Piggy => "icons/piggy-coin",
-        _ => null,
-    };
-
     public static bool IsBooster(this RewardType type) => type is RewardType.Boom or RewardType.Rocket or RewardType.Shuffle;
 
     public static bool IsUnlimitedBooster(this RewardType type) =>
@@ -27,9 +10,6 @@ public static class RewardLooks
 
     /// <summary>Whether the amount counts minutes.</summary>
     public static bool IsTimed(this RewardType type) => type == RewardType.Lives_inf || type.IsUnlimitedBooster();
-
-    public static string FormatValue(int Value, bool IsTimeValue) =>
-        !IsTimeValue ? $"{Value}" : Value < MinutesPerHour ? $"{Value}m" : $"{Value / MinutesPerHour}h";
 
     /// <summary>The stem of a chest's pictures, to which "-base", "-top" and "-open" are added.</summary>
     public static string Art(this ChestType type, int skin) => type switch

@@ -5,6 +5,7 @@ public sealed partial class RewardPopup
 {
     private const float BoxSize = 540;
     private const float BoxFootY = -440;
+    private const float MouthHeight = BoxSize * 0.42f;
     private const float LidBob = 100;
 
     /// <summary>The pictures stand on this line, so that a squash keeps them on the ground.</summary>
@@ -12,6 +13,7 @@ public sealed partial class RewardPopup
 
     private Node? box;
     private Node rewardsGrid = null!;
+    private Node body = null!;
     private Sprite lid = null!;
     private Sprite? ChessOpen;
     private bool x2RV;
@@ -19,10 +21,9 @@ public sealed partial class RewardPopup
 
     private bool isGift => ChessOpen is null;
 
-    /// <summary>Opens the box, be it a gift or a chest.</summary>
-    public void OpenGift()
+    internal void OpenBox()
     {
-        if (box is null || didOpen || (!isGift && !Rewlayer.chessJump))
+        if (box is null || didOpen)
             return;
         didOpen = true;
         After(0.3f, () => GameAudioManager.Instance?.PlayGift(1));
@@ -40,7 +41,6 @@ public sealed partial class RewardPopup
         openNow.Hide();
         collectNow.Show();
         RV.Show(x2RV);
-        var body = lid.Node.Parent!;
         body.KillTweens();
         body.ScaleTo(isGift ? new Vector3(1.2f, 0.7f, 1) : new Vector3(1.1f, 0.9f, 1), 0.2f);
         body.ScaleTo(1, 0.2f).Delay(0.4f).Eased(Ease.OutBack);
@@ -50,7 +50,6 @@ public sealed partial class RewardPopup
     internal void SetGift(string art, Node? start, float scale, List<RewardLayer.ChestReward> list, bool rv)
     {
         var gift = AddBox(art, scale, list, rv);
-        var body = lid.Node.Parent!;
         body.ScaleTo(new Vector3(1.3f, 0.7f, 1), 0.2f);
         body.ScaleTo(new Vector3(0.7f, 1.3f, 1), 0.2f).Delay(0.2f);
         body.ScaleTo(1, 0.5f).Delay(0.7f);
@@ -60,7 +59,7 @@ public sealed partial class RewardPopup
     internal void SetChest(string art, Node? start, float scale, List<RewardLayer.ChestReward> list, bool rv)
     {
         var chest = AddBox(art, scale, list, rv);
-        ChessOpen = Kit.Picture($"{art}-open", BoxSize).Into(lid.Node.Parent!).Hide();
+        ChessOpen = Kit.Picture($"{art}-open", BoxSize).Into(body).Hide();
         JumpIn(chest, start, delay: 0.3f, duration: 0.6f).OnComplete(() =>
         {
             Rewlayer.chessJump = true;
@@ -72,10 +71,9 @@ public sealed partial class RewardPopup
     {
         x2RV = rv;
         lid = Kit.Picture($"{art}-top", BoxSize);
-        box = new Node("Box", Kit.Box("Body", BoxSize, BoxSize, Kit.Picture($"{art}-base", BoxSize), lid).PivotAt(BoxFoot))
-            .At(0, BoxFootY);
-        lid.Node.Parent!.Add(new Button(OpenGift));
-        stage.Add(PrizeStage.Glory().At(0, BoxFootY + BoxSize * 0.42f), box);
+        body = Kit.Box("Body", BoxSize, BoxSize, Kit.Picture($"{art}-base", BoxSize), lid, new Button(OpenGift));
+        box = new Node("Box", body.PivotAt(BoxFoot)).At(0, BoxFootY);
+        stage.Add(PrizeStage.Glory().At(0, BoxFootY + MouthHeight), box);
         box.Scaled(scale).ScaleTo(1, 0.5f);
         rewardsGrid = AddCells(list).At(0, 320).Hide();
         openNow.Show();
@@ -86,7 +84,7 @@ public sealed partial class RewardPopup
     {
         lid.Hide();
         ChessOpen?.Show();
-        var mouth = box!.Position + new Vector3(0, BoxSize * 0.42f, 0);
+        var mouth = box!.Position + new Vector3(0, MouthHeight, 0);
         Kit.Confetti(removesItself: true).Named("opePart").Into(stage).Node.Position = mouth;
         rewardsGrid.Show().BringToFront();
         foreach (var (index, cell) in rewards.Index())

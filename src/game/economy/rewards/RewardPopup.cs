@@ -1,6 +1,3 @@
-using PipFlock.Events.Daily;
-using PipFlock.Meta;
-
 namespace PipFlock.Economy;
 
 /// <summary>
@@ -9,70 +6,54 @@ namespace PipFlock.Economy;
 /// </summary>
 public sealed partial class RewardPopup : Component
 {
-    private const string VideoPlacement = "OpenChest";
     private const float CellGap = 28;
     private const int CellsInARow = 4;
     private const float JumpHeight = 700;
 
     private readonly RewardLayer Rewlayer;
-    private readonly Action? OnFinishReward;
-    private readonly List<RewardItem> rewards = [];
     private readonly Node stage = new("Stage");
-    private Node openNow = null!;
-    private FaceButton collectNow = null!;
-    private FaceButton RV = null!;
-    private RewardItem? OneReward;
-    private bool doubled;
+    private readonly Node openNow;
+    private readonly FaceButton collectNow;
 
-    private RewardPopup(RewardLayer layer, Action? onFinish) => (Rewlayer, OnFinishReward) = (layer, onFinish);
-
-    public IReadOnlyList<RewardItem> Cells => OneReward is null ? rewards : [OneReward];
-
-    public void CollectRewards()
+    internal RewardPopup(RewardLayer layer, string header, Action? onFinish)
     {
-        if (IsDestroyed || MenuManager.Instance is not { } hub)
-            return;
-        foreach (var cell in rewards)
-            Fly(hub, cell);
-        if (OneReward is not null && Rewlayer.targetOneReward.OrNull() is { } target)
-            hub.CopyAndMove(OneReward.Node, target, null);
-        GameAudioManager.Instance?.PlayClaimEventLegacy();
+        (Rewlayer, OnFinishReward) = (layer, onFinish);
+        var HeaderText = Kit.Ribbon(header, out _).At(0, PrizeStage.HeaderY).SpringingIn().Show(header.Length > 0);
+        openNow = Kit.Box("OpenNow", PrizeStage.ButtonWidth, PrizeStage.ButtonHeight, PrizeStage.Button("Open", OpenGift));
+        RV = AdButton.Create("Double", Texts.Get("Reward_Double"), OpenRV, 380, PrizeStage.ButtonHeight);
+        collectNow = PrizeStage.Button("Collect", CollectRewards);
+        var buttons = Kit.Row(36, openNow.Pulsing().Hide(), RV.SpringingIn().Hide(), collectNow.SpringingIn().Hide());
+        PrizeStage.Build("RewardPopup", stage, HeaderText, buttons.At(0, -620)).Attach(this);
+    }
+
+    /// <summary>The cells of a box or a list.</summary>
+    public List<RewardItem> rewards { get; } = [];
+
+    /// <summary>The cell of a single reward.</summary>
+    internal RewardItem? OneReward { get; private set; }
+
+    internal Action? OnFinishReward { get; }
+
+    /// <summary>The video button; it shows while the doubling is on offer.</summary>
+    internal FaceButton RV { get; }
+
+    public void OpenGift()
+    {
+        if (isGift)
+            Rewlayer.OpenGift();
+        else
+            Rewlayer.OpenChest();
+    }
+
+    public void CollectRewards() => Rewlayer.CollectRewards();
+
+    public void OpenRV(SkipItButton? skipItButton) => Rewlayer.OpenRV(skipItButton);
+
+    internal void Close()
+    {
         if (collectNow.IsRunning)
             PrizeStage.IgnoreSecondTap(collectNow);
         Node.Destroy();
-        OnFinishReward?.Invoke();
-    }
-
-    public void OpenRV(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(DidWatchRV, VideoPlacement, skipItButton);
-
-    public void DidWatchRV(bool v)
-    {
-        if (!v || doubled)
-            return;
-        doubled = true;
-        RV.Hide();
-        GameAudioManager.Instance?.PlayGift(0);
-        foreach (var cell in rewards)
-        {
-            int extra = cell.value;
-            CreditAgain(new RewardLayer.ChestReward(cell.type, extra).ToItem());
-            cell.UpdateReward(2 * extra, ShowText: true);
-            cell.RunAnim(extra, cell.type == RewardType.Coins ? 1 : 0);
-            cell.Bump();
-        }
-    }
-
-    internal static RewardPopup Build(RewardLayer layer, string header, Action? onFinish)
-    {
-        var popup = new RewardPopup(layer, onFinish);
-        var open = Kit.Button("Open", Texts.Get("Reward_Open"), popup.OpenGift, width: 440, height: 144);
-        popup.openNow = Kit.Box("OpenNow", 440, 144, open).Pulsing().Hide();
-        popup.RV = AdButton.Create("Double", Texts.Get("Reward_Double"), popup.OpenRV, 380, 144).Hide();
-        popup.collectNow = Kit.Button("Collect", Texts.Get("Reward_Collect"), popup.CollectRewards, width: 440, height: 144).Hide();
-        return PrizeStage.Build("RewardPopup",
-            popup.stage,
-            Kit.Ribbon(header, out _).At(0, PrizeStage.HeaderY).SpringingIn().Show(header.Length > 0),
-            Kit.Row(36, popup.openNow, popup.RV.SpringingIn(), popup.collectNow.SpringingIn()).At(0, -620)).Attach(popup);
     }
 
     internal void SetList(List<RewardLayer.ChestReward> list)
@@ -95,7 +76,7 @@ public sealed partial class RewardPopup : Component
         else
             GameAudioManager.Instance?.PlayGift(1);
         if (collectAfter is { } delay)
-            After(delay, CollectRewards);
+            After(delay, () => Rewlayer.Collect(this));
         else
             collectNow.Show();
     }
@@ -106,43 +87,6 @@ public sealed partial class RewardPopup : Component
         thing.Position = start.OrNull()?.Position ?? home;
         return thing.JumpTo(home, JumpHeight, 1, duration).Delay(delay)
             .OnStart(() => GameAudioManager.Instance?.PlayJump(Dice.Decor.Range(0, 3)));
-    }
-
-    private static void Fly(MenuManager hub, RewardItem cell)
-    {
-        if (cell.type == RewardType.Coins)
-        {
-            hub.DoCoinAnimation(5, cell.Node.Position, null, 1);
-            return;
-        }
-
-        var target = cell.type switch
-        {
-            RewardType.XP => TopBar.Instance?.AvatarCustomizationIndicator,
-            RewardType.Paint => hub.PaintNav,
-            RewardType.Lives_inf => TopBar.Instance?.LiveIcon,
-            RewardType.Coins_Piggy => PiggyBankManager.Instance?.PiggyBankIndicator.Icon.Node,
-            _ => hub.PlayButton,
-        };
-        if (target.IsAlive())
-            hub.CopyAndMove(cell.Node, target, null);
-    }
-
-    private static void CreditAgain(CollectionRewardItem item)
-    {
-        const string ByVideo = nameof(PlacementType.RV);
-        if (item.RewardType == CollectionRewardItem.CollectionRewardType.Paints)
-        {
-            // Doubled paint always goes to the normal rooms, and counts for no quest.
-            var rooms = DataManager.Get<RRenData>();
-            rooms.Paint += item.RewardValue;
-            rooms.Save();
-            item.ShowAndReportPaint(PlacementType.FreeChest, ByVideo);
-        }
-        else if (item.RewardType != CollectionRewardItem.CollectionRewardType.ExperiencePoints)
-        {
-            item.Credit(PlacementType.FreeChest, ByVideo);
-        }
     }
 
     /// <summary>Lays the cells out in one row, or in two even ones.</summary>

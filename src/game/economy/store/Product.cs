@@ -8,6 +8,8 @@ public sealed record Product(string Name, Func<EconomyConfig, int>? CoinSetting 
     public const string PiggyBankId = IdPrefix + "piggybank";
     public const string RemoveAdsId = IdPrefix + "removeadsextra";
 
+    public static readonly TimeSpan UnlimitedLivesLength = TimeSpan.FromHours(24);
+
     public static IReadOnlyList<Product> All { get; } =
     [
         new("coin200", config => config.Shop_coin200) { PaintForVideos = 0 },

@@ -17,8 +17,6 @@ public sealed partial class ShopManager
     private const int ShuffleWorth = 16;
     private const int BoostersWorth = 348;
 
-    private static readonly TimeSpan UnlimitedLivesLength = TimeSpan.FromHours(24);
-
     /// <summary>The price text of the product being completed; after <see cref="GetPrices"/> only its currency part.</summary>
     private string? iapLocalCurrency;
 
@@ -110,8 +108,8 @@ public sealed partial class ShopManager
         AddCoinsAndBoosters(product);
         if (!product.UnlimitedLives)
             return;
-        if (GetElapsedTime(EconomyManager.InfinitLivesKey) < UnlimitedLivesLength)
-            Prefs.SetInstant(EconomyManager.InfinitLivesKey, Clock.Now + UnlimitedLivesLength);
+        if (GetElapsedTime(EconomyManager.InfinitLivesKey) < Product.UnlimitedLivesLength)
+            Prefs.SetInstant(EconomyManager.InfinitLivesKey, Clock.Now + Product.UnlimitedLivesLength);
         LivesButton.Instance?.UpdateStats();
     }
 

@@ -52,7 +52,8 @@ public sealed partial class ShopManager : SingletonMB<ShopManager>, IPurchaseDel
 
         ResumeLevel();
         SendAdjustEventBasedOnPrice(id);
-        Interlocked.Exchange(ref OnComplete, null)?.Invoke(product, validation);
+        (var action, OnComplete) = (OnComplete, null);
+        action?.Invoke(product, validation);
     }
 
     public void OnPurchaseFailure(PurchaseFailureReason reason, ProductInfo product)

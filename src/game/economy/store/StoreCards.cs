@@ -15,7 +15,7 @@ internal static class StoreCards
             Plate(picture, plate, 296, WideHeight - 32).Pin(Edge.Left, 164),
             Kit.Label(title, Theme.Inked(48).Left(), 600).At(146, 130),
             Kit.Box("Contents", 620, 232, contents).At(156, -30),
-            button.Pin(Edge.TopRight, -150, contents.coins > 0 ? -140 : -82)).Node;
+            button.Pin(Edge.TopRight, -150, -140)).Node;
 
     public static Node Bundle(Product product, Tone plate, Action onBuy, string titleKey = "", int tickets = 0) => Wide(
         product.Name,

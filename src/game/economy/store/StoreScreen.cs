@@ -46,8 +46,8 @@ public sealed class StoreScreen
     {
         const float Top = 170;
         var closer = new DestroyFunction();
-        var popup = Kit.Layer("Store", Layers.Popup, closer, new ShopPopup(), new Sprite("menu/background") { KeepAspect = false })
-            .Blocking();
+        var background = new Sprite("menu/background") { KeepAspect = false };
+        var popup = Kit.Layer("Store", Layers.Popup, closer, new ShopPopup(), background).Blocking();
         return new StoreScreen(isGameScene: true).Assemble(popup, Top, 0).Add(
             GoldButton.Build().Pin(Edge.TopLeft, 220, -Top / 2),
             Kit.CloseButton(closer.DestroyShop).Pin(Edge.TopRight, -90, -Top / 2)).FadingIn();

@@ -100,6 +100,6 @@ public sealed class LeagueLadder : Component
         public Sprite Check { get; }
         public Button Gift { get; }
 
-        private void ShowGiftInfo() => CollectionRewardVisualizer.ShowBubble(Gift.Node, RewardItems(league));
+        private void ShowGiftInfo() => RewardBubble.Show(Gift.Node, RewardItems(league));
     }
 }

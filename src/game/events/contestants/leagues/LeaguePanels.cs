@@ -60,7 +60,7 @@ internal static class LeaguePanels
 
         static Node Cell(CollectionRewardItem item) => item.RewardType == Kind.Coins
             ? Kit.Cell("rewards/coins-small", $"{item.RewardValue}", 210)
-            : Kit.Cell(item.ToChestReward().Type.Icon()!, $"x{item.RewardValue}", 210);
+            : Kit.Cell(RewardLayer.GetSprite(item.ToChestReward().Type)!, $"x{item.RewardValue}", 210);
     }
 
     /// <summary>Writes a league's name, in its own colour, on an outlined label.</summary>

@@ -31,7 +31,7 @@ public sealed class PiggyBankIndicatorManager : Component
 
     public static void Mount(LevelPass screen)
     {
-        var indicator = new PiggyBankIndicatorManager().Into(screen.PiggyPlace);
+        var indicator = new PiggyBankIndicatorManager().Into(screen.coinTargetPos);
         indicator.Show(PiggyBank.Config.PiggyBank && PiggyBank.CurrentLevel > PiggyBank.Config.PiggyBankFeatureStartLevel);
         screen.StarsCredited += TrackPiggyBankCreditedEvent;
         screen.PiggyCoinsLanded += indicator.UpdatePiggyBankCoins;

@@ -29,7 +29,7 @@ public sealed record WheelSegment(Kind Reward, int Value, float Weight, int From
     {
         Kind.Coins => Value >= ManyCoins ? "rewards/coins-big" : "rewards/coins-small",
         Kind.Paints when IsPaintThemed => "icons/paint-themed",
-        _ => ((RewardType)Reward).Icon()!,
+        _ => RewardLayer.GetSprite((RewardType)Reward)!,
     };
 
     private static bool IsPaintThemed =>

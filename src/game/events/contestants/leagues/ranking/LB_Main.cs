@@ -40,7 +40,7 @@ public sealed partial class LB_Main : Component
 
     public static void Mount(LevelPass screen)
     {
-        var board = new LB_Main(screen).Into(screen.RankingPlace);
+        var board = new LB_Main(screen).Into(screen.leader2);
         screen.targetPos = board.m_PlayerSlot.Node;
         screen.StarsDoubled += board.InitLeaderDataX2;
         if (LeaguesManager.Instance is { } manager)
