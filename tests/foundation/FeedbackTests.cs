@@ -42,6 +42,10 @@ public sealed class FeedbackTests : IDisposable
         game.Tap("Go");
         game.Wait(0.4);
         Assert.Equal((1, 1f), (game.Host.Rumbles, button.Node.LocalScale.X));
+
+        button.Node.Get<Clicking>()!.Enabled = false;
+        game.Tap("Go");
+        Assert.Equal((2, 1), (game.Run.Audio.Recent.Count, game.Host.Rumbles));
     }
 
     [Theory]

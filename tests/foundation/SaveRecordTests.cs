@@ -102,9 +102,9 @@ public sealed class SaveRecordTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ARefusedWriteIsLogged_PlayGoesOn_AndTheOldFileStaysWhole(bool isDiskFull)
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ARefusedWriteIsLogged_LeavesTheOldFileWhole_AndIsMadeGoodLater(bool isDiskFull, bool quitsAtOnce)
     {
         using var game = Harness.Blank();
         // A folder in the way of the new file stops even an administrator, whom permissions would not.
@@ -118,8 +118,11 @@ public sealed class SaveRecordTests
         Assert.Contains("\"Coins\":1000", Files.Read("EconomyData"));
 
         obstacle.Delete();
-        EconomyManager.Required.SetCoinsNoTrack(5);
-        Assert.Contains("\"Coins\":1010", Files.Read("EconomyData"));
+        if (quitsAtOnce)
+            game.Restart();
+        else
+            game.Wait(10.1);
+        Assert.Contains("\"Coins\":1005", Files.Read("EconomyData"));
     }
 
     [Fact]

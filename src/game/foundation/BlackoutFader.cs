@@ -7,7 +7,7 @@ namespace PipFlock.Foundation;
 public sealed partial class BlackoutFader : Component
 {
     private const float CoverSeconds = 0.1f;
-    private const float TimeFade = 0.05f;
+    private const float timeFade = 0.05f;
 
     /// <summary>Whether <see cref="GoToScene"/> has been called; further calls do nothing.</summary>
     public bool IsLeaving { get; private set; }
@@ -31,23 +31,25 @@ public sealed partial class BlackoutFader : Component
 
         IsLeaving = true;
         Node.KeepAcrossScenes();
-        cover.Show();
+        image.Show();
         Input.Suspend(this);
         After(CoverSeconds, () => StartRoutine(Replace(scene)), realTime: true);
     }
 
-    /// <summary>The way out with a progress bar: it creeps up until <see cref="didTimeEnd"/> is set, then fills and fades.</summary>
+    /// <summary>
+    /// The way out with a progress bar: it creeps up until <see cref="didTimeEnd"/> is set, then fills and fades.
+    /// </summary>
     public void FadeAndRemove()
     {
-        progressBar.Show();
+        ProgressBarFullImage.Show();
         if (didTimeEnd)
         {
-            progressBar.SlideTo(1, 0.18f);
+            ProgressBarFullImage.SlideTo(1, 0.18f);
             FadeOut(delay: 0.2f);
             return;
         }
 
-        progressBar.SlideTo(progressBar.Value + 0.1f, 0.1f);
+        ProgressBarFullImage.SlideTo(ProgressBarFullImage.Value + 0.1f, 0.1f);
         After(0.1f, FadeAndRemove);
     }
 
@@ -73,7 +75,7 @@ public sealed partial class BlackoutFader : Component
         FadeOut(delay: CoverSeconds);
     }
 
-    private void FadeOut(float delay) => cover.FadeTo(0, TimeFade).Delay(delay).RealTime().OnComplete(() =>
+    private void FadeOut(float delay) => image.FadeTo(0, timeFade).Delay(delay).RealTime().OnComplete(() =>
     {
         Log.Info($"[SCENE] {Stage.SceneName} is up");
         Node.Destroy();

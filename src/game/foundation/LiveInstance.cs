@@ -12,7 +12,9 @@ public static class LiveInstance<T> where T : Component
         set => Run.Current.State<Slot>().Held = value;
     }
 
-    /// <summary>Makes the first component of its type the instance for the whole run. A later one is destroyed, and gets false.</summary>
+    /// <summary>
+    /// Makes the first component of its type the instance for the whole run. A later one is destroyed, and gets false.
+    /// </summary>
     public static bool ClaimForRun(T component)
     {
         if (Value is not null)

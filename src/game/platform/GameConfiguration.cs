@@ -98,7 +98,9 @@ public sealed class GameConfiguration
         return configuration;
     }
 
-    /// <summary>A new copy of a section, missing fields at their defaults; null when the file does not have the section.</summary>
+    /// <summary>
+    /// A new copy of a section, missing fields at their defaults; null when the file does not have the section.
+    /// </summary>
     public T? Find<T>() where T : class =>
         sections.TryGetValue(typeof(T), out var section) ? section.Deserialize<T>(Json) : null;
 
@@ -107,7 +109,8 @@ public sealed class GameConfiguration
 
     private void ReadSections(Source source)
     {
-        var reader = new Utf8JsonReader(source.Bytes, new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        var lenient = new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+        var reader = new Utf8JsonReader(source.Bytes, lenient);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             throw source.Error((int)reader.TokenStartIndex, null, "expected an object with one member per section");
 
@@ -159,7 +162,8 @@ public sealed class GameConfiguration
             return;
         foreach (var field in value.EnumerateObject())
         {
-            if ((shape.ElementType ?? shape.Properties.FirstOrDefault(known => known.Name == field.Name)?.PropertyType) is { } fieldType)
+            var fieldType = shape.ElementType ?? shape.Properties.FirstOrDefault(known => known.Name == field.Name)?.PropertyType;
+            if (fieldType is not null)
                 WarnOfUnknownFields(file, $"{path}.{field.Name}", field.Value, fieldType);
             else
                 warnings.Add($"{file}: unknown field \"{path}.{field.Name}\" is ignored");
@@ -168,7 +172,9 @@ public sealed class GameConfiguration
 
     private sealed record Source(string File, byte[] Bytes)
     {
-        /// <summary>An error at a byte offset or, when the JSON reader found it, at the reader's place counted from there.</summary>
+        /// <summary>
+        /// An error at a byte offset or, when the JSON reader found it, at the reader's place counted from there.
+        /// </summary>
         public ConfigurationException Error(int offset, JsonException? found, string reason)
         {
             var before = Bytes.AsSpan(0, offset);

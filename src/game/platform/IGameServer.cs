@@ -14,13 +14,17 @@ public sealed record StorageObject(string Key, string Value, string Version);
 /// <summary>A request to the game server failed. The message never holds a key, a token or anything the server said.</summary>
 public sealed class GameServerException(string message) : Exception(message);
 
-/// <summary>A signed-in account's objects in the collection "PlayerData". A failure is a <see cref="GameServerException"/>.</summary>
+/// <summary>
+/// A signed-in account's objects in the collection "PlayerData". A failure is a <see cref="GameServerException"/>.
+/// </summary>
 public interface IAccountClient
 {
     /// <summary>Those of the named objects that exist.</summary>
     Task<IReadOnlyList<StorageObject>> Read(string[] keys, CancellationToken cancel = default);
 
-    /// <summary>Writes an object provided that it still has the given version (null: does not exist), and returns the new one.</summary>
+    /// <summary>
+    /// Writes an object provided that it still has the given version (null: does not exist), and returns the new one.
+    /// </summary>
     Task<string> Write(string key, string json, string? version);
 }
 

@@ -3,7 +3,9 @@ namespace PipFlock.Platform;
 /// <summary>What the publisher SDK reports at the end of its initialisation.</summary>
 public sealed record SdkInitResult(bool AnalyticsConsentGranted);
 
-/// <summary>The publisher's services other than the store and the advertisements. Every callback runs on the frame loop.</summary>
+/// <summary>
+/// The publisher's services other than the store and the advertisements. Every callback runs on the frame loop.
+/// </summary>
 public interface IPublisherSdk
 {
     /// <summary>Raised once. A handler added after that is called at once.</summary>

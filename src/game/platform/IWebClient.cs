@@ -64,6 +64,7 @@ public sealed record WebResponse(WebResult Result)
 
 public static class WebClientExtensions
 {
-    public static Task<WebResponse> Get(this IWebClient web, string url, float timeoutSeconds = WebRequest.DefaultTimeoutSeconds) =>
+    public static Task<WebResponse> Get(
+        this IWebClient web, string url, float timeoutSeconds = WebRequest.DefaultTimeoutSeconds) =>
         web.Send(new WebRequest(url) { TimeoutSeconds = timeoutSeconds });
 }

@@ -21,7 +21,7 @@ public static class SplashScene
             new FXManager(),
             new CustomLevelLoader(),
             new CreatRandomLevel(),
-            new AdaptiveFPSManager(AdaptiveFPSConfig.Debug()),
+            new AdaptiveFPSManager(),
             new HiResScreenShots(),
             new EconomyManager(),
             new ShopManager(),

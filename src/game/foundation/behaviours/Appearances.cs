@@ -60,7 +60,8 @@ public sealed class NormalsVisualizer : Component
         {
             for (int i = 0; i < contour.Count; i++)
             {
-                var along = Vector2.Normalize(contour[(i + 1) % contour.Count] - contour[(i + contour.Count - 1) % contour.Count]);
+                var (before, after) = (contour[(i + contour.Count - 1) % contour.Count], contour[(i + 1) % contour.Count]);
+                var along = Vector2.Normalize(after - before);
                 new Line(LineWidth).OnNode().Into(lines).SetPoints(contour[i], contour[i] + new Vector2(along.Y, -along.X));
             }
         }

@@ -42,7 +42,9 @@ public sealed class FakeChild(Node parentTransform, bool attemptChildScale = fal
     }
 }
 
-/// <summary>Keeps its object facing the camera. The camera looks straight down, so that is flat and upright, however the parent turns.</summary>
+/// <summary>
+/// Keeps its object facing the camera. The camera looks straight down, so that is flat and upright, however the parent turns.
+/// </summary>
 public sealed class LookAtMainCamera : Component
 {
     private Camera? MainCamera;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace PipFlock.Foundation;
 
-/// <summary>The calendar on the device's local clock: days away, the daily login, the weekend window and the week index.</summary>
+/// <summary>
+/// The calendar on the device's local clock: days away, the daily login, the weekend window and the week index.
+/// </summary>
 public sealed partial class TimeManager : SingletonMB<TimeManager>
 {
     private const int DaysToSaturday = 5;
@@ -43,10 +45,12 @@ public sealed partial class TimeManager : SingletonMB<TimeManager>
     /// <summary>The time to this week's window; negative once it has begun.</summary>
     public TimeSpan GetTimeToWeekendStart(float PaddingDaysBefore) => TimeTo(-PaddingDaysBefore);
 
-    public TimeSpan GetTimeToWeekendEnd(float PaddingDaysAfter) => TimeTo(WindowShift(PaddingDaysAfter) + WindowEnd(PaddingDaysAfter));
+    public TimeSpan GetTimeToWeekendEnd(float PaddingDaysAfter) =>
+        TimeTo(WindowShift(PaddingDaysAfter) + WindowEnd(PaddingDaysAfter));
 
     /// <summary>Whether last week's window is over.</summary>
-    public bool TryUpdateWeekendIndex(float PaddingDaysAfter) => DaysSinceWeekendStart > (double)PaddingDaysAfter - DaysToSaturday;
+    public bool TryUpdateWeekendIndex(float PaddingDaysAfter) =>
+        DaysSinceWeekendStart > (double)PaddingDaysAfter - DaysToSaturday;
 
     /// <summary>Whole weeks since the Monday before the first weekend.</summary>
     public int GetCurrentWeekIndex() => (int)MathF.Floor((float)((Clock.Now - FirstWeekendTime).TotalDays + DaysToSaturday)) / 7;
@@ -74,7 +78,8 @@ public sealed partial class TimeManager : SingletonMB<TimeManager>
     private int WindowShift(float paddingAfter) =>
         paddingAfter > 0 && DaysSinceWeekendStart < (double)paddingAfter - DaysToSaturday ? -7 : 0;
 
-    private TimeSpan TimeTo(double daysFromWeekendStart) => WeekendStartDate - Clock.Now + TimeSpan.FromDays(daysFromWeekendStart);
+    private TimeSpan TimeTo(double daysFromWeekendStart) =>
+        WeekendStartDate - Clock.Now + TimeSpan.FromDays(daysFromWeekendStart);
 
     private (DateTime Start, DateTime First) ComputeWeekend()
     {

@@ -35,17 +35,4 @@ public sealed class AdaptiveFPSConfig
     public int minAmountOfLowPerformanceDetected = 8;
     public int failedAttemptsToForceChangeCap = 4;
     public bool isModifyVsync;
-
-    /// <summary>Everything on, with short windows. To try the governor, switch <see cref="isUseDebugConfig"/> on here.</summary>
-    public static AdaptiveFPSConfig Debug() => new()
-    {
-        isUseDebugConfig = false,
-        isAdaptForAndroid = true,
-        isShowDebugMenu = true,
-        isSetTargetFPSBasedOnSpecs = true,
-        isAdaptFPSInRuntime = true,
-        amountOfChecksBeforeModifyingFPS = 5,
-        minAmountOfLowPerformanceDetected = 3,
-        failedAttemptsToForceChangeCap = 2,
-    };
 }

@@ -4,17 +4,21 @@ namespace PipFlock.Foundation;
 public sealed class CPIBanner : Component
 {
     private const int SwitchCount = 4;
-    private const string OnSprite = "debug/lamp-on";
-    private const string OffSprite = "debug/lamp-off";
+    private const string onSprite = "debug/lamp-on";
+    private const string offSprite = "debug/lamp-off";
 
-    private readonly Sprite[] buttons = [.. Enumerable.Range(0, SwitchCount).Select(_ => Kit.Picture(OffSprite, 112))];
+    private readonly Sprite[] buttons = [.. Enumerable.Range(0, SwitchCount).Select(_ => Kit.Picture(offSprite, 112))];
 
     public static CPIBanner Build()
     {
         var banner = new CPIBanner();
         var row = Kit.Row(20).Named("CPIBanner");
         foreach (var (number, lamp) in banner.buttons.Index())
-            row.Add(Kit.Pressable(KeyOf(number), lamp.Add(Kit.Label($"{number}", Theme.Caption, 80)), () => banner.SetOption(number)));
+        {
+            lamp.Add(Kit.Label($"{number}", Theme.Caption, 80));
+            row.Add(Kit.Pressable(KeyOf(number), lamp, () => banner.SetOption(number)));
+        }
+
         return row.Attach(banner);
     }
 
@@ -31,6 +35,6 @@ public sealed class CPIBanner : Component
     private void Redraw()
     {
         foreach (var (number, lamp) in buttons.Index())
-            lamp.Art = Prefs.GetInt(KeyOf(number)) != 0 ? OnSprite : OffSprite;
+            lamp.Art = Prefs.GetInt(KeyOf(number)) != 0 ? onSprite : offSprite;
     }
 }

@@ -28,7 +28,8 @@ public sealed class DebugHack : Component
     {
         drawer = new Node("Drawer",
             Kit.IconButton("ShowDebug", "debug/bug", ShowDebug, Tone.Orange).At(-60, -330),
-            Kit.Slab(Tone.Cream, PanelWidth, PanelHeight, gloss: false).At(PanelWidth / 2, 0).Blocking().Add(rows)).Pin(Edge.Right);
+            Kit.Slab(Tone.Cream, PanelWidth, PanelHeight, gloss: false).At(PanelWidth / 2, 0).Blocking().Add(rows))
+            .Pin(Edge.Right);
         localText = AddLabel("Locale");
         winSteak = AddLabel("Progress");
         DebugTimeText = AddLabel("DebugTime", lines: 2);
@@ -51,7 +52,8 @@ public sealed class DebugHack : Component
     }
 
     /// <summary>Adds a line of text at the end of the panel.</summary>
-    public Label AddLabel(string name, int lines = 1) => Kit.Label("", Theme.Inked(34), RowWidth, lines).Named(name).Into(rows.Content);
+    public Label AddLabel(string name, int lines = 1) =>
+        Kit.Label("", Theme.Inked(34), RowWidth, lines).Named(name).Into(rows.Content);
 
     /// <summary>Adds a text field at the end of the panel.</summary>
     public TextField AddField(string name, string placeholder) => Kit.TextField(name, placeholder, RowWidth).Into(rows.Content);

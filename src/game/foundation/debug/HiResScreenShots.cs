@@ -8,7 +8,14 @@ public sealed class HiResScreenShots : Component
     /// <summary>The grid capture moves the screen up by this much, so that only its lower half is in the picture.</summary>
     private const int GridShift = 960;
 
+    private const string NumberedKey = "Screenshot";
+    private const string GridKey = "GridScreenshot";
+
     private static readonly string[] HiddenInLevelFrame = ["Canvas Tutorial", "Background"];
+
+    // The numbers in the files' names. They run one ahead of the stored counts, so the first capture is number 2.
+    private static int screenshotCount => Prefs.GetInt(NumberedKey) + 1;
+    private static int gridScreenshotCount => Prefs.GetInt(GridKey) + 1;
 
     public static HiResScreenShots? Instance => LiveInstance<HiResScreenShots>.Value;
 
@@ -43,18 +50,24 @@ public sealed class HiResScreenShots : Component
         hidden.ForEach(node => node.OrNull()?.Show());
     }
 
-    private IEnumerable<Wait> captureScreenshotStore() => CaptureNumbered("Screenshot", "starting to take screenshot", 0);
-
-    private IEnumerable<Wait> captureGridImage() => CaptureNumbered("GridScreenshot", "starting to take GRID screenshot", GridShift);
-
-    private IEnumerable<Wait> CaptureNumbered(string counterKey, string announcement, int shift)
+    private IEnumerable<Wait> captureScreenshotStore()
     {
-        Prefs.AddInt(counterKey, 1);
-        Log.Info(announcement);
+        Prefs.AddInt(NumberedKey, 1);
+        Log.Info("starting to take screenshot");
         yield return Wait.EndOfFrame;
-        // File numbers run one ahead of the stored count: the first capture is number 2.
-        Write($"{Stage.SceneName}_{Prefs.GetInt(counterKey) + 1}_{Screen.Width}X{Screen.Height}.png", shift, "screenshot store done");
+        WriteNumbered(screenshotCount, 0);
     }
+
+    private IEnumerable<Wait> captureGridImage()
+    {
+        Prefs.AddInt(GridKey, 1);
+        Log.Info("starting to take GRID screenshot");
+        yield return Wait.EndOfFrame;
+        WriteNumbered(gridScreenshotCount, GridShift);
+    }
+
+    private void WriteNumbered(int number, int shift) =>
+        Write($"{Stage.SceneName}_{number}_{Screen.Width}X{Screen.Height}.png", shift, "screenshot store done");
 
     private void Write(string file, int shift, string report)
     {

@@ -28,20 +28,24 @@ internal sealed class EffectTemplates
 
     public readonly EffectTemplate _splash = new("Splash", Ring(1.7f), Drops("fx/drop", 12), Glints(4, White));
     public readonly EffectTemplate _splash_Low = new("SplashLow", Drops("fx/drop", 6));
-    public readonly EffectTemplate _explosionJ = new("Explosion", Ring(1.35f), Chunks("fx/blob", 8), Flash(1.3f), Glints(2, White));
+    public readonly EffectTemplate _explosionJ = new("Explosion",
+        Ring(1.35f), Chunks("fx/blob", 8), Flash(1.3f), Glints(2, White));
     public readonly EffectTemplate _explosionJ_Low = new("ExplosionLow", Chunks("fx/blob", 5));
 
     public readonly EffectTemplate _explosionJRandom = new("ExplosionRandom",
         Ring(1.6f), Chunks("fx/blob", 12) with { Colors = Theme.Festive }, Flash(1.5f), Glints(5, Theme.Festive));
 
-    public readonly EffectTemplate _ice = new("Ice", Puffs(Frost), Chunks("elements/ice-shard-1", 6, 1.4f), Chunks("elements/ice-shard-2", 5), Glints(5, Frost));
+    public readonly EffectTemplate _ice = new("Ice",
+        Puffs(Frost), Chunks("elements/ice-shard-1", 6, 1.4f), Chunks("elements/ice-shard-2", 5), Glints(5, Frost));
     public readonly EffectTemplate _ice2 = new("IceCrack", Chunks("elements/ice-shard-2", 6), Glints(3, Frost));
     public readonly EffectTemplate _ice3 = new("IceChip", Chunks("elements/ice-shard-3", 4, 0.8f), Glints(2, Frost));
 
     public readonly EffectTemplate _glass = new("Glass",
-        Chunks("elements/glass-shard-1", 3, 1.3f), Chunks("elements/glass-shard-2", 3), Chunks("elements/glass-shard-3", 3), Glints(4, White));
+        Chunks("elements/glass-shard-1", 3, 1.3f), Chunks("elements/glass-shard-2", 3), Chunks("elements/glass-shard-3", 3),
+        Glints(4, White));
 
-    public readonly EffectTemplate _switch = new("Switch", Ring(1.9f) with { Colors = Gold }, Flash(1.9f) with { Colors = Gold }, Glints(9, Gold));
+    public readonly EffectTemplate _switch = new("Switch",
+        Ring(1.9f) with { Colors = Gold }, Flash(1.9f) with { Colors = Gold }, Glints(9, Gold));
     public readonly EffectTemplate _goo = new("Goo", Splat(1.5f), Drops("elements/goo-drop", 10));
     public readonly EffectTemplate _goo2 = new("GooHit", Splat(1), Drops("elements/goo-drop", 5));
     public readonly EffectTemplate _bubble_H = new("BubblesRow", Jet(0), Jet(180));
@@ -49,7 +53,16 @@ internal sealed class EffectTemplates
 
     public readonly EffectTemplate _starsSlam = new("StarsSlam",
         Ring(300) with { Colors = Gold },
-        new ParticleStyle("icons/star") { Burst = 9, Lifetime = (0.45f, 0.7f), Size = (38, 66), EndScale = 0.4f, Speed = (600, 1000), Drag = 5, Spin = (-300, 300) },
+        new ParticleStyle("icons/star")
+        {
+            Burst = 9,
+            Lifetime = (0.45f, 0.7f),
+            Size = (38, 66),
+            EndScale = 0.4f,
+            Speed = (600, 1000),
+            Drag = 5,
+            Spin = (-300, 300),
+        },
         Glints(6, White) with { Size = (30, 56), Speed = (400, 900) });
 
     public readonly EffectTemplate _chainGather = new("ChainReady", new ParticleStyle("fx/sparkle")
@@ -87,7 +100,8 @@ internal sealed class EffectTemplates
     };
 
     /// <summary>Drops are drawn tip up, and fly round end first.</summary>
-    private static ParticleStyle Drops(Art art, int count) => Chunks(art, count) with { FacesDirection = true, Angle = 90, Spin = 0, Gravity = 2 };
+    private static ParticleStyle Drops(Art art, int count) =>
+        Chunks(art, count) with { FacesDirection = true, Angle = 90, Spin = 0, Gravity = 2 };
 
     private static ParticleStyle Glints(int count, IReadOnlyList<Color> colors) => new("fx/sparkle")
     {
@@ -101,11 +115,27 @@ internal sealed class EffectTemplates
         Colors = colors,
     };
 
-    private static ParticleStyle Puffs(IReadOnlyList<Color> colors) =>
-        new("fx/smoke") { Burst = 4, Lifetime = 0.4f, Size = (0.45f, 0.6f), EndScale = 1.6f, Speed = (1, 2), Drag = 4, Fade = (0, 0.9f), Colors = colors };
+    private static ParticleStyle Puffs(IReadOnlyList<Color> colors) => new("fx/smoke")
+    {
+        Burst = 4,
+        Lifetime = 0.4f,
+        Size = (0.45f, 0.6f),
+        EndScale = 1.6f,
+        Speed = (1, 2),
+        Drag = 4,
+        Fade = (0, 0.9f),
+        Colors = colors,
+    };
 
-    private static ParticleStyle Splat(float size) =>
-        new("elements/goo-splat") { Burst = 1, Lifetime = 0.35f, Size = size * 0.6f, EndScale = 1.7f, Angle = (0, 360), Fade = (0, 0.6f) };
+    private static ParticleStyle Splat(float size) => new("elements/goo-splat")
+    {
+        Burst = 1,
+        Lifetime = 0.35f,
+        Size = size * 0.6f,
+        EndScale = 1.7f,
+        Angle = (0, 360),
+        Fade = (0, 0.6f),
+    };
 
     private static ParticleStyle Jet(float direction) => new("fx/bubble")
     {

@@ -1,6 +1,8 @@
 namespace PipFlock.Foundation;
 
-/// <summary>Spawns the named particle effects, in lighter variants on weaker devices. Positions are in the world unless said.</summary>
+/// <summary>
+/// Spawns the named particle effects, in lighter variants on weaker devices. Positions are in the world unless said.
+/// </summary>
 public sealed class FXManager : SingletonMB<FXManager>
 {
     private const float ShortLife = 2;

@@ -1,6 +1,9 @@
 namespace PipFlock.Foundation;
 
-public enum HapticKind { Selection, Success, Warning, Failure, LightImpact, MediumImpact, HeavyImpact, RigidImpact, SoftImpact, None }
+public enum HapticKind
+{
+    Selection, Success, Warning, Failure, LightImpact, MediumImpact, HeavyImpact, RigidImpact, SoftImpact, None,
+}
 
 public static class UtilsVibrate
 {

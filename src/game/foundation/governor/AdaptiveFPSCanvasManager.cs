@@ -12,7 +12,7 @@ public sealed class AdaptiveFPSCanvasManager : Component
     private readonly Label specsText = Kit.Label("", Figures, 680, lines: 7).Named("Figures").At(0, 60);
     private readonly Sprite specsPanel;
     private readonly Sprite debugmenuDataParent;
-    private readonly Node hideShowButton;
+    private readonly Node hideShowBtnCanvasGroup;
 
     private AdaptiveFPSCanvasManager()
     {
@@ -20,7 +20,7 @@ public sealed class AdaptiveFPSCanvasManager : Component
             .Add(specsText, SmallButton("CloseSpecs", "Close", OnClickCloseSpecs).At(0, -165));
         debugmenuDataParent = Kit.Slab(Tone.Night, 560, 140, 36, gloss: false).Named("Data").Pin(Edge.TopLeft, 490, -250)
             .Add(fpsCapTxt, fpsTargetTxt, SmallButton("OpenSpecs", "Specs", OnClickOpenSpecs).At(175, 4));
-        hideShowButton = SmallButton("HideShow", "FPS", OnClickHideShow).Pin(Edge.TopLeft, 110, -250);
+        hideShowBtnCanvasGroup = SmallButton("HideShow", "FPS", OnClickHideShow).Pin(Edge.TopLeft, 110, -250);
     }
 
     public static AdaptiveFPSCanvasManager? Instance => LiveInstance<AdaptiveFPSCanvasManager>.Value;
@@ -29,7 +29,7 @@ public sealed class AdaptiveFPSCanvasManager : Component
     {
         var overlay = new AdaptiveFPSCanvasManager();
         return Canvas.Create("AdaptiveFPSCanvas", Layers.Services,
-            overlay, overlay.debugmenuDataParent, overlay.hideShowButton, overlay.specsPanel);
+            overlay, overlay.debugmenuDataParent, overlay.hideShowBtnCanvasGroup, overlay.specsPanel);
     }
 
     public void ShowCap(string caption, int cap)
@@ -51,7 +51,7 @@ public sealed class AdaptiveFPSCanvasManager : Component
     {
         bool unfolds = !debugmenuDataParent.Node.ActiveSelf;
         debugmenuDataParent.Show(unfolds);
-        hideShowButton.Alpha = unfolds ? 1 : FoldedAlpha;
+        hideShowBtnCanvasGroup.Alpha = unfolds ? 1 : FoldedAlpha;
     }
 
     protected override void OnCreate() => LiveInstance<AdaptiveFPSCanvasManager>.ClaimForRun(this);

@@ -12,9 +12,9 @@ public enum DeviceGrade
 /// The frame-rate governor: caps the frame rate by the device's grade, and lowers the grade while the device keeps falling
 /// short. With the default configuration it sets the first cap and removes itself.
 /// </summary>
-/// <param name="debugConfig">Used in place of the remote record when its own switch says so.</param>
-public sealed class AdaptiveFPSManager(AdaptiveFPSConfig? debugConfig = null) : Component
+public sealed class AdaptiveFPSManager : Component
 {
+    private readonly ScriptableAdaptiveFPSConfig _DebugAdaptiveFPSConfig = new();
     private float timeLeftForSingleFPSCheck;
     private int currentCountOfFPSChecks;
     private int lowPerformanceCount;
@@ -65,7 +65,9 @@ public sealed class AdaptiveFPSManager(AdaptiveFPSConfig? debugConfig = null) : 
     private void OnBrakkaVelmInitFinished(SdkInitResult result)
     {
         BrakkaVelm.Sdk.InitFinished -= OnBrakkaVelmInitFinished;
-        Run.Provide(debugConfig is { isUseDebugConfig: true } ? debugConfig : BrakkaVelm.Sdk.GetItem<AdaptiveFPSConfig>() ?? new());
+        Run.Provide(_DebugAdaptiveFPSConfig.AdaptiveFPSConfig is { isUseDebugConfig: true } debugConfig
+            ? debugConfig
+            : BrakkaVelm.Sdk.GetItem<AdaptiveFPSConfig>() ?? new());
         InitAdaptiveFPSManager();
     }
 
@@ -108,8 +110,9 @@ public sealed class AdaptiveFPSManager(AdaptiveFPSConfig? debugConfig = null) : 
         Log.Info($"***** Device is {name.ToLowerInvariant()} *****");
         SetGrade(grade);
         Log.Info($"***** Device Cap Target FPS: {capFPS} *****");
-        AdaptiveFPSCanvasManager.Instance?.ShowCap("FPS Cap:", capFPS);
-        AdaptiveFPSCanvasManager.Instance?.ShowSpecs(string.Join('\n', [$"Model:{model}", .. figures, $"Device Grade:{name} device"]));
+        var overlay = AdaptiveFPSCanvasManager.Instance;
+        overlay?.ShowCap("FPS Cap:", capFPS);
+        overlay?.ShowSpecs(string.Join('\n', [$"Model:{model}", .. figures, $"Device Grade:{name} device"]));
     }
 
     private void JudgeWindow()

@@ -3,19 +3,21 @@ namespace Game.Scripts.Data;
 /// <summary>The record store: holds the one live object of each save record, loads them at start-up and persists them.</summary>
 public sealed class DataManager : SingletonMB<DataManager>, IRecordMergeHandler
 {
-    private readonly Dictionary<Type, BaseData> dataContainer = [];
-    private NakamaStorage? nakamaStorage;
+    private const float DiskRetrySeconds = 10;
+
+    private readonly Dictionary<Type, BaseData> _dataContainer = [];
+    private NakamaStorage? _nakamaStorage;
 
     public bool IsInitComplete { get; private set; }
 
-    private NakamaStorage Storage => nakamaStorage ?? throw new InvalidOperationException("The record store has not started.");
+    private NakamaStorage Storage => _nakamaStorage ?? throw new InvalidOperationException("The record store has not started.");
 
     /// <summary>The live record. Every record is there from the end of start-up on.</summary>
     public static T Get<T>() where T : BaseData =>
         Find<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not loaded yet.");
 
     /// <summary>The live record, or null before start-up has loaded it.</summary>
-    public static T? Find<T>() where T : BaseData => (T?)Instance?.dataContainer.GetValueOrDefault(typeof(T));
+    public static T? Find<T>() where T : BaseData => (T?)Instance?._dataContainer.GetValueOrDefault(typeof(T));
 
     /// <summary>Writes the record's file at once, and its online copy when one is due.</summary>
     public static void Save(BaseData data, Action? onComplete = null) =>
@@ -28,7 +30,9 @@ public sealed class DataManager : SingletonMB<DataManager>, IRecordMergeHandler
 
     public void Init() => StartRoutine(StartUp());
 
-    /// <summary>The device's copy absorbs the server's, and the live record absorbs that. An unreadable copy is left out.</summary>
+    /// <summary>
+    /// The device's copy absorbs the server's, and the live record absorbs that. An unreadable copy is left out.
+    /// </summary>
     public string Merge(Type dataType, string dataA, string dataB)
     {
         Log.Info($"[DATA] {dataType.FullName} merging!");
@@ -40,13 +44,15 @@ public sealed class DataManager : SingletonMB<DataManager>, IRecordMergeHandler
             device.Merge(online);
 
         var merged = device ?? online;
-        var live = dataContainer.GetValueOrDefault(dataType);
+        var live = _dataContainer.GetValueOrDefault(dataType);
         if (merged is not null)
             live?.Merge(merged);
         return RecordJson.Write(live ?? merged ?? DefaultsOf(dataType));
     }
 
     protected override void OnStart() => Node.KeepAcrossScenes();
+
+    protected override void OnQuit() => _nakamaStorage?.RetryRefusedWrites();
 
     private static Type[] GetDataTypes() =>
         [typeof(RRenData), typeof(RRenDataBackup), typeof(EconomyData), typeof(GameData), typeof(PlayerData), typeof(SkinsData)];
@@ -56,13 +62,14 @@ public sealed class DataManager : SingletonMB<DataManager>, IRecordMergeHandler
     private IEnumerable<Wait> StartUp()
     {
         yield return Wait.Until(() => NakamaManager.Instance is { server.IsInitFinished: true });
-        nakamaStorage = new NakamaStorage(Run.Data, NakamaManager.Instance!.server, this);
-        EncryptionMigration.CheckMigration(Run.Data, nakamaStorage.Files);
+        _nakamaStorage = new NakamaStorage(Run.Data, NakamaManager.Instance!.server, this);
+        EncryptionMigration.CheckMigration(Run.Data, _nakamaStorage.Files);
         var types = GetDataTypes();
         foreach (var type in types)
             Load(type, isRetry: false);
-        yield return Wait.Until(() => dataContainer.Count == types.Length);
+        yield return Wait.Until(() => _dataContainer.Count == types.Length);
         DataMigration.CheckMigration();
+        Every(DiskRetrySeconds, _nakamaStorage.RetryRefusedWrites, realTime: true);
         IsInitComplete = true;
     }
 
@@ -83,6 +90,6 @@ public sealed class DataManager : SingletonMB<DataManager>, IRecordMergeHandler
             }
         }
 
-        dataContainer[type] = record ?? DefaultsOf(type);
+        _dataContainer[type] = record ?? DefaultsOf(type);
     });
 }

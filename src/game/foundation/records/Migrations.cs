@@ -39,7 +39,8 @@ internal static class DataMigration
     private const string DoneKey = "NakamaMigrationDone";
     private const int StartingRank = 1000;
 
-    private static IEnumerable<int> SkinIds => [.. Enumerable.Range(0, 11), .. Enumerable.Range(100, 10), .. Enumerable.Range(200, 10)];
+    private static IEnumerable<int> SkinIds =>
+        [.. Enumerable.Range(0, 11), .. Enumerable.Range(100, 10), .. Enumerable.Range(200, 10)];
 
     public static void CheckMigration()
     {
@@ -57,7 +58,8 @@ internal static class DataMigration
         game.Level = Prefs.GetInt("LevelNumber", game.Level);
         game.PiggyBankCoins = Prefs.GetInt("PiggyBankCoins", game.PiggyBankCoins);
         game.CollectiblesCount = Prefs.GetInt("CollectiblesCount", game.CollectiblesCount);
-        game.RankLeaderboard = Prefs.GetInt("PastRankLeaderboard", game.RankLeaderboard == 0 ? StartingRank : game.RankLeaderboard);
+        int rank = game.RankLeaderboard == 0 ? StartingRank : game.RankLeaderboard;
+        game.RankLeaderboard = Prefs.GetInt("PastRankLeaderboard", rank);
         game.Save();
 
         var skins = DataManager.Get<SkinsData>();

@@ -33,7 +33,9 @@ public sealed class RRenData : BaseData
     public bool IsAllRoomsCompleted(bool includeThemedRoom) =>
         Rooms.TrueForAll(room => room.Completed) && (!includeThemedRoom || !IsInThemePeriod() || ThemedRoomDone_2);
 
-    /// <summary>Whether the last room is finished. Unless <paramref name="ignoreAB"/> is set, only while paint is capped.</summary>
+    /// <summary>
+    /// Whether the last room is finished. Unless <paramref name="ignoreAB"/> is set, only while paint is capped.
+    /// </summary>
     public bool IsMaxRoomsUnlocked(bool ignoreThemedRoom, bool ignoreAB) =>
         (ignoreAB || ABTestManager.RRenConfigs.CapPaint)
         && (ignoreThemedRoom || !IsInThemedMode() || ThemedRooms_2 is [.., { Completed: true }])

@@ -19,7 +19,8 @@ public static class RecordJson
     {
         try
         {
-            return (BaseData?)JsonSerializer.Deserialize(json, type, Options) ?? throw new JsonException("The text holds no record.");
+            return (BaseData?)JsonSerializer.Deserialize(json, type, Options)
+                ?? throw new JsonException("The text holds no record.");
         }
         catch (JsonException error)
         {

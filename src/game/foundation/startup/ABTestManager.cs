@@ -4,9 +4,11 @@ using PipFlock.Meta;
 
 namespace PipFlock.Foundation;
 
-/// <summary>Leads start-up: waits for the SDK and the save records, applies the remote configuration and opens the menu.</summary>
+/// <summary>
+/// Leads start-up: waits for the SDK and the save records, applies the remote configuration and opens the menu.
+/// </summary>
 /// <param name="titleSeconds">The least time before the hand-over, which the waiting counts towards.</param>
-public sealed partial class ABTestManager(SplashSceneMaster splash, float titleSeconds) : SingletonMB<ABTestManager>
+public sealed partial class ABTestManager(SplashSceneMaster _SC, float titleSeconds) : SingletonMB<ABTestManager>
 {
     internal const string FirstThemedKey = "FirstHalloween";
 
@@ -43,7 +45,7 @@ public sealed partial class ABTestManager(SplashSceneMaster splash, float titleS
             DotsConfig.MaxLevels = OldControlMaxLevels;
         GlobalConfig.LessVibrate = true;
         PlayerInfo.Required.GetPlayerData();
-        splash.ReplaceGameScene();
+        _SC.ReplaceGameScene();
     }
 
     private static void GrantStartCoins()
@@ -55,7 +57,9 @@ public sealed partial class ABTestManager(SplashSceneMaster splash, float titleS
         Prefs.Save();
     }
 
-    /// <summary>Switches the themed rooms on or off by the date. Returns the period, or null when its dates cannot be read.</summary>
+    /// <summary>
+    /// Switches the themed rooms on or off by the date. Returns the period, or null when its dates cannot be read.
+    /// </summary>
     internal static (DateTime Start, DateTime End)? ApplyThemedPeriod()
     {
         if (!TryParseDate(RRenConfigs.ThemedStarDate2, out var start) || !TryParseDate(RRenConfigs.ThemedEndDate2, out var end))

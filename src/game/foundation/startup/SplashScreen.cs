@@ -17,6 +17,7 @@ public static class SplashScreen
                 Kit.Picture("splash/background", Screen.Width, Screen.Height),
                 Kit.Picture("splash/title", 960, 640).At(0, 480).SpringingIn(),
                 Kit.Picture("splash/mascot", 480).PivotAt(Edge.Bottom).At(0, -530).Pulsing(1.04f))
-            .Add([.. Flock.Select((bird, index) => Kit.Picture(bird.Art, bird.Size).At(bird.X, bird.Y).Bobbing(18, 0.7f + 0.09f * index))])
+            .Add([.. Flock.Select((bird, index) =>
+                Kit.Picture(bird.Art, bird.Size).At(bird.X, bird.Y).Bobbing(18, 0.7f + 0.09f * index))])
             .Add(Kit.Label(Texts.Get("Loading"), Theme.Number).At(0, -790));
 }

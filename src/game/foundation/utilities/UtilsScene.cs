@@ -9,12 +9,14 @@ public static class UtilsScene
     public static float RoundFloat(float value, int digits) => MathF.Round(value, digits, MidpointRounding.ToEven);
 
     /// <summary>The ground rectangle around everything that an object draws.</summary>
-    public static Rect CalculateBounds(Node root) => Enclose(root, root.GetAllInChildren<Graphic>().Select(graphic => GroundRect(graphic.Node)));
+    public static Rect CalculateBounds(Node root) =>
+        Enclose(root, root.GetAllInChildren<Graphic>().Select(graphic => GroundRect(graphic.Node)));
 
     public static Rect CalculateBoundsWithColliders(Node root) => Enclose(root, ColliderBounds(root));
 
     /// <summary>Grows a rectangle until it holds an object's colliders too.</summary>
-    public static Rect EncapsulateColliders(Node root, Rect bounds) => ColliderBounds(root).Aggregate(bounds, (all, one) => all.Union(one));
+    public static Rect EncapsulateColliders(Node root, Rect bounds) =>
+        ColliderBounds(root).Aggregate(bounds, (all, one) => all.Union(one));
 
     public static Vector2 CalculateTemplateSize(Func<Node> template) => CalculateBounds(template()).Size;
 
@@ -30,7 +32,8 @@ public static class UtilsScene
         if (Camera.Main is not { } camera)
             return;
         var position = sprite.Node.Position;
-        var shown = Rect.Around(camera.WorldToScreen(position), GroundRect(sprite.Node).Size * camera.ScaleAt(position.Y) * scale).Grown(padding);
+        var size = GroundRect(sprite.Node).Size * camera.ScaleAt(position.Y) * scale;
+        var shown = Rect.Around(camera.WorldToScreen(position), size).Grown(padding);
         button.Fill();
         (button.AnchorMin, button.AnchorMax) = (shown.Min / Screen.Size, shown.Max / Screen.Size);
     }
@@ -47,7 +50,8 @@ public static class UtilsScene
 
     private static void SetAlpha(Graphic? graphic, float alpha) => graphic.OrNull()?.Tinted(graphic!.Color.WithAlpha(alpha));
 
-    private static IEnumerable<Rect> ColliderBounds(Node root) => root.GetAllInChildren<Collider>().Select(collider => collider.Bounds);
+    private static IEnumerable<Rect> ColliderBounds(Node root) =>
+        root.GetAllInChildren<Collider>().Select(collider => collider.Bounds);
 
     private static Rect GroundRect(Node node) =>
         Rect.Between(node.ToWorld(node.Rect.Min.OnGround()).XZ(), node.ToWorld(node.Rect.Max.OnGround()).XZ());

@@ -11,7 +11,8 @@ public static class UtilsTween
     /// happens, and nothing is called, when either of them is gone before that.
     /// </summary>
     /// <param name="speed">Units per second.</param>
-    public static void MoveWithCurve(Node? tranOb, Node? target, int speed, float delay, float CurvX, float CurvY, Action? onComplete)
+    public static void MoveWithCurve(
+        Node? tranOb, Node? target, int speed, float delay, float CurvX, float CurvY, Action? onComplete)
     {
         if (!tranOb.IsAlive() || !target.IsAlive())
             return;
@@ -19,8 +20,9 @@ public static class UtilsTween
         {
             if (!target.IsAlive())
                 return;
-            var bend = new Vector3(Dice.Decor.Range(-SidewaysReach, SidewaysReach) * CurvX, Dice.Decor.Range(LeastRise, MostRise) * CurvY, 0);
-            tranOb.FollowPath([tranOb.Position, tranOb.Position + bend, target.Position], speed).BySpeed().Eased(Ease.InExpo).OnComplete(() =>
+            float sideways = Dice.Decor.Range(-SidewaysReach, SidewaysReach) * CurvX;
+            var middle = tranOb.Position + new Vector3(sideways, Dice.Decor.Range(LeastRise, MostRise) * CurvY, 0);
+            tranOb.FollowPath([tranOb.Position, middle, target.Position], speed).BySpeed().Eased(Ease.InExpo).OnComplete(() =>
             {
                 target.Scaled(1.2f).ScaleTo(1, 0.1f);
                 onComplete?.Invoke();

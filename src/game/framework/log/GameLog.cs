@@ -8,7 +8,7 @@ public enum GameLogLevel { Info, Warning, Error, Disabled }
 /// <summary>The run's log behind a level filter, with optional "[tag] " prefixes.</summary>
 public static class GameLog
 {
-    public static void SetLogLevel(GameLogLevel level) => Run.Current.State<Filter>().Level = level;
+    public static void SetLogLevel(GameLogLevel level) => Run.Current.State<Filter>()._logLevel = level;
 
     public static void Log(object? message, SceneObject? context = null) => Write(LogLevel.Info, null, message, context);
 
@@ -49,12 +49,12 @@ public static class GameLog
             LogLevel.Warning => GameLogLevel.Warning,
             _ => GameLogLevel.Error,
         };
-        if (Run.Current.State<Filter>().Level <= needed)
+        if (Run.Current.State<Filter>()._logLevel <= needed)
             Run.Current.Journal.Write(severity, tag is null ? $"{message}" : GetTagText(tag) + GetString(message), context);
     }
 
     private sealed class Filter
     {
-        public GameLogLevel Level { get; set; } = Run.Current.Host.IsDevelopmentBuild ? GameLogLevel.Info : GameLogLevel.Warning;
+        public GameLogLevel _logLevel = Run.Current.Host.IsDevelopmentBuild ? GameLogLevel.Info : GameLogLevel.Warning;
     }
 }

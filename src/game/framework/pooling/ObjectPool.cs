@@ -3,7 +3,7 @@ namespace Corvane.ObjectPooling;
 /// <summary>A pool of plain objects; the last one pushed is the first one popped.</summary>
 public sealed class ObjectPool<T> : PoolBase<T>
 {
-    private readonly Stack<T> spares = new();
+    private readonly Stack<T> _objectPool = new();
 
     private ObjectPool()
     {
@@ -16,7 +16,7 @@ public sealed class ObjectPool<T> : PoolBase<T>
         for (int i = 0; i < allocateCount; i++)
         {
             var instance = (T)Activator.CreateInstance(typeof(T), constructorArgs)!;
-            spares.Push(instance);
+            _objectPool.Push(instance);
             RaiseOnInstanceCreated(instance);
         }
     }
@@ -24,22 +24,22 @@ public sealed class ObjectPool<T> : PoolBase<T>
     /// <param name="constructorArgs">Used only when no spare is left.</param>
     public T Pop(params object[]? constructorArgs)
     {
-        if (spares.Count == 0)
+        if (_objectPool.Count == 0)
             Allocate(1, constructorArgs);
-        var instance = spares.Pop();
+        var instance = _objectPool.Pop();
         RaiseOnInstancePopped(instance);
         return instance;
     }
 
     public void Push(T obj)
     {
-        spares.Push(obj);
+        _objectPool.Push(obj);
         RaiseOnInstancePushed(obj);
     }
 
     public override void DisposePool()
     {
-        while (spares.TryPop(out var spare))
+        while (_objectPool.TryPop(out var spare))
             RaiseOnInstanceDisposed(spare);
         RaiseOnPoolDisposed();
     }

@@ -9,13 +9,13 @@ namespace Brakka.Data.Remote.Config.Model;
 /// </summary>
 public static class ModelProcessor
 {
-    private static OrderedDictionary<Type, Table> Tables => Run.Current.State<Store>().Tables;
+    private static OrderedDictionary<Type, Table> configModel => Run.Current.State<Store>().configModel;
 
-    public static void InitConfigModelData() => Tables.Clear();
+    public static void InitConfigModelData() => configModel.Clear();
 
     /// <summary>The rows of a class by id, or null when its sheet is not loaded.</summary>
     public static IReadOnlyDictionary<string, T>? GetConfigModel<T>() where T : IConfigModel =>
-        Tables.GetValueOrDefault(typeof(T))?.RowsAs<T>();
+        configModel.GetValueOrDefault(typeof(T))?.RowsAs<T>();
 
     public static IConfigModel? GetConfigModelObject(string typeName, string? id) =>
         RowClass.Find(typeName) is { } rowClass && id is not null ? FindRow(rowClass.Type, id) : null;
@@ -32,7 +32,7 @@ public static class ModelProcessor
 
     /// <summary>Points every reference column at its rows. It runs once all sheets are in.</summary>
     public static string ValidateModelReferences() =>
-        FirstError(Tables.Values.SelectMany(table => table.References.Select(reference => Resolve(table.Class, reference))));
+        FirstError(configModel.Values.SelectMany(table => table.References.Select(reference => Resolve(table.Class, reference))));
 
     /// <summary>The array of sheets in a file's text, or null when the text is not a whole JSON array.</summary>
     internal static JsonElement? ParseSheetFile(string? text)
@@ -84,7 +84,7 @@ public static class ModelProcessor
             table.References.AddRange(references);
         }
 
-        Tables[rowClass.Type] = table;
+        configModel[rowClass.Type] = table;
         return "";
     }
 
@@ -117,14 +117,16 @@ public static class ModelProcessor
         return "";
     }
 
-    private static IConfigModel? FindRow(Type rowType, string id) => Tables.GetValueOrDefault(rowType)?.Rows.GetValueOrDefault(id);
+    private static IConfigModel? FindRow(Type rowType, string id) =>
+        configModel.GetValueOrDefault(rowType)?.Rows.GetValueOrDefault(id);
 
     private static bool IsComment(JsonElement item) =>
         Cell(item, IdKey) is { } id && Column.TextOf(id).StartsWith(CommentSymbol, StringComparison.Ordinal);
 
     /// <summary>A row's value for a column; a JSON null counts as no value.</summary>
     private static JsonElement? Cell(JsonElement item, string column) =>
-        item.ValueKind == JsonValueKind.Object && item.TryGetProperty(column, out var cell) && cell.ValueKind != JsonValueKind.Null
+        item.ValueKind == JsonValueKind.Object
+        && item.TryGetProperty(column, out var cell) && cell.ValueKind != JsonValueKind.Null
             ? cell
             : null;
 
@@ -145,6 +147,6 @@ public static class ModelProcessor
 
     private sealed class Store
     {
-        public OrderedDictionary<Type, Table> Tables { get; } = [];
+        public OrderedDictionary<Type, Table> configModel { get; } = [];
     }
 }

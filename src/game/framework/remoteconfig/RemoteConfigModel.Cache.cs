@@ -60,7 +60,9 @@ public sealed partial class RemoteConfigModel
         return "";
     }
 
-    /// <summary>Downloads a sheet over its cached file, and says whether it did. A cut-off answer never replaces the file.</summary>
+    /// <summary>
+    /// Downloads a sheet over its cached file, and says whether it did. A cut-off answer never replaces the file.
+    /// </summary>
     private static async Task<bool> GetSheetData(string url, string fileName)
     {
         string text = await GetURLHelper(url);

@@ -1,6 +1,8 @@
 namespace Brakka.Data.Remote.Config.Model;
 
-/// <summary>Typed tables of design data that can change without a new build: refreshes the cached sheets, then loads them.</summary>
+/// <summary>
+/// Typed tables of design data that can change without a new build: refreshes the cached sheets, then loads them.
+/// </summary>
 /// <param name="settings">Used in place of the packaged settings.</param>
 public sealed partial class RemoteConfigModel(ConfigAdminData? settings = null)
 {

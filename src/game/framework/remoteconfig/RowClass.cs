@@ -7,7 +7,7 @@ namespace Brakka.Data.Remote.Config.Model;
 internal sealed class RowClass(Type type)
 {
     // A name from a downloaded sheet is only ever compared with these; it never reaches the runtime's type loader.
-    private static readonly Lazy<FrozenDictionary<string, RowClass>> ByFullName = new(() =>
+    private static readonly Lazy<FrozenDictionary<string, RowClass>> typeMap = new(() =>
         AppDomain.CurrentDomain.GetAssemblies()
             .Where(CanHoldRows)
             .SelectMany(assembly => assembly.GetTypes())
@@ -28,7 +28,7 @@ internal sealed class RowClass(Type type)
     public static string FullNameFor(string sheetName) =>
         $"{typeof(IConfigModel).Namespace}.{ConfigModelConstants.ClassNamePrefix}_{sheetName}";
 
-    public static RowClass? Find(string fullName) => ByFullName.Value.GetValueOrDefault(fullName);
+    public static RowClass? Find(string fullName) => typeMap.Value.GetValueOrDefault(fullName);
 
     public IConfigModel NewRow() => (IConfigModel)Activator.CreateInstance(type)!;
 

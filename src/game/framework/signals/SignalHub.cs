@@ -3,31 +3,31 @@ namespace Corvane.SignalHub;
 /// <summary>Hands out one shared instance of each signal class, and drops an owner's subscriptions in one call.</summary>
 public sealed class SignalHub
 {
-    private readonly Dictionary<Type, ABaseSignal> signalsByType = [];
+    private readonly Dictionary<Type, ABaseSignal> _signalsByType = [];
 
     /// <summary>The owners are recorded once per run, not per hub, and a new hub forgets them all.</summary>
-    public SignalHub() => SignalsByObject.Clear();
+    public SignalHub() => _signalsByObject.Clear();
 
-    private static Dictionary<object, List<ABaseSignal>> SignalsByObject => Run.Current.State<Owners>().Signals;
+    private static Dictionary<object, List<ABaseSignal>> _signalsByObject => Run.Current.State<Owners>().Signals;
 
     public T Get<T>() where T : ABaseSignal, new()
     {
-        if (!signalsByType.TryGetValue(typeof(T), out var signal))
-            signalsByType[typeof(T)] = signal = new T();
+        if (!_signalsByType.TryGetValue(typeof(T), out var signal))
+            _signalsByType[typeof(T)] = signal = new T();
         return (T)signal;
     }
 
     /// <summary>Empties every signal that the owner subscribed to, of other owners' handlers too.</summary>
     public void RemoveAllListeners(object attachedObject)
     {
-        if (SignalsByObject.Remove(attachedObject, out var signals))
+        if (_signalsByObject.Remove(attachedObject, out var signals))
             signals.ForEach(signal => signal.RemoveAllListeners());
     }
 
     internal static void Attach(object? attachedObject, ABaseSignal signalObject)
     {
-        if (attachedObject is not null && !SignalsByObject.TryAdd(attachedObject, [signalObject]))
-            SignalsByObject[attachedObject].Add(signalObject);
+        if (attachedObject is not null && !_signalsByObject.TryAdd(attachedObject, [signalObject]))
+            _signalsByObject[attachedObject].Add(signalObject);
     }
 
     private sealed class Owners

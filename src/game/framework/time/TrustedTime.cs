@@ -24,7 +24,7 @@ public sealed class TrustedTime : Component
     /// <summary>A developer has shifted the clock.</summary>
     public static bool DebugUsed { get => State.DebugUsed; set => State.DebugUsed = value; }
 
-    public static long Timestamp => State.EpochSecs + (long)State.LocalSecs;
+    public static long Timestamp => State._epochSecs + (long)State._localSecs;
 
     private static Count State => Run.Current.State<Count>();
 
@@ -45,13 +45,13 @@ public sealed class TrustedTime : Component
     public static void ResetTime()
     {
         Trusted = false;
-        State.EpochSecs = (long)(Clock.UtcNow - UnixEpoch).TotalSeconds - (long)ServerRefreshInSec;
-        State.LocalSecs = ServerRefreshInSec;
+        State._epochSecs = (long)(Clock.UtcNow - UnixEpoch).TotalSeconds - (long)ServerRefreshInSec;
+        State._localSecs = ServerRefreshInSec;
     }
 
     public static void DEBUG_addTime(TimeSpan ts)
     {
-        State.EpochSecs += (long)ts.TotalSeconds;
+        State._epochSecs += (long)ts.TotalSeconds;
         DebugUsed = true;
     }
 
@@ -65,23 +65,23 @@ public sealed class TrustedTime : Component
 
     protected override void OnCreate()
     {
-        if (State.Instance.IsAlive())
+        if (State._instance.IsAlive())
         {
             Node.Destroy();
             return;
         }
 
-        State.Instance = this;
+        State._instance = this;
         Node.KeepAcrossScenes();
         ResetTime();
     }
 
     protected override void OnUpdate()
     {
-        State.LocalSecs += Clock.DeltaTime;
-        if (State.LocalSecs <= ServerRefreshInSec)
+        State._localSecs += Clock.DeltaTime;
+        if (State._localSecs <= ServerRefreshInSec)
             return;
-        (State.EpochSecs, State.LocalSecs) = (Timestamp, 0);
+        (State._epochSecs, State._localSecs) = (Timestamp, 0);
         StartRoutine(AskServer());
     }
 
@@ -91,7 +91,7 @@ public sealed class TrustedTime : Component
         {
             if (response.Succeeded && JsonSerializer.Deserialize<TimeResponse>(response.Text)?.epoch_seconds is { } seconds)
             {
-                (State.EpochSecs, Trusted) = (seconds, true);
+                (State._epochSecs, Trusted) = (seconds, true);
                 return;
             }
         }
@@ -114,11 +114,11 @@ public sealed class TrustedTime : Component
 
     private sealed class Count
     {
-        public TrustedTime? Instance;
-        public long EpochSecs;
+        public TrustedTime? _instance;
+        public long _epochSecs;
 
         /// <summary>A double: after some hours a float would round every frame's time, and drift.</summary>
-        public double LocalSecs;
+        public double _localSecs;
 
         public bool Trusted;
         public bool DebugUsed;

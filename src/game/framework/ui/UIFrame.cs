@@ -2,16 +2,18 @@ using Corvane.Utility.LogWrapper;
 
 namespace Corvane.UIFramework;
 
-/// <summary>A canvas of named layers whose screens are opened and closed by type. It takes no input during a transition.</summary>
+/// <summary>
+/// A canvas of named layers whose screens are opened and closed by type. It takes no input during a transition.
+/// </summary>
 public sealed class UIFrame : Component
 {
     internal const string LogTag = "UIFrame";
 
-    private readonly OrderedDictionary<string, UILayer> layersByName = [];
-    private readonly Dictionary<Type, UILayer> layersByScreenType = [];
-    private UISettings uiSettings = null!;
-    private int screenBlockCount;
-    private bool isInitialized;
+    private readonly OrderedDictionary<string, UILayer> _layersByName = [];
+    private readonly Dictionary<Type, UILayer> _layersByScreenType = [];
+    private UISettings _uiSettings = null!;
+    private int _screenBlockCount;
+    private bool _isInitialized;
 
     public event Action<UIScreenBase>? OnScreenCreated, OnScreenDestroyed;
 
@@ -25,23 +27,23 @@ public sealed class UIFrame : Component
     public void Initialize(Camera? camera = null)
     {
         if (camera is not null)
-            (UICamera, MainCanvas.SortOrder) = (camera, uiSettings.orderInLayer);
-        uiSettings.layers.ForEach(info => CreateLayer(info));
-        foreach (var layer in layersByName.Values)
+            (UICamera, MainCanvas.SortOrder) = (camera, _uiSettings.orderInLayer);
+        _uiSettings.layers.ForEach(info => CreateLayer(info));
+        foreach (var layer in _layersByName.Values)
         {
             foreach (var type in layer.GetAllScreenTypes())
-                layersByScreenType.TryAdd(type, layer);
+                _layersByScreenType.TryAdd(type, layer);
         }
 
-        isInitialized = true;
+        _isInitialized = true;
     }
 
-    public bool IsInitialized() => isInitialized;
+    public bool IsInitialized() => _isInitialized;
 
     /// <summary>Adds an empty layer directly below the named one or, when there is none of that name, above all.</summary>
     public UILayer AddLayer(string newLayerName, LayerType newLayerType, string? beforeThisLayerName = null)
     {
-        bool isNew = !layersByName.ContainsKey(newLayerName);
+        bool isNew = !_layersByName.ContainsKey(newLayerName);
         var layer = CreateLayer(new LayerInfo { Name = newLayerName, LayerType = newLayerType });
         if (isNew && beforeThisLayerName is not null && GetLayerByName(beforeThisLayerName) is { } above)
             layer.Node.SiblingIndex = above.Node.SiblingIndex;
@@ -58,7 +60,7 @@ public sealed class UIFrame : Component
         var owner = GetAllLayers().Find(other => type is not null && other.GetAllScreenTypes().Contains(type)) ?? layer;
         owner.AddScreenInfo(screenInfo);
         if (type is not null)
-            layersByScreenType[type] = owner;
+            _layersByScreenType[type] = owner;
     }
 
     public void RemoveScreenInfo<T>() where T : UIScreenBase => RemoveScreenInfo(typeof(T));
@@ -71,14 +73,14 @@ public sealed class UIFrame : Component
             GameLog.LogError(LogTag, $"Layer not found for the screen type of {screenType.Name}", this);
     }
 
-    public UILayer? GetLayerByName(string layerName) => layersByName.GetValueOrDefault(layerName);
+    public UILayer? GetLayerByName(string layerName) => _layersByName.GetValueOrDefault(layerName);
 
     public UILayer? GetLayerByScreenType<T>() where T : UIScreenBase => GetLayerByScreenType(typeof(T));
 
-    public UILayer? GetLayerByScreenType(Type screenType) => layersByScreenType.GetValueOrDefault(screenType);
+    public UILayer? GetLayerByScreenType(Type screenType) => _layersByScreenType.GetValueOrDefault(screenType);
 
     /// <summary>The layers in creation order.</summary>
-    public List<UILayer> GetAllLayers() => [.. layersByName.Values];
+    public List<UILayer> GetAllLayers() => [.. _layersByName.Values];
 
     public T? GetScreen<T>() where T : UIScreenBase => GetLayerByScreenType<T>()?.GetScreen<T>();
 
@@ -96,17 +98,17 @@ public sealed class UIFrame : Component
 
     public bool IsVisible<T>() where T : UIScreenBase => GetScreen<T>()?.GetState() is not (null or ScreenState.Closed);
 
-    public void RequestUIInteractionBlock() => SetBlockCount(screenBlockCount + 1);
+    public void RequestUIInteractionBlock() => SetBlockCount(_screenBlockCount + 1);
 
-    public void RequestUIInteractionUnblock() => SetBlockCount(screenBlockCount - 1);
+    public void RequestUIInteractionUnblock() => SetBlockCount(_screenBlockCount - 1);
 
     public bool IsInteractable() => MainCanvas.TakesPointer;
 
-    internal void Construct(UISettings settings, Canvas canvas) => (uiSettings, MainCanvas) = (settings, canvas);
+    internal void Construct(UISettings settings, Canvas canvas) => (_uiSettings, MainCanvas) = (settings, canvas);
 
     protected override void OnUpdate()
     {
-        if (!isInitialized || !Input.KeyPressed(Key.Escape) || !IsInteractable())
+        if (!_isInitialized || !Input.KeyPressed(Key.Escape) || !IsInteractable())
             return;
         GetAllLayers()
             .FindLast(layer => layer.GetLayerInfo().LayerType == LayerType.Popup && layer.IsAnyScreenVisible())
@@ -115,8 +117,8 @@ public sealed class UIFrame : Component
 
     private void SetBlockCount(int count)
     {
-        screenBlockCount = Math.Max(0, count);
-        MainCanvas.TakesPointer = screenBlockCount == 0;
+        _screenBlockCount = Math.Max(0, count);
+        MainCanvas.TakesPointer = _screenBlockCount == 0;
     }
 
     private UILayer CreateLayer(LayerInfo info)
@@ -127,8 +129,8 @@ public sealed class UIFrame : Component
             return existing;
         }
 
-        info.BackgroundBlockerColor = uiSettings.backgroundBlockerColor;
-        var layer = layersByName[info.Name] = new UILayer().OnNode(info.Name).Fill().Into(this);
+        info.BackgroundBlockerColor = _uiSettings.backgroundBlockerColor;
+        var layer = _layersByName[info.Name] = new UILayer().OnNode(info.Name).Fill().Into(this);
         layer.onScreenCreated += screen => OnScreenCreated?.Invoke(screen);
         layer.onScreenOpening += screen => OnScreenOpening?.Invoke(screen);
         layer.onScreenOpened += screen => OnScreenOpened?.Invoke(screen);

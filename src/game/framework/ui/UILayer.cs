@@ -6,10 +6,10 @@ namespace Corvane.UIFramework;
 public sealed class UILayer : Component
 {
     private readonly OrderedDictionary<Type, Registration> registrations = [];
-    private LayerInfo layerInfo = null!;
+    private LayerInfo _layerInfo = null!;
 
     /// <summary>Only a popup layer has one.</summary>
-    private PopupBackgroundBlocker? backgroundBlocker;
+    private PopupBackgroundBlocker? _backgroundBlocker;
 
     public event Action? RequestUIInteractionBlock, RequestUIInteractionUnblock;
 
@@ -25,7 +25,7 @@ public sealed class UILayer : Component
 
     public bool IsAnyScreenVisible() => GetVisibleScreens().Count > 0;
 
-    internal LayerInfo GetLayerInfo() => layerInfo;
+    internal LayerInfo GetLayerInfo() => _layerInfo;
 
     internal IReadOnlyCollection<Type> GetAllScreenTypes() => registrations.Keys;
 
@@ -33,22 +33,22 @@ public sealed class UILayer : Component
 
     internal void InitializeLayer(LayerInfo info)
     {
-        layerInfo = info;
+        _layerInfo = info;
         foreach (var screenInfo in info.Screens)
             AddScreenInfo(screenInfo);
         if (info.LayerType != LayerType.Popup)
             return;
-        backgroundBlocker = new PopupBackgroundBlocker().OnNode("BackgroundBlocker");
-        backgroundBlocker.Init(Node, info.BackgroundBlockerColor);
-        backgroundBlocker.OnBackgroundBlockerClick += () => CloseTopScreenIf(top => top.CloseWithBgClick);
+        _backgroundBlocker = new PopupBackgroundBlocker().OnNode("BackgroundBlocker");
+        _backgroundBlocker.Init(Node, info.BackgroundBlockerColor);
+        _backgroundBlocker.OnBackgroundBlockerClick += () => CloseTopScreenIf(top => top.CloseWithBgClick);
     }
 
     internal void AddScreenInfo(ScreenInfo info)
     {
         if (info.ScreenTemplate is not { } template)
-            Refuse($"Layer {layerInfo.Name} has a null reference.");
+            Refuse($"Layer {_layerInfo.Name} has a null reference.");
         else if (template.ScreenType is not { } type)
-            Refuse($"UIScreenBase component not found on {template.Name} in layer {layerInfo.Name}.");
+            Refuse($"UIScreenBase component not found on {template.Name} in layer {_layerInfo.Name}.");
         else if (!registrations.TryAdd(type, new Registration(info, template)))
             Refuse($"Screen {type.Name} already added to the layer!");
         else if (!info.LoadOnDemand)
@@ -142,7 +142,7 @@ public sealed class UILayer : Component
         {
             // A listener of the close may have opened the screen again.
             bool closed = screen.GetState() == ScreenState.Closed;
-            if (closed && layerInfo.LayerType == LayerType.Popup)
+            if (closed && _layerInfo.LayerType == LayerType.Popup)
                 screen.Node.SendToBack();
             RequestUIInteractionUnblock?.Invoke();
             if (closed && info.DestroyOnClose)
@@ -153,10 +153,10 @@ public sealed class UILayer : Component
 
     private void PutBlockerUnder(UIScreenBase? popup)
     {
-        backgroundBlocker?.Show(popup is not null);
-        if (backgroundBlocker is null || popup is null)
+        _backgroundBlocker?.Show(popup is not null);
+        if (_backgroundBlocker is null || popup is null)
             return;
-        backgroundBlocker.Node.BringToFront();
+        _backgroundBlocker.Node.BringToFront();
         popup.Node.BringToFront();
     }
 

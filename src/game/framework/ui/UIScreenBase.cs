@@ -11,14 +11,14 @@ public abstract class UIScreenBase : Component
     /// <summary>The transitions played on opening and closing; without one, the change is immediate.</summary>
     public UITransition? animIn, animOut;
 
-    private ScreenState screenState = ScreenState.Closed;
+    private ScreenState _screenState = ScreenState.Closed;
 
     public event Action<UIScreenBase>? OnScreenOpening, OnScreenOpened, OnScreenClosing, OnScreenClosed, OnScreenDestroyed;
 
     /// <summary>Asks the owning layer to close the screen of a type.</summary>
     public Action<Type>? CloseRequest { get; set; }
 
-    public ScreenState GetState() => screenState;
+    public ScreenState GetState() => _screenState;
 
     internal abstract void InitScreen();
 
@@ -32,7 +32,7 @@ public abstract class UIScreenBase : Component
 
     private protected void Enter(ScreenState state)
     {
-        screenState = state;
+        _screenState = state;
         var listeners = state switch
         {
             ScreenState.Opening => OnScreenOpening,

@@ -16,7 +16,9 @@ public sealed class PublisherSettings
     public bool AnalyticsConsent = true;
 }
 
-/// <summary>Plays the publisher SDK's part with the configuration file and the shipped texts. Nothing leaves the machine.</summary>
+/// <summary>
+/// Plays the publisher SDK's part with the configuration file and the shipped texts. Nothing leaves the machine.
+/// </summary>
 public sealed partial class LocalPublisherSdk : IPublisherSdk
 {
     private readonly GameConfiguration configuration;
@@ -28,7 +30,8 @@ public sealed partial class LocalPublisherSdk : IPublisherSdk
     private Action? awaitingGate;
     private bool isGateOpen;
 
-    public LocalPublisherSdk(GameConfiguration configuration, ContentLibrary content, string installationId, Action<AnalyticsEvent> record)
+    public LocalPublisherSdk(
+        GameConfiguration configuration, ContentLibrary content, string installationId, Action<AnalyticsEvent> record)
     {
         this.configuration = configuration;
         this.record = record;
@@ -110,7 +113,9 @@ public sealed partial class LocalPublisherSdk : IPublisherSdk
 
     // The game runs in the invariant culture, so the environment is the only place that tells the player's.
     private static string SystemLocale() =>
-        Environment.GetEnvironmentVariable("LC_ALL") is { Length: > 0 } all ? all : Environment.GetEnvironmentVariable("LANG") ?? "";
+        Environment.GetEnvironmentVariable("LC_ALL") is { Length: > 0 } all
+            ? all
+            : Environment.GetEnvironmentVariable("LANG") ?? "";
 
     [GeneratedRegex("^(?<language>[a-z]{2,3})([-_](?<region>[A-Za-z]{2}))?([.@]|$)")]
     private static partial Regex LocalePattern();

@@ -24,8 +24,8 @@ internal sealed class NakamaAccount(IClient client, ISession session) : IAccount
     public Task<IReadOnlyList<StorageObject>> Read(string[] keys, CancellationToken cancel = default) =>
         Request<IReadOnlyList<StorageObject>>(async () =>
         {
-            var found = await client.ReadStorageObjectsAsync(
-                session, [.. keys.Select(key => new StorageObjectId { Collection = Collection, Key = key, UserId = session.UserId })]);
+            var ids = keys.Select(key => new StorageObjectId { Collection = Collection, Key = key, UserId = session.UserId });
+            var found = await client.ReadStorageObjectsAsync(session, [.. ids]);
             return [.. found.Objects
                 .Where(item => keys.Contains(item.Key))
                 .Select(item => new StorageObject(item.Key, item.Value ?? "", Checked(item.Version)))];
@@ -79,7 +79,9 @@ internal sealed class NakamaAccount(IClient client, ISession session) : IAccount
     private Task<T> Request<T>(Func<Task<T>> request, CancellationToken cancel = default) =>
         Send(request, cancel, onSignedOut: () => IsSignedOut = true);
 
-    /// <summary>Runs a request off the frame loop. Only the kind of a failure is passed on: its text may quote a secret.</summary>
+    /// <summary>
+    /// Runs a request off the frame loop. Only the kind of a failure is passed on: its text may quote a secret.
+    /// </summary>
     private static async Task<T> Send<T>(Func<Task<T>> request, CancellationToken cancel = default, Action? onSignedOut = null)
     {
         try

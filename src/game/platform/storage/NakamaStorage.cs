@@ -66,6 +66,16 @@ public sealed class NakamaStorage
         onComplete(entry.Text);
     }
 
+    /// <summary>Writes again the files that the disk refused, so that an outage costs nothing once it is over.</summary>
+    public void RetryRefusedWrites()
+    {
+        foreach (var entry in entries.Values)
+        {
+            if (!entry.IsOnDisk && entry.Text.Length > 0)
+                Keep(entry, entry.Text);
+        }
+    }
+
     /// <summary>Gives up the device's copy of a record; its file stays under another name.</summary>
     public void KeepAside(Type type)
     {

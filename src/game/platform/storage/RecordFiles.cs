@@ -49,7 +49,9 @@ public sealed class RecordFiles(DataFolder data, string deviceId)
             return "";
 
         var bytes = new byte[content.Length];
-        string text = Convert.TryFromBase64String(content, bytes, out int length) ? Encoding.UTF8.GetString(bytes, 0, length) : content;
+        string text = Convert.TryFromBase64String(content, bytes, out int length)
+            ? Encoding.UTF8.GetString(bytes, 0, length)
+            : content;
         if (text.Length == 0)
             KeepAside(name);
         return text;
@@ -85,7 +87,8 @@ public sealed class RecordFiles(DataFolder data, string deviceId)
         return version;
     }
 
-    public void WriteVersion(string name, string version) => Try("write", VersionFileOf(name), file => data.WriteText(file, version));
+    public void WriteVersion(string name, string version) =>
+        Try("write", VersionFileOf(name), file => data.WriteText(file, version));
 
     private string VersionFileOf(string name) => Path.ChangeExtension(FileOf(name), ".version");
 

@@ -34,11 +34,15 @@ public sealed class AttributionSettings : ICheckedSection
         _ => null,
     };
 
-    public string? FindProblem() =>
-        new[] { Level20, Level40, Level60, Level80, Level100, Level150, Level200, PlayerQuality, Purchase2, Purchase5, Purchase7, Purchase10 }
-            .All(IsToken)
-            ? null
-            : "a token is six lower-case letters or digits";
+    public string? FindProblem()
+    {
+        string[] tokens =
+        [
+            Level20, Level40, Level60, Level80, Level100, Level150, Level200,
+            PlayerQuality, Purchase2, Purchase5, Purchase7, Purchase10,
+        ];
+        return tokens.All(IsToken) ? null : "a token is six lower-case letters or digits";
+    }
 
     private static bool IsToken(string text) =>
         text.Length == 6 && text.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c));

@@ -96,7 +96,8 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
 
     public void TrackAdjustEvent(string eventToken) => Analytics.ToAdjust(eventToken);
 
-    public void TrackLevelEndBalanceEvent(bool IsWon) => Analytics.ToPublisher("level_end_balance", Balances(CurrentLevel, IsWon));
+    public void TrackLevelEndBalanceEvent(bool IsWon) =>
+        Analytics.ToPublisher("level_end_balance", Balances(CurrentLevel, IsWon));
 
     public void TrackAutoShuffle() => TrackInLevel("level_auto_reshuffle");
 

@@ -9,8 +9,8 @@ public sealed class LocalHostCloudArchiveServer : Component
 
     private const int FallbackSyncSeconds = 5;
 
-    public static LocalHostCloudArchiveServer Instance =>
-        LiveInstance<LocalHostCloudArchiveServer>.Value ??= new LocalHostCloudArchiveServer().OnNode("本地云存档模拟").Into(Stage.Lasting);
+    public static LocalHostCloudArchiveServer Instance => LiveInstance<LocalHostCloudArchiveServer>.Value ??=
+        new LocalHostCloudArchiveServer().OnNode("本地云存档模拟").Into(Stage.Lasting);
 
     public LocalHostCloudArchive Cloud { get; private set; } = new();
 

@@ -9,7 +9,8 @@ public sealed partial class QorraSdk
     /// <summary>Builds the game's own toast. Without it the SDK's toast serves instead.</summary>
     public Func<Toast>? CustomToastTemplate { get; set; } = Toast.BuildCustomToast;
 
-    public int ShowToast(string text, bool blocksRaycasts, float duration) => GetToast().ShowToast(text, blocksRaycasts, duration);
+    public int ShowToast(string text, bool blocksRaycasts, float duration) =>
+        GetToast().ShowToast(text, blocksRaycasts, duration);
 
     public Toast GetToast()
     {

@@ -26,7 +26,8 @@ public sealed class Toast : Component
 
     /// <summary>The game's toast: Pip on a cream card.</summary>
     public static Toast BuildCustomToast() => Build("CustomToast",
-        Kit.Slab(Tone.Cream, 880, 170, radius: 56, gloss: false).Add(Kit.Picture("splash/mascot-happy", 210).Pin(Edge.Left, 100, 30)),
+        Kit.Slab(Tone.Cream, 880, 170, radius: 56, gloss: false)
+            .Add(Kit.Picture("splash/mascot-happy", 210).Pin(Edge.Left, 100, 30)),
         Kit.Label("", Theme.Inked(42), 620, lines: 2).At(86, 6));
 
     /// <returns>The toast's id, counted from 1.</returns>

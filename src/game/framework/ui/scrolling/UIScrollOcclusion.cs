@@ -13,18 +13,18 @@ public sealed class UIScrollOcclusion : Component
     /// <summary>Despite its name: when true, initialising is left to the owner's call of <see cref="Init"/>.</summary>
     public bool initOnAwake;
 
-    private readonly List<Node> items = [];
-    private ScrollView? view;
+    private readonly List<Node> _items = [];
+    private ScrollView? _scrollRect;
     private Layout? layout;
-    private bool layoutIsOff;
-    private bool rebuildPending;
+    private bool _hasDisabledGridComponents;
+    private bool _reset;
 
     /// <summary>How far from the view's pivot, along its axis, an item stays active.</summary>
     private float disableMargin;
 
     public void Init()
     {
-        if (view is not null)
+        if (_scrollRect is not null)
         {
             GameLog.LogError(
                 LogTag,
@@ -34,20 +34,20 @@ public sealed class UIScrollOcclusion : Component
             return;
         }
 
-        view = Node.Get<ScrollView>();
-        if (view is null)
+        _scrollRect = Node.Get<ScrollView>();
+        if (_scrollRect is null)
         {
             GameLog.LogError(LogTag, $"No {nameof(ScrollView)} found on {Node.Name}", this);
             return;
         }
 
-        view.Scrolled += Occlude;
-        layout = view.Content.Get<Layout>();
-        CollectItems(view);
+        _scrollRect.Scrolled += Occlude;
+        layout = _scrollRect.Content.Get<Layout>();
+        CollectItems(_scrollRect);
     }
 
     /// <summary>Has the list rebuilt at the end of the frame: call it after adding or removing items.</summary>
-    public void SetDirty() => rebuildPending = true;
+    public void SetDirty() => _reset = true;
 
     protected override void OnCreate()
     {
@@ -57,41 +57,41 @@ public sealed class UIScrollOcclusion : Component
 
     protected override void OnLateUpdate()
     {
-        if (!rebuildPending)
+        if (!_reset)
             return;
-        rebuildPending = false;
-        if (view is null)
+        _reset = false;
+        if (_scrollRect is null)
             return;
-        CollectItems(view);
-        items.ForEach(item => item.SetActive(true));
-        ToggleGridComponents(view, on: true);
+        CollectItems(_scrollRect);
+        _items.ForEach(item => item.SetActive(true));
+        ToggleGridComponents(_scrollRect, on: true);
     }
 
-    protected override void OnDestroy() => view?.Scrolled -= Occlude;
+    protected override void OnDestroy() => _scrollRect?.Scrolled -= Occlude;
 
     private void CollectItems(ScrollView list)
     {
-        items.Clear();
-        items.AddRange(list.Content.Children.Where(child => child.IsAlive()));
+        _items.Clear();
+        _items.AddRange(list.Content.Children.Where(child => child.IsAlive()));
     }
 
     private void Occlude()
     {
-        if (rebuildPending || view is null || items.Count == 0)
+        if (_reset || _scrollRect is null || _items.Count == 0)
             return;
-        if (!layoutIsOff)
-            ToggleGridComponents(view, on: false);
-        foreach (var item in items)
-            item.SetActive(Math.Abs(Node.ToLocal(item.Position)[(int)view.Axis]) <= disableMargin);
+        if (!_hasDisabledGridComponents)
+            ToggleGridComponents(_scrollRect, on: false);
+        foreach (var item in _items)
+            item.SetActive(Math.Abs(Node.ToLocal(item.Position)[(int)_scrollRect.Axis]) <= disableMargin);
     }
 
     private void ToggleGridComponents(ScrollView list, bool on)
     {
         // Layouts work on demand: reading the size has the items placed before the layout goes off.
         _ = list.Content.Size;
-        if (items.Count > 0)
-            disableMargin = (Node.Size / 2 + items[0].SizeDelta)[(int)list.Axis];
+        if (_items.Count > 0)
+            disableMargin = (Node.Size / 2 + _items[0].SizeDelta)[(int)list.Axis];
         layout?.Enabled = on;
-        layoutIsOff = !on;
+        _hasDisabledGridComponents = !on;
     }
 }

@@ -8,30 +8,30 @@ public enum SnapTarget { Nearest, Previous, Next }
 // The pointer's part: following a swipe, and choosing the panel on which it ends.
 public sealed partial class UIScrollSnap : IPressHandler, IDragHandler
 {
-    private bool pressing;
-    private bool dragging;
-    private float releaseSpeed;
-    private Direction releaseDirection;
+    private bool _pressing;
+    private bool _dragging;
+    private float _releaseSpeed;
+    private Direction _releaseDirection;
 
-    void IPressHandler.OnPointerDown(Vector2 position) => pressing = true;
+    void IPressHandler.OnPointerDown(Vector2 position) => _pressing = true;
 
-    void IPressHandler.OnPointerUp(Vector2 position) => pressing = false;
+    void IPressHandler.OnPointerUp(Vector2 position) => _pressing = false;
 
     bool IDragHandler.WantsDrag(Drag drag) => drag.MainAxis == View.Axis;
 
-    void IDragHandler.OnDragBegin(Drag drag) => (View.Inertia, dragging, selected) = (true, true, false);
+    void IDragHandler.OnDragBegin(Drag drag) => (View.Inertia, _dragging, _selected) = (true, true, false);
 
     void IDragHandler.OnDrag(Drag drag)
     {
-        if (dragging)
+        if (_dragging)
             OnPanelSelecting?.Invoke();
     }
 
     void IDragHandler.OnDragEnd(Drag drag)
     {
-        dragging = false;
-        releaseSpeed = Math.Abs(View.Velocity);
-        releaseDirection = MovementAxis == MovementAxis.Horizontal
+        _dragging = false;
+        _releaseSpeed = Math.Abs(View.Velocity);
+        _releaseDirection = MovementAxis == MovementAxis.Horizontal
             ? View.Velocity > 0 ? Direction.Right : Direction.Left
             : View.Velocity > 0 ? Direction.Up : Direction.Down;
     }
@@ -39,10 +39,10 @@ public sealed partial class UIScrollSnap : IPressHandler, IDragHandler
     private void SelectTarget()
     {
         float away = Displacement(FindNearestPanel())[Along];
-        bool leavingNearest = releaseDirection is Direction.Up or Direction.Right ? away > 0 : away < 0;
+        bool leavingNearest = _releaseDirection is Direction.Up or Direction.Right ? away > 0 : away < 0;
         bool? passesNearest = snapTarget switch
         {
-            _ when releaseSpeed <= 0 => false,
+            _ when _releaseSpeed <= 0 => false,
             SnapTarget.Nearest => false,
             SnapTarget.Next => leavingNearest,
             SnapTarget.Previous => !leavingNearest,

@@ -4,7 +4,9 @@ namespace Corvane.UIFramework.ScrollExtensions;
 
 public enum MovementAxis { Horizontal, Vertical }
 
-/// <summary>Turns the scroll view on its node into a carousel of equal panels that glides to one of them after each drag.</summary>
+/// <summary>
+/// Turns the scroll view on its node into a carousel of equal panels that glides to one of them after each drag.
+/// </summary>
 public sealed partial class UIScrollSnap : Component
 {
     private const string LogTag = "UIScrollSnap";
@@ -23,8 +25,8 @@ public sealed partial class UIScrollSnap : Component
     public bool useUnscaledTime;
 
     private Node[] panels = [];
-    private bool selected = true;
-    private Vector2 previousContentPosition;
+    private bool _selected = true;
+    private Vector2 _previousContentAnchoredPosition;
     private bool contentMoved;
 
     /// <summary>Raised at every step of a drag.</summary>
@@ -66,7 +68,7 @@ public sealed partial class UIScrollSnap : Component
             return;
         LayOutPanels();
         CurrentPanel = TargetPanel = NearestPanel = Math.Clamp(startingIndex, 0, panels.Length - 1);
-        Content.AnchoredPosition = previousContentPosition = PositionCentring(TargetPanel);
+        Content.AnchoredPosition = _previousContentAnchoredPosition = PositionCentring(TargetPanel);
         if (infinitelyScroll)
         {
             View.Bounded = false;
@@ -81,7 +83,7 @@ public sealed partial class UIScrollSnap : Component
     {
         if (!CheckIndex(panelNumber, panels.Length - 1))
             return;
-        (TargetPanel, selected) = (panelNumber, true);
+        (TargetPanel, _selected) = (panelNumber, true);
         OnPanelSelected?.Invoke();
         View.Inertia = false;
     }
@@ -122,14 +124,14 @@ public sealed partial class UIScrollSnap : Component
     {
         if (panels.Length == 0 || Content.Children.Count == 0)
             return;
-        if (!dragging && !selected)
+        if (!_dragging && !_selected)
             SelectTarget();
-        else if (!dragging && !pressing)
+        else if (!_dragging && !_pressing)
             Glide();
         if (infinitelyScroll && contentMoved)
             WrapPanels();
-        contentMoved = Content.AnchoredPosition != previousContentPosition;
-        previousContentPosition = Content.AnchoredPosition;
+        contentMoved = Content.AnchoredPosition != _previousContentAnchoredPosition;
+        _previousContentAnchoredPosition = Content.AnchoredPosition;
     }
 
     private static void Wire(Button? button, Action action)

@@ -14,7 +14,8 @@ public sealed class ADManager : Component, IClientEventListener
         manager.AddCard(ClientEvent.ShowInterstitial, "InterstitialAd", "Interstitial", "store/house-card-1");
         manager.AddCard(ClientEvent.ShowVideo, "VideoAd", "Video", "store/house-card-2");
         manager.AddCard(ClientEvent.ShowBigNative, "BigNativeAd", "Big native", "store/house-card-3");
-        return Canvas.Create("Ads", Layers.Hud, [manager, .. manager.placeholders.Values.Select(placeholder => placeholder.Hide())]);
+        var hidden = manager.placeholders.Values.Select(placeholder => placeholder.Hide());
+        return Canvas.Create("Ads", Layers.Hud, [manager, .. hidden]);
     }
 
     public void OnClientEventHandler(ClientEvent kind, object[] arguments)
