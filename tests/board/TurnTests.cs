@@ -96,6 +96,19 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void AMetGoalThatGrowsBackLosesItsTick()
+    {
+        var level = Harness.Layout("bgb", "rrr");
+        (level.r_Balls, level.Dots, level.Cloud) = (50, true, true);
+        using var game = Harness.Level(level);
+        Assert.True(game.Shows("Cloud/Tick"));
+        game.Board.ContainerGrids[0, 1].cloud = true;
+        game.Board.Goal.UpdateGoaldsText(first: true);
+        game.Wait(0.1);
+        Assert.Equal((false, "1"), (game.Shows("Cloud/Tick"), game.TextOf("Cloud/Count")));
+    }
+
+    [Fact]
     public void ATouchBeforeTheFirstCountDoesNotWin()
     {
         var level = Harness.Layout("bgb", "rrr");
