@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 
 namespace PipFlock.Tests.Foundation;
@@ -14,6 +15,7 @@ public sealed class ConfigurationTests
         "my.json:3:21: DotsConfig.MaxLevels has a value of the wrong type")]
     [InlineData("{ \"DotsConfig\": { \"LevelMoves\": null } }", "my.json:1:37: DotsConfig.LevelMoves")]
     [InlineData("{ \"GameServer\": { \"Address\": \"ftp://127.0.0.1\" } }", "my.json:1:17: GameServer: Address")]
+    [InlineData("{ \"Channel\": { \"TimeSites\": [\"localhost\"] } }", "my.json:1:14: Channel: TimeSites")]
     public void AMalformedFileGetsOneLineWithFilePlaceAndReason(string text, string start)
     {
         string message = Assert.Throws<ConfigurationException>(() => GameConfiguration.Parse(text, "my.json")).Message;
@@ -39,6 +41,22 @@ public sealed class ConfigurationTests
         using var game = Harness.Blank(new() { Config = """{ "Dots": {}, "DotsConfig": { "startLevel": 3 } }""" });
         Assert.True(game.Logged("unknown section \"Dots\"") && game.Logged("unknown field \"DotsConfig.startLevel\""));
         Assert.Empty(GameConfiguration.Parse(Harness.Everything).Warnings);
+    }
+
+    /// <summary>The guide leaves the fields of the rule records, which go by their class names, to the source.</summary>
+    [Fact]
+    public void TheGuideNamesEverySection_AndEveryFieldOfTheServices()
+    {
+        string guide = File.ReadAllText(Path.Combine(Harness.Content.Root, "../docs/configuration.md"));
+        var names = typeof(GameConfiguration).Assembly.GetTypes().SelectMany(type =>
+            type.GetCustomAttribute<ConfigSectionAttribute>() switch
+            {
+                null => [],
+                { Name: { } section } => type.GetFields().Select(field => field.Name).Append(section),
+                _ => [type.Name],
+            });
+
+        Assert.All(names, name => Assert.Matches($"[`.]{name}`", guide));
     }
 
     [Fact]

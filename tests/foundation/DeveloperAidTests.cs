@@ -75,4 +75,17 @@ public sealed class DeveloperAidTests
         Assert.Equal(0, Clock.TimeScale);
         Assert.True(game.Data.Exists("Resources/Level Images/Blank_Frame.png") && game.Data.Exists("Blank_2_1080X1920.png"));
     }
+
+    [Fact]
+    public void ACaptureThatCannotBeWrittenIsLogged_AndStillShowsWhatItHid()
+    {
+        using var game = Harness.Blank(DeveloperMode);
+        game.Data.WriteText("Resources", "A file in the way of the folder");
+        Stage.Add(new Node("Background"));
+        game.PressKey(Key.T);
+        game.Step();
+
+        Assert.Equal((true, false), (game.Logged("[CAPTURE] Cannot write"), game.Logged("screenshot done")));
+        Assert.True(game.Shows("Background"));
+    }
 }

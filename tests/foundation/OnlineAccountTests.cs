@@ -18,6 +18,23 @@ public sealed class OnlineAccountTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
+    [Theory]
+    [InlineData("Okay", "True", true)]
+    [InlineData("Cancel", "False", false)]
+    [InlineData("Close", "", false)]
+    [InlineData("DeleteAccount", "delete", true)]
+    public void TheConfirmationAnswersByItsButtons(string button, string answer, bool staysUp)
+    {
+        using var game = Harness.Blank();
+        string heard = "";
+        NakamaManager.Instance!.PopupsController.ShowConfirmationPopup(
+            "Title", "Text", agreed => heard += agreed, addDelete: true, () => heard += "delete");
+        game.Wait(0.5);
+        game.Tap(button);
+
+        Assert.Equal((answer, staysUp), (heard, game.Shows("ConfirmationPopup")));
+    }
+
     [Fact]
     public void TwoDevicesOnOneAccountConverge_AndNeitherErasesTheOther()
     {

@@ -8,6 +8,20 @@ public sealed class StartUpTests
         """{ "RRenConfigs": { "Themed2": true, "ThemedStarDate2": "2026-3-1 0:00", "ThemedEndDate2": "2026-3-8 23:59" } }""";
 
     [Fact]
+    public void TheProgressFadeWaitsUntilItIsToldThatTheTimeIsUp()
+    {
+        using var game = Harness.Blank();
+        var fader = Stage.Find<BlackoutFader>()!;
+        fader.FadeAndRemove();
+        game.Wait(3);
+        Assert.True(fader.IsAlive());
+
+        fader.didTimeEnd = true;
+        game.Wait(0.5);
+        Assert.False(fader.IsAlive());
+    }
+
+    [Fact]
     public void AFreshStartReachesTheMenuWithTheStartCoins_AndARestartFindsEverythingAsItWas()
     {
         using var game = Harness.Boot();

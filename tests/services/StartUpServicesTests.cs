@@ -1,3 +1,5 @@
+using PipFlock.Meta.Rooms;
+
 namespace PipFlock.Tests.Services;
 
 public sealed class StartUpServicesTests
@@ -25,6 +27,18 @@ public sealed class StartUpServicesTests
         Assert.Single(game.Tracked, sent => sent.Name == "player_quality_test");
     }
 
+    [Fact]
+    public void WithoutAConfigurationEvenADownloadableRoomAsksTheWebForNothing()
+    {
+        var web = new WatchedWeb();
+        using var game = Harness.InRoom(room: 9, setup: new() { Progress = () => Run.Current.Provide<IWebClient>(web) });
+        game.WaitUntilReal(() => NewRRScreen.Required.roomLoader.newRoom is not null);
+        game.Wait(60);
+
+        Assert.IsType<OfflineGameServer>(game.Run.Get<IGameServer>());
+        Assert.Empty(web.Requests);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -42,5 +56,16 @@ public sealed class StartUpServicesTests
         game.Tap("Stay");
         game.Tap("MoreGames");
         Assert.True(game.Shows("ChannelMoreGames"));
+    }
+
+    private sealed class WatchedWeb : IWebClient
+    {
+        public List<WebRequest> Requests { get; } = [];
+
+        public Task<WebResponse> Send(WebRequest request)
+        {
+            Requests.Add(request);
+            return Task.FromResult(WebResponse.Failed("Not sent"));
+        }
     }
 }

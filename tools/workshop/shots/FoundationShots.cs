@@ -21,7 +21,9 @@ internal static class FoundationShots
         [
             ("merge", popups => popups.ShowAccountMergePopup(other, _ => { })),
             ("restart", popups => popups.ShowRestartPopup()),
-            ("confirm", popups => popups.ShowConfirmationPopup("Sign out?", "Your progress stays on this device.", null, addDelete: true)),
+            ("confirm", popups =>
+                popups.ShowConfirmationPopup("Sign out?", "Your progress stays on this device.", null, addDelete: true)),
+            ("message", popups => popups.ShowSingleButtonPopup("Signed in", "Your progress is now saved online too.")),
             ("loading", popups => popups.ShowLoading(true)),
             ("privacy", _ => BrakkaVelm.ShowGDPRSettings()),
         ];

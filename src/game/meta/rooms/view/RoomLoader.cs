@@ -71,6 +71,11 @@ public sealed partial class RoomLoader : Component
         loadingView = StartRoutine(Obtain(sos, design => InstaniateViewRoom(sos, design)));
     }
 
+    /// <summary>Reports a bought task. No flow calls it: the event is registered with analytics, but not in use.</summary>
+    public void TrackTaskBuy(RRTask task) =>
+        Analytics.ToPublisher("Room Task Buy",
+            ("current_room", ReData.CurrentRoom), ("task", task.taskID), ("paint", ReData.Paint));
+
     public void HideViewedRoom()
     {
         DropViewedRoom(ViewLingers);
