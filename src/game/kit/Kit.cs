@@ -52,7 +52,7 @@ public static partial class Kit
     {
         tone ??= Tone.Rose;
         return Box("Ribbon", width, 144,
-            Picture(new RibbonTailsArt(tone), width + 260, 122).Named("Tails").At(0, -34),
+            Picture(new RibbonTailsArt(tone), width + 260, 118).Named("Tails").At(0, -22),
             Slab(tone, width, 144, radius: 36),
             label = Label(title, Theme.Outlined(70, tone), width - 56).Named("Title"));
     }
