@@ -18,7 +18,8 @@ internal sealed record CommandLine
         """;
 
     public string DataFolder { get; private init; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "PipFlock");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "PipFlock");
 
     public string? ConfigFile { get; private init; }
     public int Seed { get; private init; } = Random.Shared.Next();
@@ -37,7 +38,7 @@ internal sealed record CommandLine
             {
                 "--data" => options with { DataFolder = Value(word) },
                 "--config" => options with { ConfigFile = Value(word) },
-                "--seed" => options with { Seed = int.TryParse(Value(word), out int seed) ? seed : throw Bad("--seed takes a whole number") },
+                "--seed" => options with { Seed = Number(word) },
                 "--link" => options with { Link = Value(word) },
                 "--software" => options with { Software = true },
                 "--help" or "-h" => options with { ShowHelp = true },
@@ -47,6 +48,9 @@ internal sealed record CommandLine
         }
 
         return options;
+
+        int Number(string option) =>
+            int.TryParse(Value(option), out int number) ? number : throw Bad($"{option} takes a whole number");
 
         string Value(string option) => words.TryDequeue(out string? value) && value.Length > 0 && !value.StartsWith("--")
             ? value

@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace PipFlock.Desktop;
 
-/// <summary>Hands SDL's events to a run, and keeps the cursor and the keyboard in step with it. SDL reports a finger as the mouse.</summary>
+/// <summary>
+/// Hands SDL's events to a run, and keeps the cursor and the keyboard in step with it. SDL reports a finger as the mouse.
+/// </summary>
 internal sealed unsafe class EventPump(Run run, Window window) : IDisposable
 {
     /// <summary>Things move under a resting pointer too, so the cursor is checked every so many frames.</summary>

@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace PipFlock.Desktop;
 
-/// <summary>Checks that the game can start, in an order that leaves nothing behind when it cannot, and runs the frame loop.</summary>
+/// <summary>
+/// Checks that the game can start, in an order that leaves nothing behind when it cannot, and runs the frame loop.
+/// </summary>
 internal static class Launcher
 {
     private const string LockFile = "running.lock";
@@ -56,7 +58,8 @@ internal static class Launcher
                 window.Draw(renderer);
 
             // Frames are paced against a schedule, so that oversleeping one does not slow the next.
-            var period = TimeSpan.FromSeconds(1.0 / (window.IsMinimised ? MinimisedFrameRate : Math.Max(1, window.TargetFrameRate)));
+            int rate = window.IsMinimised ? MinimisedFrameRate : Math.Max(1, window.TargetFrameRate);
+            var period = TimeSpan.FromSeconds(1.0 / rate);
             nextFrame = nextFrame + period < clock.Elapsed ? clock.Elapsed : nextFrame + period;
             if (nextFrame - clock.Elapsed is { Ticks: > 0 } rest)
                 SDL_DelayNS((ulong)rest.TotalNanoseconds);
@@ -64,7 +67,7 @@ internal static class Launcher
     }
 
     /// <summary>Ends the run as closing the window does, so that the last batch of settings is written.</summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, Run run) => PosixSignalRegistration.Create(signal, context =>
+    private static IDisposable QuitOn(PosixSignal signal, Run run) => PosixSignalRegistration.Create(signal, context =>
     {
         context.Cancel = true;
         run.Post(run.Quit);

@@ -26,7 +26,8 @@ internal sealed unsafe class Window : Host, IDisposable
 
     public string DrawingMethod => presenter is GlPresenter ? "with OpenGL" : "on the CPU";
 
-    public bool IsMinimised => (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+    public bool IsMinimised =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
     public override (int Width, int Height) PixelSize => (Viewport.Width, Viewport.Height);
 
@@ -75,7 +76,9 @@ internal sealed unsafe class Window : Host, IDisposable
         if (SDL_GetCurrentVideoDriver() == "x11")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
         var plain = Create(0);
-        return plain is null ? throw new LaunchException($"cannot open a window ({SDL_GetError()}).") : new Window(plain, new CpuPresenter(plain));
+        return plain is null
+            ? throw new LaunchException($"cannot open a window ({SDL_GetError()}).")
+            : new Window(plain, new CpuPresenter(plain));
     }
 
     /// <summary>Turns window coordinates into screen units.</summary>
@@ -138,7 +141,9 @@ internal sealed unsafe class Window : Host, IDisposable
     private static SDL_Window* Create(SDL_WindowFlags flags)
     {
         SDL_Rect usable;
-        int room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) ? (int)(usable.h * ShareOfDisplay) : Screen.Height / 2;
+        int room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? (int)(usable.h * ShareOfDisplay)
+            : Screen.Height / 2;
 
         // A multiple of 16 keeps the screen's 9:16 on whole pixels.
         int height = Math.Min(Screen.Height, room) / 16 * 16;

@@ -20,7 +20,8 @@ public sealed class DrawingTests
         static byte[] Celebrate(int seed)
         {
             using var game = Harness.Empty(seed);
-            Stage.Add(Kit.Popup("Party", "Party", null, Kit.Button("Go", "Go", () => Stage.Add(Kit.Layer("Top", Layers.Effects, Kit.Confetti())))));
+            Stage.Add(Kit.Popup("Party", "Party", null,
+                Kit.Button("Go", "Go", () => Stage.Add(Kit.Layer("Top", Layers.Effects, Kit.Confetti())))));
             game.Tap("Go");
             game.Wait(0.5);
             return game.Screenshot();
@@ -48,7 +49,8 @@ public sealed class DrawingTests
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
         Stage.Add(new Camera());
         Stage.Add(Sprite.Create("icons/coin", 1).Tinted(Red));
-        Stage.Add(Kit.Popup("Still", "Still", () => { }, Kit.Label("Nothing moves", Theme.Body), Kit.List("List", 400, 200), Kit.Rays(300)));
+        Stage.Add(Kit.Popup(
+            "Still", "Still", () => { }, Kit.Label("Nothing moves", Theme.Body), Kit.List("List", 400, 200), Kit.Rays(300)));
         var canvas = surface.Canvas;
 
         Frames(120);
@@ -89,7 +91,8 @@ public sealed class DrawingTests
     {
         using var game = Harness.Empty();
         var square = new NineSliceArt(new RoundedArt(10), new Vector2(40), 12);
-        Stage.Add(Canvas.Create("Canvas", 0, new Plain(Blue), new Sprite(square) { FillMode = mode, FillAmount = 0.3f }.OnNode().Sized(200, 200).Tinted(Red)));
+        Stage.Add(Canvas.Create("Canvas", 0, new Plain(Blue),
+            new Sprite(square) { FillMode = mode, FillAmount = 0.3f }.OnNode().Sized(200, 200).Tinted(Red)));
 
         Assert.Equal([Red, Blue], ColorsAt(game, new(inX, inY), new(outX, outY)));
     }

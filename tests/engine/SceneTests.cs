@@ -21,7 +21,8 @@ public sealed class SceneTests : IDisposable
         game.Press(Screen.Center);
 
         Assert.Equal(
-            ["timer", "p.update", "pressed=True", "routine", "tween", "p.contacts", "p.late", "end of frame", "p.disable", "p.destroy"], notes);
+            ["timer", "p.update", "pressed=True", "routine", "tween", "p.contacts", "p.late", "end of frame", "p.disable",
+                "p.destroy"], notes);
     }
 
     [Fact]
@@ -37,7 +38,8 @@ public sealed class SceneTests : IDisposable
         ]);
         Load("One");
 
-        Assert.Equal(["a.create", "a.enable", "child.create", "child.enable", "b.create", "b.enable", "a.start", "child.start", "b.start"], notes);
+        Assert.Equal(["a.create", "a.enable", "child.create", "child.enable", "b.create", "b.enable", "a.start", "child.start",
+            "b.start"], notes);
         Assert.NotNull(found);
     }
 

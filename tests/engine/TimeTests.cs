@@ -157,7 +157,8 @@ public sealed class TimeTests : IDisposable
     public void AnAnimationCallsOutOncePerPassAndMovesOnToItsNextState()
     {
         var animator = node.Attach(new Animator("Open")
-            .State("Open", new Clip(0.5f) { Next = "Idle" }.Track(x => node.At(x, 0), Ease.Linear, (0, 0), (0.5f, 10)).CallOut(0.5f, Tick))
+            .State("Open",
+                new Clip(0.5f) { Next = "Idle" }.Track(x => node.At(x, 0), Ease.Linear, (0, 0), (0.5f, 10)).CallOut(0.5f, Tick))
             .State("Idle", new Clip(0.25f) { Loops = true }.CallOut(0.1f, () => notes.Add("blink"))));
         game.Wait(0.25);
         Assert.Equal(5, node.Position.X, 0.01);

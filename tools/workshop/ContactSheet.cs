@@ -15,17 +15,19 @@ internal static class ContactSheet
         string sheets = Directory.CreateDirectory(Path.Combine(folder, "sheets")).FullName;
         foreach (var (page, chunk) in names.Chunk(ScreensPerPage).Index())
         {
-            var cells = chunk.Select(name => (name, (Action<SKCanvas, Vector2>)((canvas, size) => PaintFile(canvas, size, Path.Combine(folder, name + ".png")))));
-            File.WriteAllBytes(Path.Combine(sheets, $"{group}-{page + 1}.png"), Compose([.. cells], new Vector2(342, 608), columns: 5));
+            var cells = chunk.Select(name => (name, FilePainter(Path.Combine(folder, name + ".png"))));
+            File.WriteAllBytes(
+                Path.Combine(sheets, $"{group}-{page + 1}.png"), Compose([.. cells], new Vector2(342, 608), columns: 5));
         }
     }
 
     /// <summary>A sheet of pictures, each fitted into a square. It needs a current run.</summary>
     public static byte[] OfArt(IEnumerable<(string Caption, Art Art)> pictures, int cell = 128, int columns = 12) => Compose(
-        [.. pictures.Select(picture => (picture.Caption, (Action<SKCanvas, Vector2>)((canvas, size) => PaintArt(canvas, size, picture.Art))))],
+        [.. pictures.Select(picture => (picture.Caption, ArtPainter(picture.Art)))],
         new Vector2(cell), columns);
 
-    public static byte[] Compose(IReadOnlyList<(string Caption, Action<SKCanvas, Vector2> Paint)> cells, Vector2 size, int columns)
+    public static byte[] Compose(
+        IReadOnlyList<(string Caption, Action<SKCanvas, Vector2> Paint)> cells, Vector2 size, int columns)
     {
         columns = Math.Clamp(cells.Count, 1, columns);
         var pitch = size + new Vector2(Gap, Gap + CaptionHeight);
@@ -50,19 +52,20 @@ internal static class ContactSheet
         return png.ToArray();
     }
 
-    public static SKTypeface LoadTypeface() => SKTypeface.FromStream(typeof(Run).Assembly.GetManifestResourceStream("OpenSans-Bold.ttf"));
+    public static SKTypeface LoadTypeface() =>
+        SKTypeface.FromStream(typeof(Run).Assembly.GetManifestResourceStream("OpenSans-Bold.ttf"));
 
-    private static void PaintFile(SKCanvas canvas, Vector2 size, string path)
+    private static Action<SKCanvas, Vector2> FilePainter(string path) => (canvas, size) =>
     {
         using var image = SKImage.FromEncodedData(path);
         canvas.DrawImage(image, SKRect.Create(size.X, size.Y), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-    }
+    };
 
-    private static void PaintArt(SKCanvas canvas, Vector2 size, Art art)
+    private static Action<SKCanvas, Vector2> ArtPainter(Art art) => (canvas, size) =>
     {
         float aspect = art.Aspect ?? 1;
         var fitted = Vector2.Min(size, new Vector2(size.Y * aspect, size.X / aspect));
         canvas.Translate((size.X - fitted.X) / 2, (size.Y - fitted.Y) / 2);
         art.Paint(canvas, fitted);
-    }
+    };
 }

@@ -26,8 +26,10 @@ internal static class ShotsVerb
             from type in typeof(ShotsVerb).Assembly.GetTypes()
             from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
             let prefix = method.GetCustomAttribute<ShotsAttribute>()?.Prefix
-            where prefix is not null && (prefix.StartsWith(only, StringComparison.Ordinal) || only.StartsWith(prefix, StringComparison.Ordinal))
-            select (Studio: new Studio(folder, prefix, only, width, height), Script: method.CreateDelegate<Action<Studio>>())).ToList();
+            where prefix is not null
+                && (prefix.StartsWith(only, StringComparison.Ordinal) || only.StartsWith(prefix, StringComparison.Ordinal))
+            let script = method.CreateDelegate<Action<Studio>>()
+            select (Studio: new Studio(folder, prefix, only, width, height), Script: script)).ToList();
         var progress = new Progress("shots", studios.Count);
         var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.ForEach(Partitioner.Create(studios, EnumerablePartitionerOptions.NoBuffering), options, job =>
@@ -37,7 +39,8 @@ internal static class ShotsVerb
         });
 
         var screens = studios.SelectMany(job => job.Studio.Screens).Order(StringComparer.Ordinal);
-        Parallel.ForEach(screens.GroupBy(name => name.Split('-')[0]), group => ContactSheet.OfScreens(folder, group.Key, [.. group]));
+        Parallel.ForEach(
+            screens.GroupBy(name => name.Split('-')[0]), group => ContactSheet.OfScreens(folder, group.Key, [.. group]));
         var errors = studios.SelectMany(job => job.Studio.Errors).ToList();
         int shots = studios.Sum(job => job.Studio.Count);
         if (shots == 0 && errors.Count == 0)
@@ -48,7 +51,8 @@ internal static class ShotsVerb
     }
 
     private static (int Width, int Height) ReadSize(string text) =>
-        text.Split('x') is [var w, var h] && int.TryParse(w, out int width) && int.TryParse(h, out int height) && width > 0 && height > 0
+        text.Split('x') is [var w, var h]
+            && int.TryParse(w, out int width) && int.TryParse(h, out int height) && width > 0 && height > 0
             ? (width, height)
             : throw new UsageException($"--size takes WxH, not \"{text}\"");
 }

@@ -82,7 +82,8 @@ public sealed record SvgArt(string Name) : Art
 
     internal static string PathOf(string name) => $"art/{name}.svg";
 
-    private static SKPicture? Load(ContentLibrary content, string name) => content.Shared(name, library => Parse(library, name)).Picture;
+    private static SKPicture? Load(ContentLibrary content, string name) =>
+        content.Shared(name, library => Parse(library, name)).Picture;
 
     private static Parsed Parse(ContentLibrary content, string name)
     {
@@ -121,7 +122,8 @@ public sealed record GradientArt(Color Top, Color Bottom) : Art
 {
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
-        using var shader = SKShader.CreateLinearGradient(default, new SKPoint(0, size.Y), [Top.ToSkia(), Bottom.ToSkia()], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            default, new SKPoint(0, size.Y), [Top.ToSkia(), Bottom.ToSkia()], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsDither = true };
         canvas.DrawPaint(paint);
     }

@@ -41,7 +41,9 @@ public static class Looks
         return graphic;
     }
 
-    /// <summary>A lifeless copy, outside the scene, of what a node shows now: its sprites and labels and those of its active children.</summary>
+    /// <summary>
+    /// A lifeless copy, outside the scene, of what a node shows now: its sprites and labels and those of its active children.
+    /// </summary>
     public static Node CopyLook(this Node original)
     {
         var copy = new Node(original.Name)

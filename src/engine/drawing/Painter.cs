@@ -85,7 +85,8 @@ internal sealed class Painter : IDisposable
             return;
         }
 
-        var size = rect.Size * (mode is FillMode.FromLeft or FillMode.FromRight ? new Vector2(amount, 1) : new Vector2(1, amount));
+        var size =
+            rect.Size * (mode is FillMode.FromLeft or FillMode.FromRight ? new Vector2(amount, 1) : new Vector2(1, amount));
         PushClip(new Rect(mode is FillMode.FromLeft or FillMode.FromBottom ? rect.Min : rect.Max - size, size), 0);
     }
 
@@ -219,7 +220,8 @@ internal sealed class Painter : IDisposable
     {
         using var builder = new SKPathBuilder();
         builder.MoveTo(rect.Center.X, rect.Center.Y);
-        builder.ArcTo(ToSkia(Rect.Around(rect.Center, new Vector2(rect.Size.Length()))), fromDegrees, sweepDegrees, forceMoveTo: false);
+        builder.ArcTo(
+            ToSkia(Rect.Around(rect.Center, new Vector2(rect.Size.Length()))), fromDegrees, sweepDegrees, forceMoveTo: false);
         using var wedge = builder.Detach();
         outerClips.Push(clip);
         canvas.Save();
@@ -251,7 +253,9 @@ internal sealed class Painter : IDisposable
             return null;
         var opaque = tint.WithAlpha(1).ToSkia();
         if (!filters.TryGetValue(((uint)opaque, Grey), out var filter))
-            filters[((uint)opaque, Grey)] = filter = Grey ? GreyFilter(tint) : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+            filters[((uint)opaque, Grey)] = filter = Grey
+                ? GreyFilter(tint)
+                : SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
         return filter;
     }
 

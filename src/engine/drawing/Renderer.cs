@@ -5,6 +5,9 @@ namespace PipFlock.Engine;
 /// <summary>Draws a run's tree: the canvases behind the world, the world through its camera, then the other canvases.</summary>
 public sealed class Renderer(Run run) : IDisposable
 {
+    /// <summary>Heights are compared in steps, so that rounding noise in a turned node does not reorder its parts.</summary>
+    private const float HeightStep = 0.0005f;
+
     private readonly Painter painter = new();
     private readonly List<Canvas> canvases = [];
     private readonly List<Camera> cameras = [];
@@ -31,7 +34,8 @@ public sealed class Renderer(Run run) : IDisposable
         try
         {
             target.ClipRect(viewport);
-            painter.Begin(target, new Rect(new Vector2(viewport.Left, viewport.Top), new Vector2(viewport.Width, viewport.Height)), scale);
+            painter.Begin(
+                target, new Rect(new Vector2(viewport.Left, viewport.Top), new Vector2(viewport.Width, viewport.Height)), scale);
             cameras.Clear();
             run.Tree.Find(cameras);
             var camera = cameras.Count > 0 ? cameras[0] : null;
@@ -140,11 +144,11 @@ public sealed class Renderer(Run run) : IDisposable
         if (!node.ActiveInHierarchy || node.Alpha <= 0 || node.Canvas is not null)
             return;
         var state = outer.Into(node);
+        int height = (int)MathF.Round(state.Matrix.M42 / HeightStep);
         for (int i = 0; i < node.Components.Count; i++)
         {
-            // Heights are rounded, so that rounding noise in a turned or scaled node does not reorder its parts.
             if (node.Components[i] is Graphic { IsRunning: true, IsDestroyed: false } graphic)
-                worldItems.Add(new WorldItem(graphic, state, (graphic.SortOrder, (int)MathF.Round(state.Matrix.M42 * 2000), worldItems.Count)));
+                worldItems.Add(new WorldItem(graphic, state, (graphic.SortOrder, height, worldItems.Count)));
         }
 
         for (int i = 0; i < node.Children.Count; i++)

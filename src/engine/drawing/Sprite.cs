@@ -26,9 +26,11 @@ public sealed class Sprite(Art? art = null) : Graphic
 
     /// <summary>A sprite on a node of its own, named after its picture.</summary>
     public static Sprite Create(Art? art, float width, float? height = null) =>
-        new Sprite(art).OnNode(art is SvgArt svg ? svg.Name[(svg.Name.LastIndexOf('/') + 1)..] : null).Sized(width, height ?? width);
+        new Sprite(art).OnNode(art is SvgArt svg ? svg.Name[(svg.Name.LastIndexOf('/') + 1)..] : null)
+            .Sized(width, height ?? width);
 
-    public Tween FillTo(float amount, float duration) => this.TweenFrom(() => FillAmount, amount, duration, now => FillAmount = now);
+    public Tween FillTo(float amount, float duration) =>
+        this.TweenFrom(() => FillAmount, amount, duration, now => FillAmount = now);
 
     internal override Graphic Copy() => new Sprite(Art)
     {

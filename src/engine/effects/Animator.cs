@@ -42,7 +42,8 @@ public sealed class Clip(float length)
             while (next < keys.Length - 1 && keys[next].Time <= time)
                 next++;
             var (from, to) = (keys[Math.Max(0, next - 1)], keys[next]);
-            apply(to.Time > from.Time ? float.Lerp(from.Value, to.Value, ease.At((time - from.Time) / (to.Time - from.Time))) : to.Value);
+            float progress = to.Time > from.Time ? (time - from.Time) / (to.Time - from.Time) : 1;
+            apply(float.Lerp(from.Value, to.Value, ease.At(progress)));
         }
     }
 }

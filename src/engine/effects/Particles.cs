@@ -10,7 +10,9 @@ public readonly record struct Between(float Min, float Max)
     public static implicit operator Between((float Min, float Max) range) => new(range.Min, range.Max);
 }
 
-/// <summary>How an emitter's particles look and move, in the units of its node's plane, with angles anticlockwise from +x.</summary>
+/// <summary>
+/// How an emitter's particles look and move, in the units of its node's plane, with angles anticlockwise from +x.
+/// </summary>
 public sealed record ParticleStyle(Art Art)
 {
     /// <summary>Particles let out at once when the emitter plays.</summary>
@@ -124,7 +126,8 @@ public sealed class Particles(ParticleStyle style) : Graphic
             float age = (float)(now - particle.Birth), life = age / (float)(particle.Death - particle.Birth);
             painter.Transform = Pose(particle, age, life, onCanvas ? origin.XY() : origin.XZ()) * plane;
             if (painter.IsVisible(rect))
-                painter.DrawArt(Style.Art, rect, particle.Color.WithAlpha(particle.Color.A * Opacity(life)), ref slot, isParticle: true);
+                painter.DrawArt(
+                    Style.Art, rect, particle.Color.WithAlpha(particle.Color.A * Opacity(life)), ref slot, isParticle: true);
         }
     }
 
@@ -162,7 +165,8 @@ public sealed class Particles(ParticleStyle style) : Graphic
     private Matrix3x2 Pose(in Particle particle, float age, float life, Vector2 origin)
     {
         float heading = particle.Roll(1, Style.Direction);
-        float travelled = particle.Roll(2, Style.Speed) * (Style.Drag > 0 ? (1 - MathF.Exp(-Style.Drag * age)) / Style.Drag : age);
+        float travelled =
+            particle.Roll(2, Style.Speed) * (Style.Drag > 0 ? (1 - MathF.Exp(-Style.Drag * age)) / Style.Drag : age);
         var position = origin + Style.Area * new Vector2(particle.Roll(3, (-0.5f, 0.5f)), particle.Roll(4, (-0.5f, 0.5f)))
             + Vectors.Direction(heading) * (particle.Roll(5, Style.Radius) + travelled)
             - Vector2.UnitY * (Style.Gravity * age * age / 2);
@@ -175,6 +179,7 @@ public sealed class Particles(ParticleStyle style) : Graphic
     private readonly record struct Particle(double Birth, double Death, ulong Seed, Color Color, Vector3 Origin)
     {
         /// <summary>This particle's own value of a trait, the same every time it is asked.</summary>
-        public float Roll(ulong trait, Between range) => float.Lerp(range.Min, range.Max, (Dice.Mix(Seed + trait) >> 40) / (float)0xFFFFFF);
+        public float Roll(ulong trait, Between range) =>
+            float.Lerp(range.Min, range.Max, (Dice.Mix(Seed + trait) >> 40) / (float)0xFFFFFF);
     }
 }

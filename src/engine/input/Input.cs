@@ -38,7 +38,9 @@ public static class Input
     /// <summary>Swallows all input, keys included, until <see cref="Resume"/> or until the owner is destroyed.</summary>
     public static void Suspend(SceneObject owner) => State.Suspend(owner);
 
-    /// <summary>Swallows the keys until the owner is destroyed, so that the back key cannot close what lies under a modal screen.</summary>
+    /// <summary>
+    /// Swallows the keys until the owner is destroyed, so that the back key cannot close what lies under a modal screen.
+    /// </summary>
     public static void SuspendKeys(SceneObject owner) => State.SuspendKeys(owner);
 
     public static void Resume(SceneObject owner) => State.Resume(owner);

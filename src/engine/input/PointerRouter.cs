@@ -16,7 +16,9 @@ internal sealed class PointerRouter(Run run)
     private Vector2 last;
 
     public static Node? ClickTarget(Node? hit) =>
-        Nearest<IClickHandler>(hit) is { } node && Accepts<IClickHandler>(node, static handler => handler.Clickable) ? node : null;
+        Nearest<IClickHandler>(hit) is { } node && Accepts<IClickHandler>(node, static handler => handler.Clickable)
+            ? node
+            : null;
 
     public Node? HitTest(Vector2 position)
     {
@@ -76,7 +78,8 @@ internal sealed class PointerRouter(Run run)
             return null;
         var matrix = node.LocalMatrix * parentMatrix;
         bool inside = (node.BlocksPointer || node.ClipsChildren)
-            && Matrix3x2.Invert(new Matrix3x2(matrix.M11, matrix.M12, matrix.M21, matrix.M22, matrix.M41, matrix.M42), out var inverse)
+            && Matrix3x2.Invert(
+                new Matrix3x2(matrix.M11, matrix.M12, matrix.M21, matrix.M22, matrix.M41, matrix.M42), out var inverse)
             && node.Rect.Contains(Vector2.Transform(point, inverse));
         if (node.ClipsChildren && !inside)
             return null;
@@ -114,7 +117,8 @@ internal sealed class PointerRouter(Run run)
     private static bool IsInteractable(Node? node) => node is null || (node.Interactable && IsInteractable(node.Parent));
 
     private static List<T> Handlers<T>(Node? node, bool evenIfHidden = false) =>
-        [.. node?.Components.Where(component => !component.IsDestroyed && (component.IsRunning || evenIfHidden)).OfType<T>() ?? []];
+        [.. node?.Components.Where(component => !component.IsDestroyed && (component.IsRunning || evenIfHidden))
+            .OfType<T>() ?? []];
 
     private void BeginDrag(Drag drag)
     {

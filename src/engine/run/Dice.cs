@@ -14,7 +14,9 @@ public sealed class Dice(long seed)
     /// <summary>A number from 0 to 1, both included.</summary>
     public float Value => (Next() >> 40) / (float)0xFFFFFF;
 
-    /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="max"/>; min when there is none.</summary>
+    /// <summary>
+    /// An integer from <paramref name="min"/> up to but not including <paramref name="max"/>; min when there is none.
+    /// </summary>
     public int Range(int min, int max) => max <= min ? min : (int)(min + (long)(Next() % (ulong)((long)max - min)));
 
     /// <summary>A number between the bounds, both included.</summary>

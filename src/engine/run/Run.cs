@@ -82,7 +82,9 @@ public sealed class Run : IDisposable
 
     public T? Find<T>() where T : class => services.TryGetValue(typeof(T), out var service) ? (T)service : null;
 
-    /// <summary>The run's one <typeparamref name="T"/>, made on first use. This is where a static field's value belongs.</summary>
+    /// <summary>
+    /// The run's one <typeparamref name="T"/>, made on first use. This is where a static field's value belongs.
+    /// </summary>
     public T State<T>() where T : class, new() => Find<T>() ?? Provide(new T());
 
     /// <summary>Runs an action on the frame loop at the start of the next frame. Safe from any thread.</summary>

@@ -27,7 +27,8 @@ public sealed class Collider : Component
         }
     }
 
-    public static Collider Circle(float radius, int layer = 0) => new() { round = true, size = new Vector2(2 * radius), Layer = layer };
+    public static Collider Circle(float radius, int layer = 0) =>
+        new() { round = true, size = new Vector2(2 * radius), Layer = layer };
 
     public static Collider Box(Vector2 size, int layer = 0) => new() { size = size, Layer = layer };
 

@@ -218,7 +218,9 @@ public sealed partial class Node : SceneObject
         CancelAllJobs();
     }
 
-    /// <summary>Leaves the parent's list. <see cref="Parent"/> stays, so that a destroyed node's position stays readable.</summary>
+    /// <summary>
+    /// Leaves the parent's list. <see cref="Parent"/> stays, so that a destroyed node's position stays readable.
+    /// </summary>
     private void Detach()
     {
         if (Parent?.children.Remove(this) == true && !IsDestroyed)
@@ -234,7 +236,9 @@ public sealed partial class Node : SceneObject
             child.MarkDestroyed();
     }
 
-    /// <summary>Brings the whole subtree's flags up to date first, so that every hook sees all of it, and then runs the hooks.</summary>
+    /// <summary>
+    /// Brings the whole subtree's flags up to date first, so that every hook sees all of it, and then runs the hooks.
+    /// </summary>
     private void RefreshActivity()
     {
         List<Component>? affected = null;

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace PipFlock.Engine;
 
-/// <summary>A node or a component: something that can be destroyed, and that owns timers, routines and tweens until then.</summary>
+/// <summary>
+/// A node or a component: something that can be destroyed, and that owns timers, routines and tweens until then.
+/// </summary>
 public abstract class SceneObject
 {
     private List<Job>? jobs;
@@ -34,7 +36,8 @@ public abstract class SceneObject
     }
 
     /// <summary>Cancels this owner's pending calls of a method.</summary>
-    public void Cancel(Action action) => CancelJobs(action, static (job, action) => job is TimedCall call && call.Action == action);
+    public void Cancel(Action action) =>
+        CancelJobs(action, static (job, action) => job is TimedCall call && call.Action == action);
 
     public bool IsPending(Action action) => jobs?.Exists(job => job is TimedCall call && call.Action == action) == true;
 

@@ -37,7 +37,9 @@ internal sealed class SceneTree(Run run)
         component.IndexSlot = -1;
     }
 
-    /// <summary>Adds the live components of a type on active nodes to a list, in the order in which they entered the tree.</summary>
+    /// <summary>
+    /// Adds the live components of a type on active nodes to a list, in the order in which they entered the tree.
+    /// </summary>
     public void Find<T>(List<T> found) where T : Component
     {
         if (typeof(T).IsSealed)

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace PipFlock.Engine;
 
-/// <summary>The read-only files shipped with the game, by path ("art/icons/coin.svg"). Runs on several threads may share one.</summary>
+/// <summary>
+/// The read-only files shipped with the game, by path ("art/icons/coin.svg"). Runs on several threads may share one.
+/// </summary>
 public sealed class ContentLibrary(string root)
 {
     private readonly ConcurrentDictionary<string, bool> known = new();
@@ -23,7 +25,8 @@ public sealed class ContentLibrary(string root)
         throw new DirectoryNotFoundException($"No content folder beside or above {AppContext.BaseDirectory}");
     }
 
-    public bool Exists(string path) => known.GetOrAdd(path, static (name, root) => File.Exists(DataFolder.Inside(root, name)), Root);
+    public bool Exists(string path) =>
+        known.GetOrAdd(path, static (name, root) => File.Exists(DataFolder.Inside(root, name)), Root);
 
     /// <summary>The file's text, or null when it is absent.</summary>
     public string? ReadText(string path) => Exists(path) ? File.ReadAllText(Path.Combine(Root, path)) : null;
@@ -42,7 +45,9 @@ public sealed class ContentLibrary(string root)
             .Order(StringComparer.Ordinal)];
     }
 
-    /// <summary>Builds a value from the content once and shares it between runs, so it must never be changed afterwards.</summary>
+    /// <summary>
+    /// Builds a value from the content once and shares it between runs, so it must never be changed afterwards.
+    /// </summary>
     public T Shared<T>(string key, Func<ContentLibrary, T> build) where T : class =>
         (T)parsed.GetOrAdd((typeof(T), key), static (_, state) => state.build(state.library), (build, library: this));
 }

@@ -1,6 +1,8 @@
 namespace PipFlock.Engine;
 
-/// <summary>The current run's <see cref="SettingsStore"/>. A key that is absent, or holds another type, reads as the fallback.</summary>
+/// <summary>
+/// The current run's <see cref="SettingsStore"/>. A key that is absent, or holds another type, reads as the fallback.
+/// </summary>
 public static class Prefs
 {
     private static SettingsStore Store => Run.Current.Settings;

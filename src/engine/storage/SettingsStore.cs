@@ -79,7 +79,8 @@ public sealed partial class SettingsStore
         {
             if (data.ReadBytes(name) is not { } bytes)
                 return false;
-            if (JsonSerializer.Deserialize(bytes, Format.Default.Stored) is not { Ints: { } ints, Floats: { } floats, Texts: { } texts })
+            var stored = JsonSerializer.Deserialize(bytes, Format.Default.Stored);
+            if (stored is not { Ints: { } ints, Floats: { } floats, Texts: { } texts })
                 throw new JsonException("A section is missing.");
             Take(ints);
             Take(floats);

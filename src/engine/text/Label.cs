@@ -19,7 +19,9 @@ public sealed record TextStyle(float Size, Color Color)
     /// <summary>Reads <c>&lt;color=#RRGGBB&gt;</c> tags. Switch it off for text that the player typed.</summary>
     public bool Tags { get; init; } = true;
 
-    /// <summary>The share of its size down to which the text may shrink; what still does not fit is cut with an ellipsis.</summary>
+    /// <summary>
+    /// The share of its size down to which the text may shrink; what still does not fit is cut with an ellipsis.
+    /// </summary>
     public float MinScale { get; init; } = 0.5f;
 }
 
@@ -58,7 +60,8 @@ public sealed class Label(string text, TextStyle style) : Graphic
     {
         var layout = Lay();
         float start = layout.Lines is [var line, ..] ? layout.StartOf(line) : layout.StartOf([]);
-        return Node.Rect.Min.X + Math.Min(Node.Size.X, start + TextLayout.Measure(Text[..index], Style with { Size = layout.FontSize }));
+        float before = TextLayout.Measure(Text[..index], Style with { Size = layout.FontSize });
+        return Node.Rect.Min.X + Math.Min(Node.Size.X, start + before);
     }
 
     internal override Graphic Copy() => new Label(Text, Style);
@@ -82,7 +85,11 @@ public sealed class Label(string text, TextStyle style) : Graphic
 
     private void Hug()
     {
-        if (HugLimit > 0)
-            Node.Size = Node.Size with { X = Math.Min(HugLimit, TextLayout.Measure(Text, Style) + TextLayout.Inset(Style) * 2.05f + Style.Size * 0.02f) };
+        if (HugLimit <= 0)
+            return;
+
+        // A hair more than is needed, or rounding would make the text shrink.
+        float width = TextLayout.Measure(Text, Style) + 2 * TextLayout.Inset(Style) + Style.Size * 0.025f;
+        Node.Size = Node.Size with { X = Math.Min(HugLimit, width) };
     }
 }

@@ -15,7 +15,8 @@ internal sealed record TextArt(string Text, TextStyle Style) : Art
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
         var layout = new TextLayout(Text, Style, size);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = OutlineWidth * Typeface.Em };
+        using var paint =
+            new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = OutlineWidth * Typeface.Em };
         if (Style.Outline.A > 0)
         {
             paint.Style = SKPaintStyle.StrokeAndFill;

@@ -51,7 +51,8 @@ internal sealed partial class TextLayout
     public float StartOf(List<Word> line)
     {
         float spare = (Room - WidthOf(line)) * FontSize;
-        return (box.X - Room * FontSize) / 2 + style.Align switch { TextAlign.Left => 0, TextAlign.Right => spare, _ => spare / 2 };
+        return (box.X - Room * FontSize) / 2
+            + style.Align switch { TextAlign.Left => 0, TextAlign.Right => spare, _ => spare / 2 };
     }
 
     public float BaselineOf(int row) => box.Y / 2 + FontSize * (CapHeight / 2 + LineHeight * (row - (Lines.Count - 1) / 2f));
@@ -72,7 +73,8 @@ internal sealed partial class TextLayout
         {
             if (style.Tags && piece == "</color>")
                 color = style.Color;
-            else if (style.Tags && piece.StartsWith("<color=", StringComparison.Ordinal) && Color.TryParse(piece[7..^1], out var tagged))
+            else if (style.Tags && piece.StartsWith("<color=", StringComparison.Ordinal)
+                && Color.TryParse(piece[7..^1], out var tagged))
                 color = tagged;
             else
                 words.Add(Shape(piece, color, style));

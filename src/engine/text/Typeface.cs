@@ -7,7 +7,9 @@ namespace PipFlock.Engine;
 /// <param name="Width">In units of the font size.</param>
 internal readonly record struct ShapedText(SKTextBlob? Glyphs, float Width);
 
-/// <summary>Shapes words in the game's two weights and remembers them. Each run has its own, as shapers are not thread-safe.</summary>
+/// <summary>
+/// Shapes words in the game's two weights and remembers them. Each run has its own, as shapers are not thread-safe.
+/// </summary>
 internal sealed class Typeface : IDisposable
 {
     /// <summary>The font size at which all text is shaped; it is scaled when painted.</summary>
@@ -48,7 +50,8 @@ internal sealed class Typeface : IDisposable
         }
     }
 
-    private static SKTypeface Embedded(string name) => SKTypeface.FromStream(typeof(Typeface).Assembly.GetManifestResourceStream(name));
+    private static SKTypeface Embedded(string name) =>
+        SKTypeface.FromStream(typeof(Typeface).Assembly.GetManifestResourceStream(name));
 
     /// <summary>Letters that our typeface lacks, as in a player's name, come from the system's fonts where it has them.</summary>
     private List<(SKTypeface Face, string Text)> SplitByFace(string text, SKTypeface own)
@@ -56,7 +59,9 @@ internal sealed class Typeface : IDisposable
         List<(SKTypeface Face, string Text)> parts = [];
         foreach (Rune letter in text.EnumerateRunes())
         {
-            var face = Tools(own).Font.ContainsGlyph(letter.Value) ? own : SKFontManager.Default.MatchCharacter(letter.Value) ?? own;
+            var face = Tools(own).Font.ContainsGlyph(letter.Value)
+                ? own
+                : SKFontManager.Default.MatchCharacter(letter.Value) ?? own;
             if (parts.Count > 0 && parts[^1].Face == face)
                 parts[^1] = (face, parts[^1].Text + letter);
             else
@@ -69,7 +74,8 @@ internal sealed class Typeface : IDisposable
     private (SKShaper Shaper, SKFont Font) Tools(SKTypeface face)
     {
         if (!faces.TryGetValue(face, out var tools))
-            faces[face] = tools = (new SKShaper(face), new SKFont(face, Em) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true });
+            faces[face] = tools = (new SKShaper(face),
+                new SKFont(face, Em) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true });
         return tools;
     }
 }

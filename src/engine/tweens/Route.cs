@@ -29,7 +29,8 @@ public sealed class Route
         if (next >= 0)
             return samples[next];
         next = ~next;
-        return Vector3.Lerp(samples[next - 1], samples[next], (distance - distances[next - 1]) / (distances[next] - distances[next - 1]));
+        return Vector3.Lerp(
+            samples[next - 1], samples[next], (distance - distances[next - 1]) / (distances[next] - distances[next - 1]));
     }
 
     private static List<Vector3> Curve(IReadOnlyList<Vector3> points)

@@ -15,7 +15,9 @@ public static class Tweens
 
     public static Sequence Sequence(this SceneObject owner) => new(owner);
 
-    /// <summary>Kills the tweens of an object and of its node; with <paramref name="complete"/> they jump to their ends first.</summary>
+    /// <summary>
+    /// Kills the tweens of an object and of its node; with <paramref name="complete"/> they jump to their ends first.
+    /// </summary>
     public static void KillTweens(this SceneObject target, bool complete = false)
     {
         foreach (var tween in target.Run.Tweens.On(target))
@@ -34,11 +36,14 @@ public static class Tweens
     public static Tween MoveTo(this SceneObject thing, Vector3 position, float duration) =>
         To(thing, Channel.Position, position, duration);
 
-    public static Tween MoveXTo(this SceneObject thing, float x, float duration) => Along(thing, Channel.Position, 0, x, duration);
+    public static Tween MoveXTo(this SceneObject thing, float x, float duration) =>
+        Along(thing, Channel.Position, 0, x, duration);
 
-    public static Tween MoveYTo(this SceneObject thing, float y, float duration) => Along(thing, Channel.Position, 1, y, duration);
+    public static Tween MoveYTo(this SceneObject thing, float y, float duration) =>
+        Along(thing, Channel.Position, 1, y, duration);
 
-    public static Tween MoveZTo(this SceneObject thing, float z, float duration) => Along(thing, Channel.Position, 2, z, duration);
+    public static Tween MoveZTo(this SceneObject thing, float z, float duration) =>
+        Along(thing, Channel.Position, 2, z, duration);
 
     public static Tween MoveLocalTo(this SceneObject thing, Vector3 position, float duration) =>
         To(thing, Channel.LocalPosition, position, duration);
@@ -61,25 +66,31 @@ public static class Tweens
     public static Tween ResizeTo(this SceneObject thing, Vector2 size, float duration) =>
         To(thing, Channel.Size, size.OnCanvas(), duration);
 
-    public static Tween ScaleTo(this SceneObject thing, float scale, float duration) => thing.ScaleTo(new Vector3(scale), duration);
+    public static Tween ScaleTo(this SceneObject thing, float scale, float duration) =>
+        thing.ScaleTo(new Vector3(scale), duration);
 
-    public static Tween ScaleTo(this SceneObject thing, Vector3 scale, float duration) => To(thing, Channel.Scale, scale, duration);
+    public static Tween ScaleTo(this SceneObject thing, Vector3 scale, float duration) =>
+        To(thing, Channel.Scale, scale, duration);
 
     /// <summary>Turns to local angles in degrees, taken as they stand: 720 is two full turns from 0.</summary>
-    public static Tween RotateTo(this SceneObject thing, Vector3 angles, float duration) => To(thing, Channel.Angles, angles, duration);
+    public static Tween RotateTo(this SceneObject thing, Vector3 angles, float duration) =>
+        To(thing, Channel.Angles, angles, duration);
 
     public static Tween RotateBy(this SceneObject thing, Vector3 angles, float duration) =>
         new NodeTween(thing.Node, Channel.Angles, duration, (from, t) => from + angles * t) { Span = _ => angles.Length() };
 
     /// <summary>Turns an interface node to an angle, anticlockwise.</summary>
-    public static Tween TurnTo(this SceneObject thing, float degrees, float duration) => Along(thing, Channel.Angles, 2, degrees, duration);
+    public static Tween TurnTo(this SceneObject thing, float degrees, float duration) =>
+        Along(thing, Channel.Angles, 2, degrees, duration);
 
     /// <summary>Fades the node and everything under it.</summary>
-    public static Tween FadeTo(this SceneObject thing, float alpha, float duration) => Along(thing, Channel.Alpha, 0, alpha, duration);
+    public static Tween FadeTo(this SceneObject thing, float alpha, float duration) =>
+        Along(thing, Channel.Alpha, 0, alpha, duration);
 
     /// <summary>Hops to a position in equal arcs that rise along <paramref name="up"/>, by default +y.</summary>
     public static Tween JumpTo(
-        this SceneObject thing, Vector3 position, float height, int jumps, float duration, bool local = false, Vector3? up = null) =>
+        this SceneObject thing, Vector3 position, float height, int jumps, float duration, bool local = false,
+        Vector3? up = null) =>
         new NodeTween(thing.Node, local ? Channel.LocalPosition : Channel.Position, duration, (from, t) =>
         {
             float arc = t is <= 0 or >= 1 ? 0 : t * jumps % 1;
@@ -91,7 +102,8 @@ public static class Tweens
         this SceneObject thing, IReadOnlyList<Vector3> points, float duration, bool curved = true, bool local = false)
     {
         Route? route = null;
-        return new NodeTween(thing.Node, local ? Channel.LocalPosition : Channel.Position, duration, (from, t) => From(from).At(t))
+        return new NodeTween(
+            thing.Node, local ? Channel.LocalPosition : Channel.Position, duration, (from, t) => From(from).At(t))
         {
             Span = from => From(from).Length,
         };
@@ -102,13 +114,16 @@ public static class Tweens
     /// <summary>Kicks the scale out by an amount and lets it swing back to where it was.</summary>
     /// <param name="vibrato">Swings per second.</param>
     /// <param name="elasticity">How far, from 0 to 1, it swings to the other side.</param>
-    public static Tween PunchScale(this SceneObject thing, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
+    public static Tween PunchScale(
+        this SceneObject thing, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
         Punch(thing, Channel.Scale, punch, duration, vibrato, elasticity);
 
-    public static Tween PunchPosition(this SceneObject thing, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
+    public static Tween PunchPosition(
+        this SceneObject thing, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
         Punch(thing, Channel.LocalPosition, punch, duration, vibrato, elasticity);
 
-    public static Tween PunchRotation(this SceneObject thing, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
+    public static Tween PunchRotation(
+        this SceneObject thing, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1) =>
         Punch(thing, Channel.Angles, punch, duration, vibrato, elasticity);
 
     /// <summary>Jitters by up to an amount on each axis, dying down to where it was.</summary>
@@ -134,7 +149,8 @@ public static class Tweens
             Span = from => Math.Abs(to - from[axis]),
         };
 
-    private static Tween Punch(SceneObject thing, Channel channel, Vector3 punch, float duration, int vibrato, float elasticity) =>
+    private static Tween Punch(
+        SceneObject thing, Channel channel, Vector3 punch, float duration, int vibrato, float elasticity) =>
         Swing(thing, channel, duration, vibrato, swing => swing % 2 == 0 ? punch : -punch * elasticity);
 
     private static Tween Shake(SceneObject thing, Channel channel, Vector3 strength, float duration, int vibrato)

@@ -1,6 +1,8 @@
 namespace PipFlock.Engine;
 
-/// <summary>A value in a range, shown by the width of a fill node and the place of a handle. The player may drag it if allowed.</summary>
+/// <summary>
+/// A value in a range, shown by the width of a fill node and the place of a handle. The player may drag it if allowed.
+/// </summary>
 /// <param name="fill">A child stretched over the track.</param>
 public sealed class Slider(Node fill, Node? handle = null) : Component, IPressHandler, IDragHandler
 {
@@ -8,7 +10,9 @@ public sealed class Slider(Node fill, Node? handle = null) : Component, IPressHa
 
     public bool Draggable { get; init; }
 
-    /// <summary>A fill narrower than this would lose its round ends, so any value above the minimum shows at least this much.</summary>
+    /// <summary>
+    /// A fill narrower than this would lose its round ends, so any value above the minimum shows at least this much.
+    /// </summary>
     public float MinFillWidth { get; init; }
 
     public float Min { get; set => Set(ref field, value); }

@@ -89,7 +89,8 @@ public sealed class TextField(Label label, Node caret, Node? placeholder = null)
                 Submitted?.Invoke(Text);
                 break;
             default:
-                caretIndex = key switch { Key.Left => before, Key.Right => after, Key.Home => 0, Key.End => Text.Length, _ => caretIndex };
+                caretIndex =
+                    key switch { Key.Left => before, Key.Right => after, Key.Home => 0, Key.End => Text.Length, _ => caretIndex };
                 break;
         }
     }

@@ -3,7 +3,8 @@ namespace PipFlock.Widgets;
 /// <summary>A solid button with an icon, a caption or both.</summary>
 public sealed class FaceButton : Component
 {
-    private FaceButton(Sprite face, Sprite icon, Label caption, Button button) => (Face, Icon, Caption, Button) = (face, icon, caption, button);
+    private FaceButton(Sprite face, Sprite icon, Label caption, Button button) =>
+        (Face, Icon, Caption, Button) = (face, icon, caption, button);
 
     public Sprite Face { get; }
     public Sprite Icon { get; }
@@ -37,7 +38,8 @@ public sealed class FaceButton : Component
         var style = Theme.Outlined(Math.Max(Theme.SmallestText, size.Y * 0.453f), tone) with { Wraps = false };
         var face = Kit.Picture(new SlabArt(tone, size.Y * 0.37f) { Lip = Math.Min(12, size.Y * 0.095f) }, size.X, size.Y);
         var icon = Kit.Picture(iconArt, iconSize).Named("Icon").Show(iconArt is not null);
-        var caption = Label.Create(text, style, Math.Max(1, room), size.Y * 0.9f).Named("Caption").Hugging().Show(text.Length > 0);
+        var caption =
+            Label.Create(text, style, Math.Max(1, room), size.Y * 0.9f).Named("Caption").Hugging().Show(text.Length > 0);
         var button = Kit.Pressable(name, face.Add(Kit.Row(Gap, icon, caption)), onClick);
         return face.Node.Attach(new FaceButton(face, icon, caption, button));
     }

@@ -11,7 +11,8 @@ public static partial class Kit
 
     /// <summary>Green is for the one main action of a screen, blue for the others.</summary>
     public static FaceButton Button(
-        string name, string text, Action? onClick, Tone? tone = null, float width = ButtonWidth, float height = ButtonHeight, Art? icon = null) =>
+        string name, string text, Action? onClick, Tone? tone = null, float width = ButtonWidth, float height = ButtonHeight,
+        Art? icon = null) =>
         FaceButton.Build(name, text, onClick, tone ?? Tone.Green, new Vector2(width, height), icon);
 
     /// <summary>A button that shows a price beside a coin, or beside another currency's icon.</summary>
@@ -19,7 +20,8 @@ public static partial class Kit
         string name, int price, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, Art? currency = null) =>
         Button(name, price.ToString("N0"), onClick, Tone.Green, width, height, currency ?? "icons/coin");
 
-    public static FaceButton VideoButton(string name, string text, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
+    public static FaceButton VideoButton(
+        string name, string text, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
         Button(name, text, onClick, Tone.Blue, width, height, "icons/video");
 
     /// <summary>A square button with a white glyph.</summary>
@@ -37,8 +39,10 @@ public static partial class Kit
     public static Toggle Switch(string name, bool isOn, Action<bool> onFlipped)
     {
         const float Travel = 38, Glide = 0.16f;
-        var lit = new Sprite(new SlabArt(Tone.Green, 40) { Lip = 0, Shadow = false, Gloss = false }).OnNode("Lit").Fill(2).Faded(isOn ? 1 : 0);
-        var knob = Picture(new SlabArt(Tone.Cream, 40) { Lip = 5, Gloss = false }, 78).Named("Knob").At(isOn ? Travel : -Travel, 3);
+        var lit = new Sprite(SlabArt.Matt(Tone.Green, 40)).OnNode("Lit").Fill(2)
+            .Faded(isOn ? 1 : 0);
+        var knob =
+            Picture(new SlabArt(Tone.Cream, 40) { Lip = 5, Gloss = false }, 78).Named("Knob").At(isOn ? Travel : -Travel, 3);
         var toggle = Well(152, 72, Color.Hex(0xb9a8cf)).Named(name).Add(lit, knob).Node.Attach(new Toggle(isOn, flipped =>
         {
             onFlipped(flipped);
@@ -53,13 +57,15 @@ public static partial class Kit
     }
 
     /// <summary>A strip of tabs, of which the first is chosen.</summary>
-    public static TabStrip Tabs(float width, Action<int> onChosen, params ReadOnlySpan<string> titles) => TabStrip.Build(width, onChosen, titles);
+    public static TabStrip Tabs(float width, Action<int> onChosen, params ReadOnlySpan<string> titles) =>
+        TabStrip.Build(width, onChosen, titles);
 
     public static TextField TextField(string name, string placeholder, float width = 600, int maxLength = 16)
     {
         var caret = Well(5, 58, Tone.Blue.Body).Named("Caret").Hide();
         var text = Label("", Theme.Inked(48) with { Tags = false, Wraps = false }).Named("Text").Fill(24, 0, 24, 0).Add(caret);
-        var hint = Label(placeholder, Theme.Plain(40, Theme.SoftInk) with { Heavy = false }).Named("Placeholder").Fill(24, 0, 24, 0);
+        var hint =
+            Label(placeholder, Theme.Plain(40, Theme.SoftInk) with { Heavy = false }).Named("Placeholder").Fill(24, 0, 24, 0);
         return Well(width, 108, Tone.Cream.Shade, 36).Named(name)
             .Add(Well(0, 0, Color.White, 32).Fill(4, 8, 4, 4), hint, text)
             .Node.Attach(new TextField(text, caret.Node, hint.Node) { MaxLength = maxLength });

@@ -7,7 +7,8 @@ public static partial class Kit
         Picture("fx/rays", size).Tinted(color ?? Color.Hex(0xffd95c, 0.8f)).Spinning();
 
     /// <summary>Sparkles that come and go over an area for as long as it is shown.</summary>
-    public static Particles Sparkles(float width, float height, Color? color = null) => new Particles(new ParticleStyle("fx/sparkle")
+    public static Particles Sparkles(float width, float height, Color? color = null) =>
+        new Particles(new ParticleStyle("fx/sparkle")
     {
         Burst = 2,
         Rate = 4,

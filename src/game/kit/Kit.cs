@@ -40,12 +40,13 @@ public static partial class Kit
 
     /// <summary>A column that scrolls by drag and wheel; add the rows to its <see cref="ScrollView.Content"/>.</summary>
     public static ScrollView List(string name, float width, float height, float spacing = 22, float padding = 16) =>
-        ScrollView.Create(name, Axis.Vertical, new Node("Content", new StackLayout(Axis.Vertical, spacing) { Padding = new(0, padding) }))
+        ScrollView.Create(
+            name, Axis.Vertical, new Node("Content", new StackLayout(Axis.Vertical, spacing) { Padding = new(0, padding) }))
             .Sized(width, height);
 
     /// <summary>A low cream card for one entry of a list.</summary>
     public static Sprite ListRow(float width, float height = 124, Tone? tone = null) =>
-        Picture(new SlabArt(tone ?? Tone.Cream, 34) { Lip = 6, Gloss = false, Shadow = false }, width, height).Named("ListRow");
+        Picture(SlabArt.Matt(tone ?? Tone.Cream, 34, lip: 6), width, height).Named("ListRow");
 
     /// <summary>A title on a ribbon with folded ends.</summary>
     public static Node Ribbon(string title, out Label label, Tone? tone = null, float width = 744)
@@ -79,7 +80,7 @@ public static partial class Kit
     public static Node Tag(string text, out Label label, float width = 170, Art? icon = null, Tone? tone = null)
     {
         var style = tone is null ? Theme.Inked(31) : Theme.Outlined(31, tone);
-        return Picture(new SlabArt(tone ?? Tone.Cream, 99) { Lip = 2, Gloss = false, Shadow = false }, width, 50).Named("Tag").Add(
+        return Picture(SlabArt.Matt(tone ?? Tone.Cream, 99, lip: 2), width, 50).Named("Tag").Add(
             label = Label(text, style with { Wraps = false }).Fill(icon is null ? 8 : 44, 0, 8, 0),
             icon is null ? null : Picture(icon, 62).Pin(Edge.Left, 10)).Node;
     }
@@ -87,7 +88,7 @@ public static partial class Kit
     /// <summary>A rose disc with a white rim that asks for attention; the label, empty at first, takes a count.</summary>
     public static Node Badge(out Label count, float size = 62) =>
         Well(size, size, Color.White, size).Named("Badge").Add(
-            Picture(new SlabArt(Tone.Rose with { Shade = Tone.Rose.Body }, size) { Lip = 0, Shadow = false, Gloss = false }, size - 14),
+            Picture(SlabArt.Matt(Tone.Rose with { Shade = Tone.Rose.Body }, size), size - 14),
             count = Label("", Theme.Plain(size * 0.56f, Color.White), size - 12)).Node;
 
     /// <summary>A small badge with no count that beats gently.</summary>
@@ -119,7 +120,8 @@ public static partial class Kit
                 new Sprite(new SlabArt(Tone.Cream, 40) { Lip = 0, Gloss = false }),
                 new StackLayout(Axis.Vertical, 12) { Padding = new Vector2(32, 26) })
             .Add(contents).PivotAt(tipUp ? Edge.Top : Edge.Bottom).At(-tipX, away * (TipHeight - 6));
-        var tip = Picture(new BubbleTipArt(tipUp ? Tone.Cream.Light : Tone.Cream.Body, Tone.Cream.Shade), 60, TipHeight).Named("Tip");
+        var tip =
+            Picture(new BubbleTipArt(tipUp ? Tone.Cream.Light : Tone.Cream.Body, Tone.Cream.Shade), 60, TipHeight).Named("Tip");
         tip.MirrorY = tipUp;
         return new Node(name, body, tip.At(0, away * TipHeight / 2)).SpringingIn();
     }

@@ -28,7 +28,8 @@ public static class Motion
     }
 
     public static T Spinning<T>(this T thing, float period = 14) where T : SceneObject =>
-        thing.Animated(new Clip(period) { Loops = true }.Track(angle => thing.Turned(angle), Ease.Linear, (0, 0), (period, -360)));
+        thing.Animated(
+            new Clip(period) { Loops = true }.Track(angle => thing.Turned(angle), Ease.Linear, (0, 0), (period, -360)));
 
     /// <summary>A quick swell back to normal size, as when a counter is hit.</summary>
     public static Tween Bump(this SceneObject thing, float peak = 1.25f) => thing.Scaled(peak).ScaleTo(1, 0.25f);
@@ -42,7 +43,8 @@ public static class Motion
         });
 
     /// <summary>Plays a clip from its start whenever the object is shown.</summary>
-    public static T Animated<T>(this T thing, Clip clip) where T : SceneObject => thing.Add(new Animator(Playing).State(Playing, clip));
+    public static T Animated<T>(this T thing, Clip clip) where T : SceneObject =>
+        thing.Add(new Animator(Playing).State(Playing, clip));
 
     private static T Looping<T>(this T thing, float period, Action<float> apply, float from, float to) where T : SceneObject =>
         thing.Animated(new Clip(period) { Loops = true }.Track(apply, (0, from), (period / 2, to), (period, from)));

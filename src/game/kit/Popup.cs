@@ -31,7 +31,7 @@ public sealed class Popup : Component
         var popup = new Popup();
         popup.Body = Kit.Column(28, contents).Named("Body");
         var sheet = new Node("Sheet",
-            new Sprite(new SlabArt(Tone.Cream with { Shade = (accent ?? Tone.Violet).Shade }, 58) { Lip = 0, Gloss = false, Shadow = false }),
+            new Sprite(SlabArt.Matt(Tone.Cream with { Shade = (accent ?? Tone.Violet).Shade }, 58)),
             new StackLayout(Axis.Vertical, 0) { Padding = new Vector2(Margin, Margin + 8) },
             Kit.Box("RibbonRoom", ContentWidth, RibbonRoom - Margin),
             popup.Body);
@@ -53,10 +53,13 @@ public static partial class Kit
         Widgets.Popup.Build(name, title, onClose, null, contents);
 
     /// <summary>A window whose frame and ribbon have an event's own colour.</summary>
-    public static Popup Popup(string name, string title, Tone accent, Action? onClose, params ReadOnlySpan<SceneObject?> contents) =>
+    public static Popup Popup(
+        string name, string title, Tone accent, Action? onClose, params ReadOnlySpan<SceneObject?> contents) =>
         Widgets.Popup.Build(name, title, onClose, accent, contents);
 
-    /// <summary>A screen-filling layer at popup height with a dim that swallows input, for a modal screen that has no frame.</summary>
+    /// <summary>
+    /// A screen-filling layer at popup height with a dim that swallows input, for a modal screen that has no frame.
+    /// </summary>
     public static Node Overlay(string name, params ReadOnlySpan<SceneObject?> contents) =>
         Layer(name, Layers.Popup, new Plain(Theme.Dim).OnNode("Dim").Fill().Blocking().FadingIn()).Add(contents);
 

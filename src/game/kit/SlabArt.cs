@@ -18,6 +18,10 @@ public sealed record SlabArt(Tone Tone, float Radius) : Art
 
     public override bool Stretches => false;
 
+    /// <summary>A slab that lies on another: no gloss and no shadow.</summary>
+    public static SlabArt Matt(Tone tone, float radius, float lip = 0) =>
+        new(tone, radius) { Lip = lip, Gloss = false, Shadow = false };
+
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
         float radius = Math.Min(Radius, Math.Min(size.X, size.Y) / 2);
@@ -41,7 +45,9 @@ public sealed record SlabArt(Tone Tone, float Radius) : Art
         if (!Gloss)
             return;
 
-        float height = Math.Min(size.Y * 0.38f, 70), inset = Math.Min(radius * 0.42f + 4, size.X * 0.2f), top = Math.Min(8, size.Y * 0.12f);
+        float height = Math.Min(size.Y * 0.38f, 70);
+        float inset = Math.Min(radius * 0.42f + 4, size.X * 0.2f);
+        float top = Math.Min(8, size.Y * 0.12f);
         (paint.Color, paint.Shader) = (Color.White.WithAlpha(0.27f).ToSkia(), null);
         float round = Math.Min(radius * 0.7f, height / 2);
         canvas.DrawRoundRect(inset, top, size.X - 2 * inset, height, round, round, paint);
@@ -61,11 +67,14 @@ internal sealed record RibbonTailsArt(Tone Tone) : Art
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
         using var builder = new SKPathBuilder();
-        builder.AddPoly([new(0, 0), new(TailLength, 0), new(TailLength, size.Y), new(0, size.Y), new SKPoint(Notch, size.Y / 2)], close: true);
+        builder.AddPoly([new(0, 0), new(TailLength, 0), new(TailLength, size.Y), new(0, size.Y), new SKPoint(Notch, size.Y / 2)],
+            close: true);
         using var tail = builder.Detach();
         using var shading = SKShader.CreateLinearGradient(
-            default, new SKPoint(TailLength * 0.7f, 0), [Color.Lerp(Tone.Body, Tone.Shade, 0.3f).ToSkia(), Tone.Shade.ToSkia()], SKShaderTileMode.Clamp);
-        using var rim = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 9, StrokeJoin = SKStrokeJoin.Round, Color = Tone.Deep.ToSkia() };
+            default, new SKPoint(TailLength * 0.7f, 0), [Color.Lerp(Tone.Body, Tone.Shade, 0.3f).ToSkia(), Tone.Shade.ToSkia()],
+            SKShaderTileMode.Clamp);
+        using var rim = new SKPaint { IsAntialias = true, IsStroke = true, Color = Tone.Deep.ToSkia() };
+        (rim.StrokeWidth, rim.StrokeJoin) = (9, SKStrokeJoin.Round);
         using var cloth = new SKPaint { IsAntialias = true, Shader = shading };
         for (int side = 0; side < 2; side++)
         {

@@ -24,7 +24,8 @@ public sealed class TabStrip : Component
     {
         float pitch = (width - 12) / titles.Length, first = -pitch * (titles.Length - 1) / 2;
         var strip = Kit.Well(width, Height).Named("Tabs").Node.Attach(new TabStrip());
-        strip.marker = Kit.Picture(new SlabArt(Tone.Blue, 34) { Lip = 6, Shadow = false }, pitch - 6, Height - 22).Into(strip).At(first, 3);
+        strip.marker =
+            Kit.Picture(new SlabArt(Tone.Blue, 34) { Lip = 6, Shadow = false }, pitch - 6, Height - 22).Into(strip).At(first, 3);
         for (int i = 0; i < titles.Length; i++)
         {
             int index = i;

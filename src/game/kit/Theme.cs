@@ -1,6 +1,8 @@
 namespace PipFlock.Widgets;
 
-/// <summary>The colours of a solid thing: the top and bottom of its face, its lip and outline, and the outline of text on it.</summary>
+/// <summary>
+/// The colours of a solid thing: the top and bottom of its face, its lip and outline, and the outline of text on it.
+/// </summary>
 public sealed record Tone(Color Light, Color Body, Color Shade, Color Deep)
 {
     public static Tone Green { get; } = Of(0x9bee4f, 0x3fb52e, 0x268a22, 0x1d6e1b);
@@ -14,9 +16,11 @@ public sealed record Tone(Color Light, Color Body, Color Shade, Color Deep)
 
     /// <summary>A whole tone around one accent colour.</summary>
     public static Tone From(Color accent) =>
-        new(accent.Lighter(0.35f), accent, Color.Lerp(accent.Darker(0.25f), Theme.Ink, 0.15f), Color.Lerp(accent.Darker(0.45f), Theme.Ink, 0.2f));
+        new(accent.Lighter(0.35f), accent, Color.Lerp(accent.Darker(0.25f), Theme.Ink, 0.15f),
+            Color.Lerp(accent.Darker(0.45f), Theme.Ink, 0.2f));
 
-    private static Tone Of(int light, int body, int shade, int deep) => new(Color.Hex(light), Color.Hex(body), Color.Hex(shade), Color.Hex(deep));
+    private static Tone Of(int light, int body, int shade, int deep) =>
+        new(Color.Hex(light), Color.Hex(body), Color.Hex(shade), Color.Hex(deep));
 }
 
 /// <summary>The game's flat colours and text styles, in canvas units.</summary>

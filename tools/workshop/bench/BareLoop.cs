@@ -13,7 +13,8 @@ internal sealed class BareLoop(SKSizeI screen) : IDisposable
     private readonly SKImage background = Rasterise("menu/background", screen.Width, screen.Height);
     private readonly SKImage sprite = Rasterise("pieces/red", SpriteSize, SpriteSize);
     private readonly SKFont font = new(ContactSheet.LoadTypeface(), 58);
-    private readonly SKPaint outline = new() { IsAntialias = true, IsStroke = true, StrokeWidth = 11, Color = Theme.Ink.ToSkia() };
+    private readonly SKPaint outline =
+        new() { IsAntialias = true, IsStroke = true, StrokeWidth = 11, Color = Theme.Ink.ToSkia() };
     private readonly SKPaint fill = new() { IsAntialias = true, Color = SKColors.White };
 
     public IEnumerable<double> Time(SKCanvas canvas, int frames) => Enumerable.Range(0, frames).Select(frame =>

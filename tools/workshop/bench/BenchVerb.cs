@@ -45,7 +45,9 @@ internal static class BenchVerb
         return real.TimeUntilLogged($"[SCENE] {SceneNames.Menu} is up").TotalMilliseconds;
     }
 
-    /// <summary>Goes from the menu into a level and back by mouse, again and again, and says on the way how the memory stands.</summary>
+    /// <summary>
+    /// Goes from the menu into a level and back by mouse, again and again, and says on the way how the memory stands.
+    /// </summary>
     private static double ResidentMegabytes(string executable, int sceneChanges)
     {
         using var folder = new ScratchFolder();

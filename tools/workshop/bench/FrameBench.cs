@@ -55,7 +55,8 @@ internal sealed class FrameBench : IDisposable
 
         Report("cascade", cascade);
         Report("bare loop", bare);
-        return new FrameFigures(Percentile(cascade, 50) / Percentile(bare, 50), Percentile([.. cascade, .. pages, .. popup], 99), idle);
+        return new FrameFigures(
+            Percentile(cascade, 50) / Percentile(bare, 50), Percentile([.. cascade, .. pages, .. popup], 99), idle);
     }
 
     public void Dispose()
@@ -73,10 +74,12 @@ internal sealed class FrameBench : IDisposable
         return level;
     }
 
-    private static double Percentile(List<double> times, int percent) => times.Order().ElementAt((times.Count - 1) * percent / 100);
+    private static double Percentile(List<double> times, int percent) =>
+        times.Order().ElementAt((times.Count - 1) * percent / 100);
 
     private static void Report(string what, List<double> times) => Console.Error.WriteLine(
-        $"{what}: {times.Count} frames, median {Percentile(times, 50):F2} ms, 99 % {Percentile(times, 99):F1} ms, longest {times.Max():F1} ms");
+        $"{what}: {times.Count} frames, median {Percentile(times, 50):F2} ms, "
+        + $"99 % {Percentile(times, 99):F1} ms, longest {times.Max():F1} ms");
 
     private List<double> Time(string? what, Action play)
     {

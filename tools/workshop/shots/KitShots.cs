@@ -42,18 +42,22 @@ internal static class KitShots
         return Kit.Column(44,
             pills,
             Kit.Ribbon("Sunny Lounge", out _),
-            Kit.Row(36, bar, Kit.Tag("2d 05h", out _, 200, "icons/clock"), Kit.Tag("Claim", out _, 150, tone: Tone.Green), badge, Kit.Bud()),
+            Kit.Row(36, bar, Kit.Tag("2d 05h", out _, 200, "icons/clock"), Kit.Tag("Claim", out _, 150, tone: Tone.Green), badge,
+                Kit.Bud()),
             Kit.Slab(Tone.Cream, 960, 690, 58, gloss: false).Add(Kit.Column(26,
                 Kit.Tabs(860, _ => { }, "Avatar", "Frame", "Backdrop"),
-                Kit.Label("Link pieces of one colour. A <color=#E62F5C>long link</color> earns a rocket!", Theme.Body, 860, lines: 2),
+                Kit.Label(
+                    "Link pieces of one colour. A <color=#E62F5C>long link</color> earns a rocket!", Theme.Body, 860, lines: 2),
                 Entry("1", "Marigold", "412", Tone.Cream),
                 Entry("2", "You", "388", Tone.Green),
-                Kit.Row(28, Kit.TextField("Name", "Your name", 480), Kit.Switch("On", true, _ => { }), Kit.Switch("Off", false, _ => { })))),
+                Kit.Row(28, Kit.TextField("Name", "Your name", 480), Kit.Switch("On", true, _ => { }),
+                    Kit.Switch("Off", false, _ => { })))),
             Kit.Row(30, Kit.VideoButton("Video", "x2", null, 300), Kit.PriceButton("Buy", 1200, null, 330), locked),
             Kit.Box("Notices", 960, 150,
                 Kit.Message("Not enough coins", lifetime: 60).At(-210, 10),
                 Kit.Tooltip("Tip", tipUp: false, tipX: 0, Kit.Label("Win level 10", Theme.Body, 280)).At(300, -76)),
-            Kit.Row(32, Kit.Button("Tasks", "Tasks", null, Tone.Blue, 340, 168, "icons/paint"), Kit.Button("Play", "Level 87", null, width: 596, height: 168)));
+            Kit.Row(32, Kit.Button("Tasks", "Tasks", null, Tone.Blue, 340, 168, "icons/paint"),
+                Kit.Button("Play", "Level 87", null, width: 596, height: 168)));
     }
 
     private static Sprite Entry(string rank, string name, string score, Tone tone)

@@ -65,7 +65,8 @@ internal sealed class RealGame : IDisposable
     {
         var (id, size) = window ??= FindWindow();
         var pixel = new Vector2(touch.Position.X, Screen.Height - touch.Position.Y) / Screen.Size * size;
-        string[] button = touch.Phase switch { TouchPhase.Began => ["mousedown", "1"], TouchPhase.Ended => ["mouseup", "1"], _ => [] };
+        string[] button =
+            touch.Phase switch { TouchPhase.Began => ["mousedown", "1"], TouchPhase.Ended => ["mouseup", "1"], _ => [] };
         Xdotool(["mousemove", "--window", id, $"{pixel.X:F0}", $"{pixel.Y:F0}", .. button]);
     }
 

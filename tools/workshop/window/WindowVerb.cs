@@ -1,6 +1,8 @@
 namespace PipFlock.Workshop;
 
-/// <summary>From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there.</summary>
+/// <summary>
+/// From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there.
+/// </summary>
 internal static class WindowVerb
 {
     public static int Run(Arguments arguments)
