@@ -91,6 +91,41 @@ public sealed class BlockerTests
         using var game = Harness.Blank();
         game.Load(level);
         Assert.Equal("..x... xxxx..", game.Cleared(() => game.Wait(0.3)));
-        Assert.Equal(1, game.Goals.Hexa);
+        Assert.Equal((1, GameState.InGame), (game.Goals.Hexa, game.State));
+    }
+
+    [Fact]
+    public void TwoCloversThatFallIntoOneGroupHitItOnceAndWin()
+    {
+        using var game = Boards.Start(["Cr g g", "g Cr Hr9"], goals: level => (level.Hexa, level.maxHexaOnBoard) = (2, 0));
+        var monster = game.PieceAt(2, 0)!;
+        game.Strike(0, 0);
+        Assert.Equal((8, GameState.LevelComplete), (monster.ballValueAmount, game.State));
+    }
+
+    [Fact]
+    public void AGemThatLeavesWithoutFiringHoldsNewOnesBackForTwoSeconds()
+    {
+        using var game = Boards.Start(["Gr1 g"]);
+        var gems = game.Board.GBLayer.Gems;
+        game.Board.Hit(game.PieceAt(0, 0)!, 0);
+        game.Board.Remove(game.PieceAt(0, 0)!);
+        game.Wait(1.9);
+        Assert.Equal(1, gems.currentIgnitedGems);
+        game.Wait(0.2);
+        Assert.Equal(0, gems.currentIgnitedGems);
+    }
+
+    [Theory]
+    [InlineData(PlayerType.Clover, PlayerColor.Original, 0)]
+    [InlineData(PlayerType.PaintBall, PlayerColor.Original, 3)]
+    [InlineData(PlayerType.Sponge, PlayerColor.Original, 1)]
+    [InlineData(PlayerType.Sponge, PlayerColor.Red, 0)]
+    [InlineData(PlayerType.Sponge, PlayerColor.Red, 4)]
+    public void ATileThatCouldNotBeDrawnIsRejected(PlayerType kind, PlayerColor color, int value)
+    {
+        var level = Harness.Layout("g");
+        level.Tiles = [new TileData(kind, color, TileValue: value)];
+        Assert.Equal(nameof(level.Tiles), Assert.Single(LevelCheck.BoardProblems(level)).Field);
     }
 }

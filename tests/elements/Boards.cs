@@ -1,6 +1,6 @@
 namespace PipFlock.Tests.Elements;
 
-/// <summary>Small boards for the element tests. New pieces are yellow or purple, so other colours are the authored ones.</summary>
+/// <summary>Small boards for the element tests. New pieces are yellow or purple; other colours are authored.</summary>
 internal static class Boards
 {
     /// <summary>Every item can be earned, and waits to be tapped.</summary>

@@ -49,13 +49,17 @@ public sealed class BoosterBarTests
     [Fact]
     public void AnUnlimitedPeriodGivesOneFreeUseInEachLevelAndOneTipEver()
     {
-        using var game = Start(
-            Harness.WithBoosters(0) with { Before = () => Prefs.SetInstant(EconomyManager.InfinitBoomKey, Clock.Now.AddHours(1)) });
+        using var game = Start(Harness.WithBoosters(0) with
+        {
+            Before = () => Prefs.SetInstant(EconomyManager.InfinitBoomKey, Clock.Now.AddHours(1)),
+        });
         game.WaitUntil(() => game.Shows("UnlimitedTip"), limit: 3);
+        game.Wait(20);
+        Assert.True(game.Shows("UnlimitedTip"), "it stays until a booster is pressed");
         game.UseBooster("Bomb", 0, 0);
         game.Settle();
         Assert.Equal((0, 1000, 0), (Wallet.GetBoom(), Wallet.GetCoins(), game.Board.Goal.boosters_used));
-        Assert.True(game.Shows("Bomb/Price"));
+        Assert.Equal((true, false), (game.Shows("Bomb/Price"), game.Shows("UnlimitedTip")));
 
         game.Play(Level());
         game.Wait(4);
@@ -74,14 +78,18 @@ public sealed class BoosterBarTests
     public void AUseFeedsItsDailyQuests(string booster, bool free, DailyQuest[] fed)
     {
         DailyQuest[] watched =
-            [DailyQuest.UseBooster, DailyQuest.UseStockBomb, DailyQuest.UseStockRocket, DailyQuest.UseShuffle, DailyQuest.EarnFreeRocket];
+        [
+            DailyQuest.UseBooster, DailyQuest.UseStockBomb, DailyQuest.UseStockRocket, DailyQuest.UseShuffle,
+            DailyQuest.EarnFreeRocket,
+        ];
         using var game = Harness.Blank(Harness.WithBoosters(1, """{ "QuestsConfig": { "DailyQuests": true } }"""));
         Wallet.SetInfinitRocket(free ? 5 : 0);
         Wallet.SetInfinitShuffl(free ? 5 : 0);
         game.Play(Level());
         Prefs.SetString(QuestsUtils.DailyListKey, string.Join('-', watched.Select(quest => (int)quest)));
         game.UseBooster(booster, 0, 0);
-        Assert.Equal(fed, watched.Where(quest => Prefs.GetInt(QuestsUtils.Key(QuestsUtils.DAILY_QUEST_PROGRESS, (int)quest)) == 1));
+        Assert.Equal(fed,
+            watched.Where(quest => Prefs.GetInt(QuestsUtils.Key(QuestsUtils.DAILY_QUEST_PROGRESS, (int)quest)) == 1));
     }
 
     private static Harness Start(Setup setup) => Harness.Level(Level(), setup);

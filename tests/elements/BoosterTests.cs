@@ -1,3 +1,5 @@
+using PipFlock.Events.Daily;
+
 namespace PipFlock.Tests.Elements;
 
 public sealed class BoosterTests
@@ -82,5 +84,28 @@ public sealed class BoosterTests
         game.PieceAt(0, 0)!.View<JokerBall>().curColor = PlayerColor.Red;
         Assert.Equal("xx.... xx.x..", game.Cleared(() => game.Drag(Boards.Square)));
         Assert.DoesNotContain(game.Board.BallMgrsArr, piece => piece.willBeBlast);
+    }
+
+    [Fact]
+    public void ABombWhoseTargetHasGoneDoesNothingAndInputReturns()
+    {
+        using var game = Boards.Start(Greens, firstSeries: true);
+        Assert.Equal("..... ..... .x... .....", game.Cleared(() =>
+        {
+            game.UseBooster("Bomb", 1, 1);
+            game.Board.Remove(game.PieceAt(1, 1)!);
+        }));
+        Assert.True(game.Board.TakesTouches);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 4)]
+    public void ARocketCountsForTheWeekendTrackWhileThatIsOpen(bool open, int points)
+    {
+        using var game = Boards.Start(Greens, config: """{ "RocketRushConfig": { "RocketRush": true } }""");
+        RocketRushUtils.Track.IsOpen = open;
+        game.UseBooster("Rocket", 1, 1);
+        Assert.Equal(points, GameStateManager.Required.RocketsTriggered);
     }
 }

@@ -76,7 +76,8 @@ public sealed class CreatureTests
     [Fact]
     public void SheepAreHerdedToTheLinksEndWhereTwoBurst()
     {
-        using var game = Boards.Start(["g g g g g g", "S r S r r g"], goals: level => (level.Pairs, level.maxPairsOnBoard) = (2, 0));
+        using var game = Boards.Start(["g g g g g g", "S r S r r g"],
+            goals: level => (level.Pairs, level.maxPairsOnBoard) = (2, 0));
         game.Hold([.. Boards.Three, (3, 0), (4, 0)]);
         Assert.Equal([1.5f, 0.5f], game.FindAll("sheep-preview").Select(marker => marker.Position.X));
         Assert.Equal("..xxxx xxxxxx", game.Cleared(game.Release));

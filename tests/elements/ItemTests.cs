@@ -91,4 +91,35 @@ public sealed class ItemTests
         game.Turn(Boards.Three);
         Assert.Equal((8, 0), (game.Goals.moves, game.Count(PlayerType.FlyingBoom)));
     }
+
+    [Fact]
+    public void AFeverRocketCaughtBeforeItFiresIsCountedOnce()
+    {
+        using var game = Boards.Start(NineReds);
+        game.Drag(Nine);
+        game.WaitUntil(() => game.Board.gotPerfect);
+        game.Board.Hit(game.Board.feverRocket!.Ball, 0);
+        game.Wait(0.1);
+        Assert.Equal((true, 1), (game.Board.feverRocket.Triggered, game.Board.GBLayer.Boosters.activeRockets));
+        game.Settle();
+        Assert.Equal(0, game.Board.WaitsGivenUp);
+    }
+
+    [Fact]
+    public void ASquareThatIsCutBackEarnsNoItem()
+    {
+        using var game = Boards.Start(["rrg", "rrg"], config: Boards.WaitingItems);
+        game.Turn([.. Boards.Square, (1, 1)]);
+        Assert.Equal((9, 0), (game.Goals.moves, game.Count(PlayerType.ColorClearItem)));
+    }
+
+    [Theory]
+    [InlineData(GameBoardBoosters.Row, "... xxx ...")]
+    [InlineData(GameBoardBoosters.Column, ".x. .x. .x.")]
+    public void AOneLineRocketSweepsOnlyItsLane(int lane, string cleared)
+    {
+        using var game = Boards.Start(["ggg", "ggg", "ggg"]);
+        game.PutLineRocket(lane, 1, 1);
+        Assert.Equal(cleared, game.Cleared(() => game.Drag((1, 1))));
+    }
 }

@@ -10,7 +10,8 @@ public sealed class LayerTests
     [InlineData(".W", 1)]
     public void ALayersGoalIsReachedAfterSoManyClears(string layer, int clears)
     {
-        using var game = Boards.Start(["gg"], [layer], level => (level.Goo, level.Cloud, level.Water) = (true, true, layer == ".W"));
+        using var game = Boards.Start(["gg"], [layer],
+            level => (level.Goo, level.Cloud, level.Water) = (true, true, layer == ".W"));
         for (int i = 0; i < clears; i++)
         {
             Assert.Equal(GameState.InGame, game.State);

@@ -4,7 +4,7 @@ namespace PipFlock.Tests.Elements;
 internal sealed class MixedBoard(Harness game, Dice dice)
 {
     private static readonly string[] ElementTokens =
-        ["#", "X", "X2", "D^", "Dv", "D<", "D>", "T", "P", "J", "L", "C*", "G*1", "G*2", "G*3", "H*2", "H*9", "S", "E", "B", "O", "."];
+        "# X X2 D^ Dv D< D> T P J L C* G*1 G*2 G*3 H*2 H*9 S E B O .".Split(' ');
 
     private static readonly string[] LayerTokens = ["I", "W", "C", "G", "S", "S1", "S2"];
 
@@ -29,7 +29,8 @@ internal sealed class MixedBoard(Harness game, Dice dice)
         int Goal() => dice.Chance(0.4f) ? dice.Range(1, 9) : 0;
 
         string[] Rows(Func<string> token) => [.. Enumerable.Range(0, height).Select(_ =>
-            string.Join(' ', Enumerable.Range(0, width).Select(_ => token().Replace('*', colors[dice.Range(0, colors.Length)]))))];
+            string.Join(' ', Enumerable.Range(0, width)
+                .Select(_ => token().Replace('*', colors[dice.Range(0, colors.Length)]))))];
     }
 
     /// <summary>Draws a link, taps an item or places a booster, through the pointer as a player would.</summary>
@@ -53,7 +54,8 @@ internal sealed class MixedBoard(Harness game, Dice dice)
             return;
         }
 
-        game.Hold(CellOf(dice.Pick(open.FindAll(piece => piece.CurBallType.IsLinkable()) is { Count: > 0 } linkable ? linkable : open)));
+        var linkable = open.FindAll(piece => piece.CurBallType.IsLinkable());
+        game.Hold(CellOf(dice.Pick(linkable.Count > 0 ? linkable : open)));
         for (int steps = dice.Range(2, 16); steps > 0 && Board.TouchedBallMgrsList is [.., var last] link; steps--)
         {
             // Now and then the finger goes back into the link, which closes a shape or cuts the link back.
@@ -70,7 +72,7 @@ internal sealed class MixedBoard(Harness game, Dice dice)
     }
 
     /// <summary>What is wrong with a board that has come to rest.</summary>
-    /// <param name="afterOverlap">Turns ran into each other, which may leave a gem or a bomb set off but waiting for the next.</param>
+    /// <param name="afterOverlap">Turns ran into each other, which may leave a lit gem or a bare bomb for the next.</param>
     public IEnumerable<string> Faults(bool afterOverlap)
     {
         foreach (var piece in Stage.Scene.GetAllInChildren<BallManager>())
@@ -85,7 +87,8 @@ internal sealed class MixedBoard(Harness game, Dice dice)
                 { willBeBlast: true } => "is still marked",
                 { Node.ActiveSelf: false } or { Node.Alpha: < 1 } => "is hidden",
                 { CurBallType: PlayerType.Sheep, CurBallColor: not PlayerColor.Original } => "is still dyed",
-                { CurBallType: PlayerType.PaintBall } when !Board.GBLayer.HPBall.currentHpBalls.Contains(piece) => "is not registered",
+                { CurBallType: PlayerType.PaintBall } when !Board.GBLayer.HPBall.currentHpBalls.Contains(piece) =>
+                    "is not registered",
                 _ => null,
             };
             if (fault is not null)

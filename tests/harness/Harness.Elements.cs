@@ -22,6 +22,15 @@ public sealed partial class Harness
         return Board.GBLayer.Boosters.ReplaceBall(old, kind);
     }
 
+    /// <summary>A one-line rocket draws its lane, so it is set up until it has the one asked for.</summary>
+    public void PutLineRocket(int lane, int x, int z)
+    {
+        var rocket = Put(PlayerType.RocketItem, x, z).View<RocketItem>();
+        do
+            rocket.Initialized(RocketItem.LineShape);
+        while (rocket.r_side != lane);
+    }
+
     /// <summary>Arms "Bomb", "Rocket" or "Shuffle" in the bar and places it on a cell.</summary>
     public void UseBooster(string name, int x, int z)
     {

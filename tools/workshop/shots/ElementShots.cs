@@ -16,7 +16,7 @@ internal static class ElementShots
     private static readonly string[] Plain = ["? ? ? ? ? ?", "? ? ? ? ? ?", "? r r r ? ?", "? ? ? ? ? ?"];
     private static readonly string[] Reds = ["? r ? ? r ?", "? r r ? ? r", "? r r r ? ?", "r r r r ? r"];
 
-    /// <summary>Rows are written from the top and stand at the bottom of the board; moments are seconds after the release.</summary>
+    /// <summary>Rows run from the top and stand at the foot of the board; moments are seconds after the release.</summary>
     private static readonly Scene[] Scenes =
     [
         new("ice", Plain, Three, [0.3]) { Layer = ["..II..", ".IIII.", ".IIII.", "..II.."] },
@@ -32,11 +32,12 @@ internal static class ElementShots
             Three, [0.5, 2, 2.25]) { Prepare = StripTwoShells },
         new("clovers", ["g Cp b Cy g g", "g g Cb g y g", "p r r r y y", "b b b b p g"], Three, [1.3, 1.55]),
         new("beetles", ["? ? E ? E ?", "E ? ? ? ? ?", "? r r r ? E", "? ? ? ? ? ?"], Three, [1.25, 2.4]),
+        new("beetle-shell", ["? ? ? ? ? ?", "? r E r ? ?", "? ? ? ? ? ?"], Three, [0.4, 0.8]) { Prepare = HatchRedBeetle },
         new("bulls", ["? B ? ? ? ?", "? ? ? ? ? B", "? r r r ? ?", "? ? ? ? ? ?"], Three, [1.4, 1.72, 1.95]),
         new("owls", ["? ? X ? O ?", "? ? g ? ? ?", "? ? b ? ? ?", "? ? O ? ? ?", "? ? r ? ? ?", "? ? r ? ? ?", "? ? r ? ? ?"],
             Column, [1.1, 1.65, 2.15]),
         new("sheep", ["? S ? ? ? ?", "? ? ? ? ? ?", "r S r r S ?", "? ? ? ? ? ?"], [(0, 1), .. Three], [0.7, 1.9, 2.1]),
-        new("hp-balls", ["? ? ? ? Hb12 ?", "Hg3 ? ? ? ? ?", "? r Hr9 r ? ?", "? ? ? ? ? ?"], Three, [0.3, 1.3, 1.6]),
+        new("hp-balls", ["? ? ? ? Hb12 ?", "Hg3 ? ? ? ? ?", "? r Hr9 r ? ?", "? ? ? ? ? ?"], Three, [0.3, 1.4, 1.7, 2.1]),
         new("rocket", Reds, Nine, [1, 1.9, 2.2]),
         new("color-clear", Reds, [(2, 2)], [0.35, 0.9, 1.2])
         {
@@ -72,14 +73,14 @@ internal static class ElementShots
         string[] rows =
         [
             .. "rbgyp".Select(color => $"{color} C{color} G{color}1 G{color}2 G{color}3 H{color}8 J S E"),
-            "L L L L E E E O O", "T T T X X2 P B J S", "D^ Dv D< D> # # ? ? ?", "? ? ? ? # ? ? ? ?", "? ? ? ? ? ? ? ? ?",
+            "L L L L E E E O O", "T T T X X2 P B J S", "D^ Dv D< D> # # B O S", "? ? ? ? # ? ? ? ?", "? ? ? ? ? ? ? ? ?",
         ];
         string[] layer = [.. Enumerable.Repeat(".........", 8), "III..WWCC", "GGSS.WW.C"];
         foreach (bool colorBlind in new[] { false, true })
         {
-            var setup = new Setup { Level = 40, Before = () => Prefs.SetBool(PlayerCustomizationManager.ColorBlindKey, colorBlind) };
+            void ChooseLook() => Prefs.SetBool(PlayerCustomizationManager.ColorBlindKey, colorBlind);
             var level = LevelOf(rows, layer);
-            using var game = Harness.Blank(setup);
+            using var game = Harness.Blank(new Setup { Level = 40, Before = ChooseLook });
             game.Load(level);
 
             // Without its end-of-turn sequences, nothing on this crowded board sets anything off.
@@ -87,6 +88,10 @@ internal static class ElementShots
             PoseEveryState(game);
             game.Wait(1.2);
             studio.Shoot(game, colorBlind ? "sheet-colour-blind" : "sheet");
+            game.Play(LevelOf(Plain));
+            PutEveryItem(game);
+            game.Wait(1.2);
+            studio.Shoot(game, colorBlind ? "sheet-items-colour-blind" : "sheet-items");
         }
     }
 
@@ -108,7 +113,7 @@ internal static class ElementShots
             Use(game, "Rocket", "rocket", 0.8, 0.42);
             Use(game, "Shuffle", "shuffle", 0.1);
             EconomyManager.Required.SetInfinitRocket(95);
-            game.Play(LevelOf(Plain));
+            game.Play(LevelOf([.. Plain, .. Plain, .. Plain[..2]]));
             game.Wait(3.5);
             studio.Shoot(game, "unlimited");
         }
@@ -158,9 +163,26 @@ internal static class ElementShots
         hub.Goo.RemoveGoo(Vector3.Zero, board.ContainerGrids[1, 0]);
         hub.Switch.SwitchOnOff(board.ContainerGrids[3, 0]);
         game.PieceAt(8, 4)!.View<Owl>().ReadyToFly();
-        game.Put(PlayerType.RocketItem, 6, 2).View<RocketItem>().Initialized(RocketItem.PlusShape);
-        game.Put(PlayerType.FlyingBoom, 7, 2).View<FlyingBoom>().Initialized();
-        game.Put(PlayerType.ColorClearItem, 8, 2).View<ColorClearItem>().Initialized(PlayerColor.Blue);
+        game.PieceAt(7, 2)!.View<Owl>().Fly(0);
+        game.PieceAt(6, 2)!.View<Bull>().TriggerBull(0);
+        game.PieceAt(8, 2)!.View<Pairs>().DoConnectAnim(20);
+    }
+
+    private static void PutEveryItem(Harness game)
+    {
+        game.PutLineRocket(GameBoardBoosters.Row, 1, 4);
+        game.PutLineRocket(GameBoardBoosters.Column, 2, 4);
+        game.Put(PlayerType.RocketItem, 3, 4).View<RocketItem>().Initialized(RocketItem.PlusShape);
+        game.Put(PlayerType.FlyingBoom, 4, 4).View<FlyingBoom>().Initialized();
+        foreach (var color in Enum.GetValues<PlayerColor>())
+            game.Put(PlayerType.ColorClearItem, (int)color, 2).View<ColorClearItem>().Initialized(color);
+    }
+
+    private static void HatchRedBeetle(Harness game)
+    {
+        game.Board.Goal.levelInfo.AvailableColors.Add(PlayerType.PlayerRed);
+        while (game.PieceAt(2, 1)!.CurBallColor != PlayerColor.Red)
+            game.Put(PlayerType.Doll, 2, 1);
     }
 
     private static void StripTwoShells(Harness game)

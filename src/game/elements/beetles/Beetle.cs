@@ -1,6 +1,6 @@
 namespace PipFlock.Elements;
 
-/// <summary>One beetle. It links as its outer shell's colour; the shells gape a little, so that the coming colours show.</summary>
+/// <summary>One beetle. It links as its outer shell's colour; the shells gape, so that the coming colours show.</summary>
 public sealed class Beetle : Creature
 {
     private const int Shells = 3;

@@ -2,7 +2,7 @@ using PipFlock.Economy;
 
 namespace PipFlock.Elements;
 
-/// <summary>What tells the bar's three boosters apart: where each unlocks, what a purchase gives, and where it is booked.</summary>
+/// <summary>What tells the bar's boosters apart: where each unlocks, what a purchase gives, and how it is booked.</summary>
 /// <param name="UnlockLevel">The number of levels that must have been won.</param>
 /// <param name="PackSize">How many one price buys.</param>
 /// <param name="TipPosition">Its place in the bar, counted from the middle.</param>
@@ -30,7 +30,8 @@ internal sealed record BoosterKind(
 
     public bool IsUnlimited => UnlimitedFor > TimeSpan.Zero;
 
-    public void Spend() => Setter(EconomyManager.Required)(-1, 0, CurrencyUsed.Non, null, PlacementType.Booster, null, SubPlacement);
+    public void Spend() =>
+        Setter(EconomyManager.Required)(-1, 0, CurrencyUsed.Non, null, PlacementType.Booster, null, SubPlacement);
 
     public void Buy(int price)
     {

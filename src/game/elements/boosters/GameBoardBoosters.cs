@@ -159,7 +159,7 @@ public sealed partial class GameBoardBoosters : ElementHandler
 
     /// <summary>Creates a piece in another's slot. The other is the caller's to remove.</summary>
     public BallManager ReplaceBall(BallManager ballMgr, PlayerType NewType) =>
-        GB.CreateBallWithType(NewType, ballMgr.Node.Position, ballMgr.GridX, ballMgr.GridZ, GB.CellOf(ballMgr).Node, isStart: false);
+        GB.CreateBallWithType(NewType, ballMgr.Position, ballMgr.GridX, ballMgr.GridZ, GB.CellOf(ballMgr).Node, isStart: false);
 
     private static bool IsExposed(BallManager piece) =>
         piece is { willBeBlast: false, StopOnBoosters: false, CurBallType: not PlayerType.Wall };

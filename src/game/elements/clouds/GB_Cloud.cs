@@ -2,7 +2,7 @@ using PipFlock.Events.Daily;
 
 namespace PipFlock.Elements;
 
-/// <summary>Clouds: they cover pieces, are cleared by play beside them, and grow after a played turn that left them alone.</summary>
+/// <summary>Clouds: they cover pieces, go with play beside them, and grow after a played turn that left them alone.</summary>
 public sealed class GB_Cloud : ElementHandler
 {
     public void AddArt(ContainerGrid cell, PlayerType type)

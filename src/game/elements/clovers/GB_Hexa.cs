@@ -43,8 +43,8 @@ public sealed class GB_Hexa : ElementHandler
         return FinishStep(acted, latestDelay + Aftermath, () => GB.doneHexa = true);
     }
 
-    private static bool CanJoin(BallManager piece) =>
-        piece.isColorBall || piece.CurBallType is PlayerType.PaintBall or PlayerType.Clover or PlayerType.Doll or PlayerType.Sponge;
+    private static bool CanJoin(BallManager piece) => piece.isColorBall
+        || piece.CurBallType is PlayerType.PaintBall or PlayerType.Clover or PlayerType.Doll or PlayerType.Sponge;
 
     /// <summary>Grows the group depth first, through the four orthogonal neighbours only.</summary>
     private void GetLinksFrom8Naighbours(BallManager piece, PlayerColor color)

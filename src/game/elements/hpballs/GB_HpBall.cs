@@ -63,7 +63,7 @@ public sealed class GB_HpBall : ElementHandler
         hungry.ForEach(AttackNaighbourBall);
     }
 
-    /// <summary>The grid changes at once, so that the next ball sees it; the prey vanishes without counting for anything.</summary>
+    /// <summary>The grid changes at once, so that the next ball sees it; the prey counts for nothing.</summary>
     public void AttackNaighbourBall(BallManager ballmgr)
     {
         var menu = GB.GetFourNaighbours(ballmgr).FindAll(piece => piece.isColorBall

@@ -35,7 +35,7 @@ public sealed class HpBall : Creature
         Blasts.Flash(ElementArt.Named("hp-hit"), Node.Position, 1.9f, 0.4f, Ball.ballColor).Sorted(BoardOrder.Link);
     }
 
-    /// <summary>The piece already stands in the prey's cell. It dwindles in the old one, streams over and closes on the prey.</summary>
+    /// <summary>The piece already stands in the prey's cell. It dwindles in the old one and streams over.</summary>
     /// <param name="attackParticle">The picture of the droplets in which it travels.</param>
     public void Bite(Vector3 from, BallManager prey, Art? attackParticle, float seconds)
     {

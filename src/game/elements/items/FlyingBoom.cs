@@ -96,7 +96,8 @@ public sealed class FlyingBoom : PowerUpItem
         var fan_On = ElementArt.Sprite("flying-boom-fan-on", BoardOrder.Flying);
         var figure = new Node("Figure", ElementArt.Sprite("flying-boom-body", BoardOrder.Flying), fan_On,
             new Sway(0.5f) { Tilt = 10 });
-        var flyer = Stage.Add(new Node("FlyingBoom", shadow, figure, Blasts.Trail("fx/sparkle", 30, 0.4f, Color.White)).At(start));
+        var trail = Blasts.Trail("fx/sparkle", 30, 0.4f, Color.White);
+        var flyer = Stage.Add(new Node("FlyingBoom", shadow, figure, trail).At(start));
         fan_On.ScaleTo(new Vector3(-1, 1, 1), 0.05f).Yoyo();
         shadow.MoveLocalTo(new Vector3(-0.5f, 0, -0.5f), 0.5f);
         flyer.Sequence().Then(flyer.ScaleTo(1.5f, 0.5f)).Pause(0.25f).Then(flyer.ScaleTo(1, 0.5f));

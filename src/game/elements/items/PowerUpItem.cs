@@ -35,7 +35,7 @@ public abstract class PowerUpItem : PieceView
 
     protected abstract IEnumerable<Wait> Act();
 
-    /// <summary>Springs into its cell. The first item of its kind that waits for a tap, ever, comes with a pointing hand.</summary>
+    /// <summary>Springs into its cell. The first of its kind ever to wait for a tap comes with a pointing hand.</summary>
     protected void Appear(bool waitsForTap, string handKey)
     {
         Sound?.PlayPowerupEvent();

@@ -1,6 +1,6 @@
 namespace PipFlock.Elements;
 
-/// <summary>Owls: one that has landed on the floor flies up its column, and explodes under the first piece that stops it.</summary>
+/// <summary>Owls: one that has landed on the floor flies up its column, and explodes at the piece that stops it.</summary>
 public sealed class GB_Owl : ElementHandler
 {
     // Seconds. On ten rows the explosion still comes before finishDelay, and that well inside the sequence's wait limit.

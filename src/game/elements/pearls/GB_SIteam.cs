@@ -17,7 +17,8 @@ public sealed class GB_SIteam : ElementHandler
     /// <summary>Collects a pearl that has arrived. It holds its cell, unseen, while its picture flies to the goal.</summary>
     public bool ReachedPoint(BallManager droppingBallMgr, int emptyZ)
     {
-        if (droppingBallMgr is not { CurBallType: PlayerType.Pearl, Node.ActiveSelf: true } pearl || !IsFloor(pearl.GridX, emptyZ))
+        if (droppingBallMgr is not { CurBallType: PlayerType.Pearl, Node.ActiveSelf: true } pearl
+            || !IsFloor(pearl.GridX, emptyZ))
             return false;
         pearl.Hide();
         Blasts.Flash("fx/glow", pearl.Position, 2.2f, 0.5f, pearl.ballColor);

@@ -43,8 +43,8 @@ public static class Blasts
     /// <summary>A picture that springs to its size and fades.</summary>
     public static Sprite Flash(Art art, Vector3 at, float size, float seconds, Color? tint = null)
     {
-        var flash = Stage.Add(Sprite.Create(art, size).Sorted(BoardOrder.Effects).Tinted(tint ?? Color.White).At(at).Scaled(0.35f));
-        flash.ScaleTo(1, seconds).Eased(Ease.OutQuart);
+        var flash = Stage.Add(Sprite.Create(art, size).Sorted(BoardOrder.Effects).Tinted(tint ?? Color.White).At(at));
+        flash.Scaled(0.35f).ScaleTo(1, seconds).Eased(Ease.OutQuart);
         flash.FadeTo(0, seconds).Eased(Ease.InCubic).OnComplete(flash.Node.Destroy);
         return flash;
     }
@@ -114,7 +114,8 @@ public static class Blasts
     }).Sorted(BoardOrder.Flying - 1).OnNode("Trail");
 
     /// <summary>The sparks of a lit bomb, for the fuse at the upper right of its picture.</summary>
-    public static Particles Fuse() => Trail("fx/sparkle", 30, 0.4f, Gold).Sorted(BoardOrder.Effects).At(new Vector3(0.32f, 0, 0.36f));
+    public static Particles Fuse() =>
+        Trail("fx/sparkle", 30, 0.4f, Gold).Sorted(BoardOrder.Effects).At(new Vector3(0.32f, 0, 0.36f));
 
     /// <summary>An emitter for a shiny piece: each particle asked of it is one twinkle.</summary>
     public static Particles Glint() => new Particles(new ParticleStyle("fx/sparkle")

@@ -4,7 +4,8 @@ namespace PipFlock.Elements;
 public static class CellPatches
 {
     /// <summary>The patch around a cell, depth first in the board's neighbour order.</summary>
-    public static List<ContainerGrid> PatchAround(this GameBoardManager board, ContainerGrid seed, Func<ContainerGrid, bool> belongs)
+    public static List<ContainerGrid> PatchAround(
+        this GameBoardManager board, ContainerGrid seed, Func<ContainerGrid, bool> belongs)
     {
         List<ContainerGrid> patch = [];
         Visit(seed);

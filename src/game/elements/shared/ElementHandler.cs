@@ -1,6 +1,6 @@
 namespace PipFlock.Elements;
 
-/// <summary>The rules of one element kind. The hook hub holds one handler per kind and calls it at fixed points of a turn.</summary>
+/// <summary>The rules of one element kind. The hook hub holds one per kind and calls it at fixed points of a turn.</summary>
 public abstract class ElementHandler : Component
 {
     private const float FallStart = 0.2f;
@@ -19,7 +19,7 @@ public abstract class ElementHandler : Component
     protected List<PlayerColor> LevelColors =>
         [.. Level.AvailableColors.Select(kind => kind.ToColor()).Where(color => color != PlayerColor.Original)];
 
-    /// <summary>Ends an end-of-turn step: its flag is set at once when nothing acted, else when the action has played out.</summary>
+    /// <summary>Ends an end-of-turn step: its flag is set at once when nothing acted, else after the action.</summary>
     /// <param name="holdsGravity">Nothing falls during the action, and the step is done once the fall has begun.</param>
     protected bool FinishStep(bool acted, float seconds, Action setDone, bool holdsGravity = false)
     {
@@ -56,7 +56,7 @@ public abstract class ElementHandler : Component
         }
     }
 
-    /// <summary>Whether a row is as low as a piece of that column can get: the bottom row, or the top of a stack of walls.</summary>
+    /// <summary>Whether a cell is as low as a piece can get: on the bottom row, or on a stack of walls.</summary>
     protected bool IsFloor(int x, int z)
     {
         for (int below = 0; below < z; below++)

@@ -16,5 +16,6 @@ public sealed class GB_Wall : ElementHandler
     }
 
     private void SetWallFlags(ContainerGrid cell, NewWall wall) => wall.WallsAround =
-        [.. GB.GetEightNaighbours(cell).Where(near => near.wall).Select(near => (near.GridX - cell.GridX, near.GridZ - cell.GridZ))];
+        GB.GetEightNaighbours(cell).Where(near => near.wall)
+            .Select(near => (near.GridX - cell.GridX, near.GridZ - cell.GridZ)).ToHashSet();
 }

@@ -1,6 +1,6 @@
 namespace PipFlock.Elements;
 
-/// <summary>The duck that perches on the rim of a board with water. A level without a background layer has no use for it.</summary>
+/// <summary>The duck on the rim of a board with water. A level without a background layer has no use for it.</summary>
 public sealed class WaterGame : ElementHandler
 {
     /// <summary>By then the board has been built.</summary>
