@@ -1,8 +1,10 @@
 using PipFlock.Workshop;
+using PipFlock.Workshop.Levels;
 
 Verb[] verbs =
 [
     new("shots", "DIR [--only PREFIX] [--size WxH]", "Render every named screen state, and contact sheets", ShotsVerb.Run),
+    new("levels", LevelsVerb.Usage, "Design the puzzle levels, or validate them and have the bot play them", LevelsVerb.Run),
     new("kills", "[--count N]", "Kill the game at random moments while it saves, and check the files it leaves", KillsVerb.Run),
     new("rooms", "DIR", "Write the downloadable rooms and their catalogue, for a web host to serve", RoomsVerb.Run),
     new("window", "EXECUTABLE [--software]", "Play the first levels in a real window with the mouse, then restart", WindowVerb.Run),

@@ -42,7 +42,8 @@ internal sealed class BoardSight
     public (int X, int Z) PlaceOf(int cell) => (cell / Height, cell % Height);
 
     /// <summary>It joins a link of any colour.</summary>
-    public bool IsWild(int cell) => Kinds[cell] is PlayerType.Joker or PlayerType.Sheep or PlayerType.RocketItem or PlayerType.FlyingBoom;
+    public bool IsWild(int cell) =>
+        Kinds[cell] is PlayerType.Joker or PlayerType.Sheep or PlayerType.RocketItem or PlayerType.FlyingBoom;
 
     public bool Joins(int cell, PlayerColor color) =>
         Kinds[cell].IsLinkable() && !Cells[cell].cloud && (IsWild(cell) || Colors[cell] == color);

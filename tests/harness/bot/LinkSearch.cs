@@ -1,12 +1,17 @@
 namespace PipFlock.Testing;
 
 /// <summary>
-/// Looks at the links that a player would notice: every small square, every link of three, and a walk from each piece.
+/// Looks at the links that a player would notice: every small square, every link of three, and walks from some pieces.
 /// Trying all long links would set budgets that no person could meet.
 /// </summary>
 internal sealed class LinkSearch(BoardSight sight, LinkJudge judge, Dice dice)
 {
-    private const int LongestWalk = 16;
+    private const float WalkChance = 0.5f;
+
+    /// <summary>Beyond this length, each further piece of a walk is seen only by chance.</summary>
+    private const int EasyWalk = 8;
+
+    private const float Persistence = 0.7f;
 
     private readonly List<int> path = [];
     private int[]? best;
@@ -55,7 +60,8 @@ internal sealed class LinkSearch(BoardSight sight, LinkJudge judge, Dice dice)
         }
 
         Begin(start);
-        Walk(color);
+        if (dice.Chance(WalkChance))
+            Walk(color);
         if (sight.AllowsSquares)
             LookForSquares(start, color);
     }
@@ -77,7 +83,7 @@ internal sealed class LinkSearch(BoardSight sight, LinkJudge judge, Dice dice)
     /// <summary>Goes on from the path's end for as long as it can, drawn to useful pieces and to those with few ways in.</summary>
     private void Walk(PlayerColor color)
     {
-        while (path.Count < LongestWalk)
+        while (path.Count < EasyWalk || dice.Chance(Persistence))
         {
             var (chosen, strongestPull) = (-1, float.MinValue);
             foreach (int next in sight.Around[path[^1]])
