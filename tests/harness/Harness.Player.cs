@@ -19,6 +19,11 @@ public sealed partial class Harness
     /// <summary>The texts of all active labels.</summary>
     public IEnumerable<string> ShownTexts => ActiveNodes.Select(node => node.Get<Label>()?.Text).OfType<string>();
 
+    /// <summary>A line for each of the game's own texts that is on show and too long for its label.</summary>
+    public IEnumerable<string> CutTexts => InRun(Stage.FindAll<Label>)
+        .Where(label => label is { IsRunning: true, Style.Tags: true, Text.Length: > 0, IsCut: true })
+        .Select(label => $"\"{label.Text}\" does not fit {label.Node.Path}");
+
     public IEnumerable<Node> FindAll(string path) => ActiveNodes.Where(node => Matches(node, path.Split('/')));
 
     public Node Find(string path) => FindAll(path).FirstOrDefault() ?? throw new InvalidOperationException($"Nothing shows \"{path}\".");

@@ -14,9 +14,8 @@ internal sealed class Studio(string folder, string prefix, string only, int widt
             return;
         Save(state, game.Screenshot(width, height));
         Screens.Add(NameOf(state));
-        foreach (var label in Stage.FindAll<Label>()
-            .Where(label => label is { IsRunning: true, Style.Tags: true, Text.Length: > 0, IsCut: true }))
-            Errors.Add($"{NameOf(state)}: \"{label.Text}\" does not fit {label.Node.Path}");
+        foreach (string misfit in game.CutTexts)
+            Errors.Add($"{NameOf(state)}: {misfit}");
     }
 
     /// <summary>Saves a picture that is not a screen, such as a sheet.</summary>

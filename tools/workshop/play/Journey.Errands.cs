@@ -68,13 +68,13 @@ internal sealed partial class Journey
 
     private void VisitEventsPage()
     {
-        foreach (var row in Stage.FindAll<EventRow>().TakeWhile(_ => player.IsHome))
+        for (int index = 0; OpenPage(MenuPages.Events) && Stage.FindAll<EventRow>().ElementAtOrDefault(index) is { } row; index++)
         {
-            if (!OpenPage(MenuPages.Events) || !row.IsRunning)
-                return;
             player.ScrollTo(row.Node);
             if (player.TapFirst([row.Node]))
                 LookAround();
+            if (!player.IsHome)
+                return;
         }
     }
 

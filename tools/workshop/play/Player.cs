@@ -91,6 +91,10 @@ internal sealed class Player(Harness game, int seed)
         if (control is not null)
             Taps.Count(control);
         Note($"{what} {control ?? $"{point:0}"}");
+
+        // Often enough to read every screen, and seldom enough not to slow the bots down.
+        if (control is not null && int.IsPow2(Taps[control]) && game.CutTexts.FirstOrDefault() is { } misfit)
+            throw new GameFaultException(misfit);
         gesture();
         Ledger.Check(control);
     }
