@@ -126,6 +126,18 @@ public sealed class CloudConquestTests
         Assert.Equal((true, false), (Holds(2, Kind.SkipIts), Holds(0, Kind.Paints)));
     }
 
+    [Fact]
+    public void EveryBotsNameFitsUnderItsBalloon()
+    {
+        using var game = Started();
+        var label = game.Find("Lane1/Name").Get<Label>()!;
+        Assert.DoesNotContain(Harness.Content.ReadText("text/bot-names.txt")!.Split('\n'), name =>
+        {
+            label.Text = name;
+            return label.IsCut;
+        });
+    }
+
     private static Harness Started()
     {
         var game = Harness.Contests(Harness.CloudConquest, On(Saturday, 10));
