@@ -131,7 +131,7 @@ public sealed class CloudConquestTests
     {
         using var game = Started();
         var label = game.Find("Lane1/Name").Get<Label>()!;
-        Assert.DoesNotContain(Harness.Content.ReadText("text/bot-names.txt")!.Split('\n'), name =>
+        Assert.DoesNotContain(PseudoPool.Bots._strings, name =>
         {
             label.Text = name;
             return label.IsCut;
