@@ -43,6 +43,21 @@ public sealed class CreatureTests
     }
 
     [Fact]
+    public void ABeetleWhoseSwapIsSpoiledByAnotherTurnGoesBackToItsCell()
+    {
+        using var game = Boards.Start(["g", "E", "#"]);
+        var beetle = game.PieceAt(0, 1)!;
+        beetle.View<Beetle>().Face(PlayerDirection.Up);
+        game.Board.GBLayer.Bugs.MoveAllBugs();
+        game.Wait(0.1);
+        game.Board.AfterBallDestructionCheck(isstart: true, turnPlayed: false, 0);
+        game.Wait(0.1);
+        game.Board.Remove(game.PieceAt(0, 2)!);
+        game.Wait(1);
+        Assert.Equal((1, Vector3.Zero), (beetle.GridZ, beetle.Node.LocalPosition));
+    }
+
+    [Fact]
     public void AnOwlThatABeetleCarriesToTheFloorTakesOff()
     {
         using var game = Boards.Start(["O", "E"]);

@@ -102,7 +102,7 @@ public sealed class GB_Beetles : ElementHandler
         if (GB.CellOf(ahead).cloud || !(ahead.isColorBall || moveableBallTypes.Contains(ahead.CurBallType)))
             return false;
         return ahead.Node.Get<Beetle>() is not { } other
-            || (!other.gotHit && ahead.CurBallDirection == GetOppsiteDirection(walker.CurBallDirection));
+            || (!other.gotHit && !other.gotMoved && ahead.CurBallDirection == GetOppsiteDirection(walker.CurBallDirection));
     }
 
     private IEnumerable<Wait> Swap(Beetle beetle, BallManager other)
@@ -121,8 +121,7 @@ public sealed class GB_Beetles : ElementHandler
         {
             if (undisturbed)
                 GB.PutInCell(piece, target);
-            piece.animTweenMove?.Kill();
-            piece.At(Vector3.Zero);
+            piece.ComeToRest();
         }
 
         if (!undisturbed)
