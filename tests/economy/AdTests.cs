@@ -29,7 +29,7 @@ public sealed class AdTests
         using var game = WithButton(98, tickets: 5);
         game.Tap("Video");
         game.Wait(wait);
-        game.Restart();
+        game.KillAndRestart();
         if (answers.Count == 0)
             game.CollectReward();
         Assert.Equal((left, true), (SkipItTickets.Count, Quiet.QueueIsEmpty));

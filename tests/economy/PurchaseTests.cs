@@ -104,6 +104,18 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void APiggyBankBoughtJustBeforeTheGameClosesIsPaidOutAfterTheRestart()
+    {
+        using var game = Harness.Menu(41, new Setup { Progress = () => DataManager.Get<GameData>().PiggyBankCoins = 900 });
+        Shop.Purchase(Product.PiggyBankId);
+        game.Wait(0.4);
+        game.Tap("ConfirmPurchase");
+        game.KillAndRestart();
+        game.Wait(0.5);
+        Assert.Equal((1900, 0), (game.Balances.Coins, DataManager.Get<GameData>().PiggyBankCoins));
+    }
+
+    [Fact]
     public void TheAdRemovalGivesNoTicketsFromItsPlainCardAfterACancelInTheSkipItSection()
     {
         using var game = Quiet.Menu(99);

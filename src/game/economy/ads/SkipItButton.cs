@@ -33,7 +33,7 @@ public sealed class SkipItButton : Component
         SkipItImage.FadeTo(0, 0.3f);
         SkipItAd1.MoveLocalXTo(-8, 0.5f).Eased(Ease.InBack);
         SkipItAd2.TurnTo(TearAngle, 0.5f).Eased(Ease.InBack);
-        SkipItLess.Show().At(0, 30).MoveLocalYTo(100, 0.8f);
+        SkipItLess.Show().At(-20, 20).MoveLocalTo(new Vector3(-60, 60, 0), 0.8f);
         GameAudioManager.Instance?.PlaySwapEvent();
         After(AdsGameManager.SkipSeconds, Mend);
     }

@@ -61,7 +61,7 @@ public sealed partial class LevelPass
     {
         var (from, to) = (starPart.Position, coinTargetPos.Position);
         var (first, second) = (from + new Vector3(400, 0, 0), to + new Vector3(0, 200, 0));
-        var coinPart = Launch("icons/coin", 130, from);
+        var coinPart = Launch("icons/coin", 100, from);
         coinPart.ScaleTo(0.5f, 0.5f);
         var flight = coinPart.Tween(0, 1, FlightSeconds, t => coinPart.Node.Position = Bezier(from, first, second, to, t));
         flight.Eased(Ease.InBack).OnComplete(() =>
