@@ -29,6 +29,44 @@ public sealed class BoardFrameTests
     }
 
     [Fact]
+    public void TheTeamBoardShowsOneOfItsTwoListsAtATime()
+    {
+        using var game = Harness.Menu(41);
+        Stage.Add(Kit.Layer("Screen", Layers.Popup, TeamLeaderboard.Build()));
+        game.Step(2);
+        Assert.Equal((10, "8305", "4741"), Scores());
+        game.Tap("TeamLeaderboard/Tab1");
+        Assert.Equal((10, "3305", "1523"), Scores());
+
+        (int, string, string) Scores()
+        {
+            var rows = game.Find("Teams").GetAllInChildren<RankedRow>().Where(row => row.IsRunning).ToList();
+            return (rows.Count, rows[0].ScoreText.Text, rows[^1].ScoreText.Text);
+        }
+    }
+
+    [Fact]
+    public void ATintedRowShowsThePlayersScoreAndAFrozenLineStaysPut()
+    {
+        using var game = Harness.Menu(41);
+        var (slot, line) = (LeaderboardPlayerSlot.Create(), RankBar.Create());
+        Stage.Add(Kit.Layer("Screen", Layers.Popup, slot, line));
+        slot.Init("Ada", 120, 4321, isPlayer: false, null);
+        Assert.False(game.ShowsText("4321"));
+        slot.Init("Ada", 120, 4321, isPlayer: true, null);
+        slot.UpdateMe(4322, 119);
+        Assert.True(game.ShowsText("4322") && game.ShowsText("#119"));
+
+        EndLeague.FreezePos(line, new Vector3(5, 7, 0));
+        foreach (var (wait, x) in ((double, float)[])[(0.9, 5), (0.2, 5), (0.1, 300)])
+        {
+            line.At(300, 0);
+            game.Wait(wait);
+            Assert.Equal(x, line.Node.AnchoredPosition.X);
+        }
+    }
+
+    [Fact]
     public void ALongListScrollsToItsEndWithAScreenfulOfViews()
     {
         using var game = Harness.Blank();
@@ -41,7 +79,8 @@ public sealed class BoardFrameTests
         {
             game.Wheel(Screen.Center, -4);
             game.Step(3);
-            Assert.All(list.Rows, shown => Assert.Equal((shown.Key + 1, names[shown.Key]), (shown.Value.Place, shown.Value.ContestantName)));
+            Assert.All(list.Rows, shown =>
+                Assert.Equal((shown.Key + 1, names[shown.Key]), (shown.Value.Place, shown.Value.ContestantName)));
         }
 
         Assert.Contains(189, list.Rows.Keys);

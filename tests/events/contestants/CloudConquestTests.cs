@@ -100,7 +100,8 @@ public sealed class CloudConquestTests
     public void ABotFollowsItsScriptAndAnIdleOneStaysDown()
     {
         using var game = Started();
-        Assert.All([1, 2, 3, 4], bot => Assert.Matches("^(0-(1-(2-)?)?){2,4}0-1-2-3-$", Prefs.GetString(Contestants.ProgressKey(bot))));
+        Assert.All([1, 2, 3, 4], bot =>
+            Assert.Matches("^(0-(1-(2-)?)?){2,4}0-1-2-3-$", Prefs.GetString(Contestants.ProgressKey(bot))));
         Prefs.SetString(Contestants.ProgressKey(1), "0-1-0-1-2-3-");
         Prefs.SetFloat("SPACE_MISSION_CONTESTANT_DURATION_PER_LEVEL_1", 1);
         Prefs.SetFloat("SPACE_MISSION_CONTESTANT_DURATION_PER_LEVEL_2", 0);

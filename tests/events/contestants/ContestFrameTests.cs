@@ -1,3 +1,5 @@
+using PipFlock.Board.Draw;
+using PipFlock.Economy;
 using PipFlock.Events.Contestants;
 using PipFlock.Meta;
 using static System.DayOfWeek;
@@ -118,10 +120,51 @@ public sealed class ContestFrameTests
     }
 
     [Fact]
+    public void AWonDrawingLevelCountsForTheTournamentAndTheStreak()
+    {
+        using var game = Harness.Contests(Harness.AllContests, On(Monday, 9), level: 120);
+        game.Enter("TrophyTournament");
+        game.Enter("SpaceMission");
+        Prefs.SetInt(DrawGoal.WonLevelsKey, 1);
+        Stage.Load(SceneNames.DrawGame);
+        game.WaitForScene(SceneNames.DrawGame);
+        game.SolveDrawLevel();
+        game.Tap("LevelPass/Continue", patience: 30);
+        game.WaitForScene(SceneNames.Menu);
+
+        Assert.Equal((1, 1), (TrophyTournamentUtils.Contestants.PlayerProgress, SpaceMissionUtils.GetPlayerProgress()));
+    }
+
+    [Fact]
+    public void QuittingOverTheGiftOfLivesKeepsItOwed()
+    {
+        using var game = Harness.Contests(Harness.Blitz, On(Tuesday, 10));
+        game.Tap("BlitzBattleIndicator");
+        game.Tap("StartPanel/Start");
+        game.Reopen();
+        Assert.False(EconomyManager.Required.GetInfinitLives());
+
+        game.CollectCoins();
+        Assert.True(EconomyManager.Required.GetInfinitLives());
+    }
+
+    [Fact]
+    public void ABubbleClosesWithThePanelThatTheClockCloses()
+    {
+        using var game = Harness.Contests(Harness.CloudConquest, On(Monday, 11.99));
+        game.Enter("SpaceMission");
+        game.Tap("Sky/Chest");
+        Assert.True(game.Shows("RewardsBubble"));
+
+        game.TravelTo(On(Monday, 12.01));
+        Assert.False(game.Shows("RewardsBubble") || game.Shows("ProgressPanel"));
+    }
+
+    [Fact]
     public void ALostDrawingLevelBreaksTheStreak()
     {
         using var game = Harness.DrawLevel(2, new Setup { Progress = () => SpaceMissionUtils.SetPlayerProgress(2) });
-        Stage.Find<PipFlock.Board.Draw.DrawGameState>()!.LoseGame();
+        Stage.Find<DrawGameState>()!.LoseGame();
 
         Assert.Equal(0, SpaceMissionUtils.GetPlayerProgress());
     }

@@ -43,5 +43,6 @@ internal static class ContestSteps
             .Select(time => time.AddTicks(-(time.Ticks % TimeSpan.TicksPerMinute))),
     ];
 
-    public static int[] Scores(this Roster roster) => [.. roster.GetContestants(SortContestants: false).Select(row => row.Progress)];
+    public static int[] Scores(this Roster roster) =>
+        [.. roster.GetContestants(SortContestants: false).Select(row => row.Progress)];
 }

@@ -1,5 +1,6 @@
 using PipFlock.Economy;
 using PipFlock.Events.Contestants;
+using PipFlock.Events.Daily;
 using PipFlock.Meta;
 using static System.DayOfWeek;
 using static PipFlock.Tests.Events.Contestants.ContestSteps;
@@ -142,6 +143,23 @@ public sealed class EpisodeRaceTests
     }
 
     [Fact]
+    public void AClassicRaceReportsItsStartAndAFirstPlaceToTheQuests()
+    {
+        const string Quests = """ "QuestsConfig": { "DailyQuests": true }, """;
+        using var game = Harness.Contests(Harness.ClassicRace + Quests, On(Tuesday, 10));
+        Prefs.SetString(QuestsUtils.DailyListKey, "27-0-1");
+        Prefs.SetString(QuestsUtils.WeeklyListKey, "6-7-8-9-10-11");
+        game.ReturnFromWin();
+        EpisodeRaceManager.Instance!.TryStartRace();
+        Assert.Equal((1, 0), Reported());
+        for (int win = 0; win < 3; win++)
+            game.ReturnFromWin();
+        Assert.Equal((1, 1), Reported());
+
+        static (int, int) Reported() => (QuestsUtils.GetDailyQuestValue(27), QuestsUtils.GetWeeklyQuestValue(9));
+    }
+
+    [Fact]
     public void DecliningAClassicRacePutsItOffByThreeLevels()
     {
         using var game = Harness.Contests(Harness.ClassicRace, On(Tuesday, 10));
@@ -160,7 +178,8 @@ public sealed class EpisodeRaceTests
     [InlineData(82, Saturday, true)]
     public void RocketRushBlocksTheRaceBeforeItOpensAndOnWeekends(int level, DayOfWeek day, bool blocked)
     {
-        using var game = Harness.Menu(level, new Setup { Date = On(day, 10), Progress = () => Prefs.SetInt("RaceStartingLevel", 82) });
+        using var game = Harness.Menu(level,
+            new Setup { Date = On(day, 10), Progress = () => Prefs.SetInt("RaceStartingLevel", 82) });
         NewSagaMap.Instance!.UpdateRaceFlags();
 
         Assert.Equal((blocked, !blocked), (EpisodeRace.IsBlockedByRocketRush(), game.Shows("SagaMap/flag-start")));

@@ -23,6 +23,61 @@ public sealed class RankingBoardTests
     }
 
     [Fact]
+    public void LeavingDuringTheClimbKeepsWhatTheVideoGave()
+    {
+        using var game = Harness.InLeague(0, 600);
+        game.WinToRanking();
+        var (reached, score) = (RankingPeriod.Rank, Prefs.GetInt(LB_Main.ScoreKey));
+        game.Ranking.InitLeaderDataX2();
+        Assert.True(game.Ranking.isRunning);
+        game.Reopen();
+
+        Assert.Equal((reached - 45, score + score / 2), (RankingPeriod.Rank, Prefs.GetInt(LB_Main.ScoreKey)));
+    }
+
+    [Fact]
+    public void AWeekOfTheFirstSchemeRunsAcrossRestartsAndPaysOnce()
+    {
+        using var game = Harness.Menu(41, new Setup { Config = Harness.FirstLeagueScheme });
+        game.WinToRanking();
+        int first = RankingPeriod.Rank;
+        Assert.Equal((1000, "6d 23h"), (game.Ranking.pastRank, RankingPeriod.Countdown));
+        Assert.InRange(first, 900, 905);
+
+        game.Reopen(TimeSpan.FromDays(6));
+        game.WinToRanking();
+        Assert.InRange(game.Ranking.pastRank - first, 55, 64);
+
+        // The game is closed before the gift's page can show.
+        RankingPeriod.Rank = 3;
+        game.Reopen(TimeSpan.FromDays(1));
+        int bombs = game.Balances.Bombs;
+        game.WinToRanking();
+        bombs += game.Ranking.newRank switch { 1 => 6, 2 => 3, _ => 2 };
+        game.Wait(0.3);
+        game.Reopen();
+        Assert.Equal((bombs, 1000, "6d 23h"), (game.Balances.Bombs, RankingPeriod.Rank, RankingPeriod.Countdown));
+        game.WinToRanking();
+        game.FinishClimb();
+        Assert.Equal((bombs, false), (game.Balances.Bombs, game.Shows("RankingGift")));
+    }
+
+    [Theory]
+    [InlineData(false, 90, 8, 10, 4, 6, 22, 25)]
+    [InlineData(false, 100, 50, 50, 30, 30, 100, 100)]
+    [InlineData(false, 200, 95, 100, 55, 64, 250, 250)]
+    [InlineData(true, 99, 8, 11, 4, 5, 160, 239)]
+    [InlineData(true, 199, 40, 59, 20, 29, 240, 359)]
+    public void StepsShrinkTowardsTheTop(bool inBronze, int rank, params int[] bounds)
+    {
+        using var game = Harness.Empty();
+        var steps = Enumerable.Range(0, 2000).Select(_ => RankStep.Draw(rank, 1000, inBronze ? 0 : null)).ToList();
+        Func<RankStep, int>[] amounts = [step => step.Climb, step => step.PushBack, step => step.NextDayPushBack];
+
+        Assert.Equal(bounds, amounts.SelectMany(amount => (int[])[steps.Min(amount), steps.Max(amount)]));
+    }
+
+    [Fact]
     public void ADrawLevelClimbsTooAndOpensTheLadder()
     {
         using var game = Harness.DrawLevel(1);

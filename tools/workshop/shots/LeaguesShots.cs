@@ -46,7 +46,8 @@ internal static class LeaguesShots
             After(studio, game, 4, $"ended-{name}");
         }
 
-        using var first = Harness.InLeague(0, 500, Harness.FirstLeagueScheme, () => DataManager.Get<PlayerData>().ExperienceLevel = 23);
+        using var first = Harness.InLeague(0, 500, Harness.FirstLeagueScheme,
+            () => DataManager.Get<PlayerData>().ExperienceLevel = 23);
         LeaguesManager.Instance!.ToggleLeaguesInfoPanel(true);
         After(studio, first, 1, "ladder-first-scheme");
     }
@@ -111,6 +112,18 @@ internal static class LeaguesShots
         first.OpenPage(MenuPages.Leaderboard);
         After(studio, first, 0.2, "climbing");
         After(studio, first, 1.9, "arrived");
+    }
+
+    [Shots("world")]
+    public static void BoardsThatNoSceneHolds(Studio studio)
+    {
+        using var game = Harness.Blank();
+        Stage.Add(Kit.Backdrop("menu/background"));
+        var (own, other) = (LeaderboardPlayerSlot.Create(), LeaderboardPlayerSlot.Create());
+        own.Init("You", 120, 4321, isPlayer: true, null);
+        other.Init("Marigold", 121, 4300, isPlayer: false, Rival.Player.Flag);
+        Stage.Add(Kit.Layer("Screen", Layers.Screen, Kit.Column(24, TeamLeaderboard.Build(), own, other)));
+        After(studio, game, 0.5, "teams");
     }
 
     [Shots("champions")]

@@ -5,12 +5,13 @@ namespace PipFlock.Economy;
 /// <param name="Above">The bubble stands above its subject instead of hanging below it.</param>
 public sealed record BubbleShape(
     float Drop = 128, bool Above = false, float Cell = RewardBubble.BUBBLE_CELL_SIZE,
-    float HorizontalMargin = RewardBubble.BUBBLE_MARGIN, float VerticalMargin = RewardBubble.BUBBLE_MARGIN);
+    float HorizontalMargin = RewardBubble.BUBBLE_HORIZONTAL_MARGIN, float VerticalMargin = RewardBubble.BUBBLE_VERTICAL_MARGIN);
 
 /// <summary>The speech bubble that lists what a chest or a gift holds.</summary>
 public static class RewardBubble
 {
-    public const float BUBBLE_MARGIN = 64;
+    public const float BUBBLE_HORIZONTAL_MARGIN = 64;
+    public const float BUBBLE_VERTICAL_MARGIN = 64;
     public const float BUBBLE_CELL_SIZE = 104;
 
     private const int BUBBLE_MAXIMUM_COLUMN_COUNT = 4;
@@ -26,7 +27,13 @@ public static class RewardBubble
         shape ??= new BubbleShape();
         var CollectionRewardVisualizers = items.Take(MostCells)
             .Select(item => CollectionRewardVisualizer.Build(shape.Cell * 0.84f).VisualizeReward(new(item)));
-        var grid = Kit.Grid(BUBBLE_MAXIMUM_COLUMN_COUNT, new Vector2(shape.Cell), 0, [.. CollectionRewardVisualizers]);
+        return Show(subject, shape, [.. CollectionRewardVisualizers]);
+    }
+
+    /// <summary>A bubble around cells that the caller has drawn.</summary>
+    public static Node Show(Node subject, BubbleShape shape, params ReadOnlySpan<SceneObject?> cells)
+    {
+        var grid = Kit.Grid(BUBBLE_MAXIMUM_COLUMN_COUNT, new Vector2(shape.Cell), 0, cells);
         var size = grid.Size + new Vector2(shape.HorizontalMargin, shape.VerticalMargin);
         var (zoom, nearEdge, away) = (ShownCellSize / shape.Cell, shape.Above ? Edge.Bottom : Edge.Top, shape.Above ? 1 : -1);
         var bubble = Kit.Slab(Tone.Cream, size.X, size.Y, 40, gloss: false).Named("RewardsBubble").PivotAt(nearEdge).Add(grid);

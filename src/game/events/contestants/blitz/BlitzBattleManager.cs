@@ -9,13 +9,14 @@ public sealed class BlitzBattleManager : ScoreContest
 {
     private const int START_DELAY_HOURS = 13;
     private const int ReminderMinutes = 45;
+    private const float BubbleDrop = 96;
     private const string Token = "blitz/token";
 
     private static readonly Stored<DateTime> CurrentBlitzBattleDay = Stored.Instant("CurrentBlitzBattleDay");
     private static readonly Stored<bool> CurrentBlitzBattleEnded = Stored.Flag("CurrentBlitzBattleEnded", true);
     private static readonly Stored<int> DebugBlitzCollected = Stored.Number("DebugBlitzCollected");
 
-    private readonly BlitzBattleBoard board = new();
+    private readonly BlitzBattleBoard board;
     private readonly FaceButton StartButtonParent;
     private readonly FaceButton ActiveStartButtonParent;
     private readonly Label DebugBlitzCollectedText;
@@ -24,7 +25,9 @@ public sealed class BlitzBattleManager : ScoreContest
         : base(hub, new EventLook("BlitzBattle", EventRow.BlitzBattle, "blitz/icon", "blitz/header",
             Tone.From(Color.Hex(0xff8f2b))))
     {
-        StartPanel = BuildStartPanel(Token, BlitzBattleBoard.PrizeButton(240).Node, DurationMinutes,
+        board = new BlitzBattleBoard(() => ToggleBubbleParent(true));
+        var chest = PrizeBox.Button("Prize", 240, ChestType.BlitzBattle.Art(0), box => ShowBubbleParent(box, Rewards));
+        StartPanel = BuildStartPanel(Token, chest.Node, DurationMinutes,
             StartButtonParent = Kit.Button("Start", Texts.Get("Contest_Start"), StartEvent, width: 440),
             ActiveStartButtonParent = Kit.Button("Continue", Texts.Get("Contest_Continue"), CloseStartPanel, width: 440));
         ProgressPanel = BuildProgressPanel(board.Node);
@@ -58,7 +61,7 @@ public sealed class BlitzBattleManager : ScoreContest
         BlitzBattleStartTime.Value = Clock.Now;
         CurrentBlitzBattleDay.Value = Clock.Today;
         CurrentBlitzBattleEnded.Value = false;
-        GenerateContestants();
+        GenerateContestants(PseudoPool.Bots);
         Welcome(DurationMinutes, PlacementType.BlitzBattle, StartButtonUnlimitedLivesIcon.Node, 0.5f);
         Remind("BB_Reminder_Notification", TimeSpan.FromMinutes(ReminderMinutes));
         TrackBlitzBattleStartedEvent();
@@ -70,6 +73,13 @@ public sealed class BlitzBattleManager : ScoreContest
         StartButtonParent.Show(!running);
         ActiveStartButtonParent.Show(running);
         base.ToggleStartPanel(IsActive);
+    }
+
+    public void ToggleBubbleParent(bool IsActive)
+    {
+        HideBubbleParent();
+        if (IsActive)
+            ShowBubbleParent(board.RewardButton, Rewards, new BubbleShape(BubbleDrop));
     }
 
     public void ResetDebugBlitzCollected()
@@ -113,7 +123,8 @@ public sealed class BlitzBattleManager : ScoreContest
         else
             ShowCountdown(active ? remaining : TimeToMidnight);
 
-        bool canStart = !startedToday && !TimeManager.IsWeekend(FEATURE_PADDING_DAYS_BEFORE, FEATURE_PADDING_DAYS_AFTER);
+        bool HideOnWeekend = TimeManager.IsWeekend(FEATURE_PADDING_DAYS_BEFORE, FEATURE_PADDING_DAYS_AFTER);
+        bool canStart = !startedToday && !HideOnWeekend;
         bool hasEnded = IsOver && startedToday;
         UpdateIndicator(IsJoined || canStart, active || hasEnded ? Contestants.GetPlayerRank() + 1 : null, hasEnded);
         RefreshOpenPanel();

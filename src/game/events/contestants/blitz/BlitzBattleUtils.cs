@@ -34,10 +34,10 @@ public static class BlitzBattleUtils
 
     public static void SetAccumulatedProgress(int progress) => Prefs.SetInt(AccumulatedProgressKey, progress);
 
-    public static void GenerateContestants()
+    public static void GenerateContestants(PseudoPool PseudoPool)
     {
         var config = ABTestManager.BlitzBattleConfig;
-        Contestants.Generate(_ =>
+        Contestants.Generate(PseudoPool, _ =>
         {
             var (min, max) = Roster.DrawTier(
                 (config.EasyMinimumProgressPerMinute, config.EasyMaximumProgressPerMinute),

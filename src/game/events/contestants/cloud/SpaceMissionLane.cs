@@ -13,13 +13,13 @@ public sealed class SpaceMissionLane : Component
     private readonly Sprite BalloonIcon = Kit.Picture(null, 144, 216);
     private readonly Node StreakBubble;
     private readonly Label StreakText;
-    private readonly Label nameText;
+    private readonly Label NameText;
     private readonly SeededAvatarController? botFace;
 
     public SpaceMissionLane(int index)
     {
         isPlayer = index == Roster.Player;
-        nameText = Kit.Label("", Theme.Outlined(30, isPlayer ? Tone.Green : null) with { Wraps = false }, 150)
+        NameText = Kit.Label("", Theme.Outlined(30, isPlayer ? Tone.Green : null) with { Wraps = false }, 150)
             .Named("Name").At(0, -468);
         botFace = isPlayer ? null : SeededAvatarController.Create(FaceSize);
         SceneObject face = botFace ?? (SceneObject)PlayerAvatarController.Create(FaceSize);
@@ -27,7 +27,7 @@ public sealed class SpaceMissionLane : Component
         BalloonAnchor = Kit.Box("Balloon", 144, 216, BalloonIcon, StreakBubble).Bobbing(10, 2 + index * 0.23f);
         ArrivedLabel = new Node("Arrived", Kit.Tag(Texts.Get("CC_Arrived"), out _, 150, tone: Tone.Rose)).At(0, 190);
         var track = Kit.Well(124, TrackHeight, Color.White.WithAlpha(isPlayer ? 0.45f : 0.16f), 62).At(0, -100);
-        new Node($"Lane{index}", this, track, face.At(0, -394), nameText, new Node("Air", BalloonAnchor).At(0, 22), ArrivedLabel);
+        new Node($"Lane{index}", this, track, face.At(0, -394), NameText, new Node("Air", BalloonAnchor).At(0, 22), ArrivedLabel);
     }
 
     public Node ArrivedLabel { get; }
@@ -36,7 +36,7 @@ public sealed class SpaceMissionLane : Component
     {
         BalloonAnchor.KillTweens();
         BalloonIcon.Art = $"cloud/balloon-{(isPlayer ? "player" : "bot")}-{phase}";
-        nameText.Sized(width, nameText.Node.Size.Y).Text = isPlayer ? Texts.Get("AB_EPISODE_RACE_03") : name;
+        NameText.Sized(width, NameText.Node.Size.Y).Text = RankedRow.Caption(name);
         botFace?.UpdateAvatar(name);
         ArrivedLabel.Hide();
     }

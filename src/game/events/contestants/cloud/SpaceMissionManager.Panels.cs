@@ -35,7 +35,7 @@ public sealed partial class SpaceMissionManager
             Kit.Box("Prize", Popup.ContentWidth, 220, Kit.Rays(330), offeredChest.At(0, 10), Kit.Sparkles(360, 200)),
             Kit.Button("Start", Texts.Get("Contest_Start"), StartNextPhase, width: 440)));
 
-        ChestButton = PrizeBox.Button("Chest", 200, null, chest => ShowBubble(chest, GetLastPhaseAsInt()));
+        ChestButton = PrizeBox.Button("Chest", 200, null, _ => ToggleBubbleParent(true));
         ProgressHeaderImage = Look.Banner().Add(TimerTag());
         sky = new SpaceMissionSky(ClaimRewards, ChestButton);
         ProgressPanel = WithInfoButton(Look.Panel("ProgressPanel", CloseProgressPanel,
@@ -100,7 +100,14 @@ public sealed partial class SpaceMissionManager
 
     public void ToggleEndPanel(bool IsActive) => EndPanel.Show(IsActive);
 
-    private static void ShowBubble(Node chest, int phase) => RewardBubble.Show(chest, GetReward(phase).Items, Bubble);
+    public void ToggleBubbleParent(bool IsActive)
+    {
+        HideBubbleParent();
+        if (IsActive)
+            ShowBubble(ChestButton.Node, GetLastPhaseAsInt());
+    }
+
+    private void ShowBubble(Node chest, int phase) => ShowBubbleParent(chest, GetReward(phase), Bubble);
 
     private void SetupProgressPanel()
     {

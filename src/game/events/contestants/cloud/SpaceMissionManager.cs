@@ -76,7 +76,7 @@ public sealed partial class SpaceMissionManager : ContestEvent
 
         // A level won before this moment is no part of the streak.
         SetSpaceMissionLevelWon(false);
-        GenerateContestants();
+        GenerateContestants(PseudoPool.Bots);
         sky.IsWinnerAnimated = false;
         ShowProgressPanel();
         CloseStartPanel();

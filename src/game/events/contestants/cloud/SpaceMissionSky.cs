@@ -56,7 +56,7 @@ public sealed class SpaceMissionSky : Component
     /// <summary>Floats the balloons from where the player saw them last, unless the phase is decided.</summary>
     public void TryAnimateProgressPanel()
     {
-        if (!Contestants.ProgressChanged() || SpaceMissionPhaseFinished.Value || HasAContestantArrived())
+        if (!HasProgressChanged() || SpaceMissionPhaseFinished.Value || HasAContestantArrived())
             return;
         foreach (var row in GetContestantsProgress())
         {

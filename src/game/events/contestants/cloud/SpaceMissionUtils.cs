@@ -19,15 +19,16 @@ public static class SpaceMissionUtils
     /// <summary>The chance that a doomed attempt ends at any one level.</summary>
     private const float StumbleChance = 0.25f;
 
-    /// <summary>The bots' hours per level when the last phase is played again.</summary>
-    private static readonly (float Min, float Max) RepeatLevelHours = (0.02f, 0.08f);
+    // By phase.
+    private static readonly IReadOnlyList<int> StreakPerPhase = [3, 5, 7];
+    private static readonly IReadOnlyList<int> PlayersPerPhase = [5, 4, 3];
+    private static readonly IReadOnlyList<int> IdleContestantsPerPhase = [2, 1, 0];
+    private static readonly IReadOnlyList<int> MinimumFailsPerPhase = [2, 1, 0];
+    private static readonly IReadOnlyList<int> MaximumFailsPerPhase = [4, 3, 2];
 
-    private static readonly Phase[] Phases =
-    [
-        new(Streak: 3, Players: 5, MostIdle: 2, LevelHours: (0.05f, 0.1f), DrawFails: () => Dice.Rules.Range(2, 5)),
-        new(Streak: 5, Players: 4, MostIdle: 1, LevelHours: (0.05f, 0.12f), DrawFails: () => Dice.Rules.Range(1, 4)),
-        new(Streak: 7, Players: 3, MostIdle: 0, LevelHours: (0.05f, 0.14f), DrawFails: DrawFewFails),
-    ];
+    // A bot's hours per level. The extra entry is for the last phase when it is played again.
+    private static readonly IReadOnlyList<float> MinimumLevelDurationPerPhase = [0.05f, 0.05f, 0.05f, 0.02f];
+    private static readonly IReadOnlyList<float> MaximumLevelDurationPerPhase = [0.1f, 0.12f, 0.14f, 0.08f];
 
     private static readonly CollectionReward[] Rewards =
     [
@@ -58,15 +59,16 @@ public static class SpaceMissionUtils
     /// <summary>How many times in a row the third phase was started.</summary>
     public static Stored<int> LastPhaseSessionCount { get; } = Stored.Number("LastPhaseSessionCount");
 
-    public static Roster Contestants { get; } = new("SPACE_MISSION", "DURATION_PER_LEVEL", () => Played.Players, BotProgress);
+    public static Roster Contestants { get; } =
+        new("SPACE_MISSION", "DURATION_PER_LEVEL", () => PlayersPerPhase[Played], BotProgress);
 
-    private static Phase Played => Phases[(int)StoredLastPhase.Value];
+    private static int Played => (int)StoredLastPhase.Value;
 
     public static bool IsRunning(this SpaceMissionPhase phase) => (int)phase is >= 0 and < PHASES_COUNT;
 
-    public static int GetStreakPerPhase(int Index) => Phases[Index].Streak;
+    public static int GetStreakPerPhase(int Index) => StreakPerPhase[Index];
 
-    public static int GetPlayersPerPhase(int Index) => Phases[Index].Players;
+    public static int GetPlayersPerPhase(int Index) => PlayersPerPhase[Index];
 
     public static int GetRewardsCount() => Rewards.Length;
 
@@ -116,44 +118,49 @@ public static class SpaceMissionUtils
 
     public static bool HasAContestantArrived() => Contestants.GetContestants(SortContestants: false).Exists(IsArrivedBot);
 
+    public static bool HasProgressChanged() => Contestants.ProgressChanged();
+
     public static int GetPlayerRank() => Roster.RankOf(Roster.Player, GetContestantsProgress());
 
-    public static void GenerateContestants()
+    public static void GenerateContestants(PseudoPool PseudoPool)
     {
-        var phase = Played;
-        var (min, max) = LastPhaseSessionCount.Value > 1 ? RepeatLevelHours : phase.LevelHours;
-        int idleLeft = Dice.Rules.Range(0, phase.MostIdle + 1);
-        Contestants.Generate(bot =>
+        int pace = LastPhaseSessionCount.Value > 1 ? PHASES_COUNT : Played;
+        var (min, max) = (MinimumLevelDurationPerPhase[pace], MaximumLevelDurationPerPhase[pace]);
+        int idleLeft = Dice.Rules.Range(0, IdleContestantsPerPhase[Played] + 1);
+        Contestants.Generate(PseudoPool, bot =>
         {
             bool idle = Dice.Rules.Chance(IdleChance) && idleLeft-- > 0;
             float hours = idle ? 0 : Dice.Rules.Range(min, max);
-            Prefs.SetString(Contestants.ProgressKey(bot), DashedNumbers.Write(DrawScript(phase)));
+            Prefs.SetString(Contestants.ProgressKey(bot), DashedNumbers.Write(DrawScript()));
             return hours;
         });
         Contestants.UpdatePreviousProgresses();
     }
 
     /// <summary>A bot's streak after each level that it plays: some failed attempts, and then the winning run.</summary>
-    private static IEnumerable<double> DrawScript(Phase phase)
+    private static IEnumerable<double> DrawScript()
     {
-        for (int fails = phase.DrawFails(); fails > 0; fails--)
+        for (int fails = DrawFails(); fails > 0; fails--)
         {
             int streak = 0;
             do
                 yield return streak++;
-            while (Dice.Rules.Value >= StumbleChance && streak < phase.Streak);
+            while (Dice.Rules.Value >= StumbleChance && streak < StreakPerPhase[Played]);
         }
 
-        for (int streak = 0; streak <= phase.Streak; streak++)
+        for (int streak = 0; streak <= StreakPerPhase[Played]; streak++)
             yield return streak;
     }
 
-    private static int DrawFewFails() => Dice.Rules.Value switch
-    {
-        < 0.8f => 0,
-        < 0.95f => 1,
-        _ => 2,
-    };
+    /// <summary>In the last phase a bot seldom fails at all.</summary>
+    private static int DrawFails() => Played < PHASES_COUNT - 1
+        ? Dice.Rules.Range(MinimumFailsPerPhase[Played], MaximumFailsPerPhase[Played] + 1)
+        : Dice.Rules.Value switch
+        {
+            < 0.8f => 0,
+            < 0.95f => 1,
+            _ => 2,
+        };
 
     private static int BotProgress(int index)
     {
@@ -164,13 +171,11 @@ public static class SpaceMissionUtils
         return script.Length == 0 ? 0 : (int)script[(int)Math.Clamp(step, 0, script.Length - 1)];
     }
 
-    private static bool IsArrivedBot(Contestant row) => row.Index != Roster.Player && row.Progress >= Played.Streak;
+    private static bool IsArrivedBot(Contestant row) => row.Index != Roster.Player && row.Progress >= StreakPerPhase[Played];
 
     /// <summary>A stored number that is no phase reads as the key's default.</summary>
     private static Stored<SpaceMissionPhase> PhaseKey(string key, SpaceMissionPhase initial) => new(key, initial,
         (name, fallback) =>
             (SpaceMissionPhase)Prefs.GetInt(name, (int)fallback) is var phase && phase.IsRunning() ? phase : fallback,
         (name, phase) => Prefs.SetInt(name, (int)phase));
-
-    private sealed record Phase(int Streak, int Players, int MostIdle, (float Min, float Max) LevelHours, Func<int> DrawFails);
 }

@@ -1,3 +1,4 @@
+using PipFlock.Economy;
 using PipFlock.Meta;
 
 namespace PipFlock.Events.Contestants;
@@ -14,6 +15,7 @@ public abstract class ContestEvent : LiveEvent
     private const float CentredIcon = 16;
 
     private int ProgressPanelUpdateCooldown;
+    private Node? RewardsBubbleParent;
 
     protected ContestEvent(MenuManager hub, EventLook look, Node hud) : base(hub, look)
     {
@@ -58,9 +60,20 @@ public abstract class ContestEvent : LiveEvent
 
     public abstract void ToggleProgressPanel(bool IsActive);
 
+    /// <summary>Lists what a chest or a gift holds.</summary>
+    public void ShowBubbleParent(Node box, CollectionReward bundle, BubbleShape? shape = null) =>
+        RewardsBubbleParent = RewardBubble.Show(box, bundle.Items, shape);
+
+    public void HideBubbleParent() => RewardsBubbleParent.OrNull()?.Destroy();
+
     protected void CloseStartPanel() => ToggleStartPanel(false);
 
-    protected void CloseProgressPanel() => ToggleProgressPanel(false);
+    /// <summary>The clock can close the panel too, and an open bubble must not outlive it.</summary>
+    protected void CloseProgressPanel()
+    {
+        HideBubbleParent();
+        ToggleProgressPanel(false);
+    }
 
     /// <summary>Counts a pass of the timer, and is true on every fifth one made with the progress panel open.</summary>
     protected bool AreRowsDue()
@@ -90,12 +103,12 @@ public abstract class ContestEvent : LiveEvent
     /// <summary>Queues the hop of what the last level earned to the indicator.</summary>
     protected void AnimateIndicatorFloatingIcon(Art token, int? Value = null) => Turn.Effect(turn =>
     {
-        var icon = Kit.Picture(token, 170).Named("FloatingIcon").At(0, -260).Into(Hub.EffectLayer)
-            .Add(Kit.Label(Value is null ? "" : $"+{Value}", Theme.Title, 260).At(30, -84));
-        icon.Scaled(0).ScaleTo(1, FlightDelay / 2).Eased(Ease.OutBack);
+        var FloatingIconText = Kit.Label(Value is null ? "" : $"+{Value}", Theme.Title, 260).At(30, -84);
+        var FloatingIcon = Kit.Picture(token, 170).Named("FloatingIcon").At(0, -260).Add(FloatingIconText).Into(Hub.EffectLayer);
+        FloatingIcon.Scaled(0).ScaleTo(1, FlightDelay / 2).Eased(Ease.OutBack);
 
         // The indicator is still sliding in when the effect begins, so the aim is taken later.
-        After(FlightDelay, () => turn.EndAfter(Hop(icon)));
+        After(FlightDelay, () => turn.EndAfter(Hop(FloatingIcon)));
     });
 
     private Tween Hop(Sprite icon)

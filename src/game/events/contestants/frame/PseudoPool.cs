@@ -11,7 +11,8 @@ public sealed class PseudoPool(string name, IReadOnlyList<string> strings)
     /// <summary>The pool that every board and event draws from.</summary>
     public static PseudoPool Bots => Run.Current.Content.Shared(BotNamesFile, static content => new PseudoPool(
         BotNamesFile,
-        (content.ReadText(BotNamesFile) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)));
+        (content.ReadText(BotNamesFile) ?? "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)));
 
     public string Name => name;
     public IReadOnlyList<string> _strings => strings;

@@ -4,10 +4,12 @@ namespace PipFlock.Events.Contestants;
 public sealed class RandomizePseudo : Component
 {
     public static RandomizePseudo instance =>
-        LiveInstance<RandomizePseudo>.Value ?? throw new InvalidOperationException("Names are drawn before the first scene is up.");
+        LiveInstance<RandomizePseudo>.Value
+        ?? throw new InvalidOperationException("Names are drawn before the first scene is up.");
 
-    /// <summary>Distinct names from the bots' pool.</summary>
-    public static List<string> Draw(int count) => instance.GetRandomPseudos(PseudoPool.Bots, count, false, 1, PseudoPool.AnyLength);
+    /// <summary>Distinct names, from the bots' pool unless another is given.</summary>
+    public static List<string> Draw(int count, PseudoPool? pool = null) =>
+        instance.GetRandomPseudos(pool ?? PseudoPool.Bots, count, false, 1, PseudoPool.AnyLength);
 
     /// <summary>The length bounds play no part in a draw of several names.</summary>
     public List<string> GetRandomPseudos(

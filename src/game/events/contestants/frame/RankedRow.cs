@@ -14,13 +14,13 @@ public sealed class RankedRow : Component
     private const float Margin = 14;
     private const float ScoreWidth = 168;
 
-    private readonly Sprite card;
-    private readonly Sprite medal;
-    private readonly Label placeText;
-    private readonly Label botName;
+    private readonly Sprite EntryImage;
+    private readonly Sprite MedalIcon;
+    private readonly Label RankText;
+    private readonly Label NameText;
     private readonly Label playerName;
-    private readonly SeededAvatarController botFace;
-    private readonly PlayerAvatarController playerFace;
+    private readonly SeededAvatarController SeededAvatar;
+    private readonly PlayerAvatarController PlayerAvatar;
     private readonly Sprite flag;
     private readonly Sprite scorePill;
     private readonly float nameLeft;
@@ -30,21 +30,21 @@ public sealed class RankedRow : Component
         float face = height - 22;
         nameLeft = Margin + placeWidth + face + (showsLevel ? 34 : 20);
         playerName = Kit.Label("", Theme.Outlined(40, Tone.Green).Left()).Named("Name");
-        botName = Kit.Label("", Theme.Inked(38).Left() with { Wraps = false }).Named("Name");
-        playerFace = PlayerAvatarController.Create(face, playerName, showsLevel);
-        botFace = SeededAvatarController.Create(face, "", showsLevel);
+        NameText = Kit.Label("", Theme.Inked(38).Left() with { Wraps = false }).Named("Name");
+        PlayerAvatar = PlayerAvatarController.Create(face, playerName, showsLevel);
+        SeededAvatar = SeededAvatarController.Create(face, "", showsLevel);
         flag = Kit.Picture(null, face - 8).Named("Flag").Hide();
-        medal = Kit.Picture(null, height - 18).Named("Medal");
-        placeText = Kit.Label("", Theme.Inked(44), placeWidth).Named("Place");
+        MedalIcon = Kit.Picture(null, height - 18).Named("Medal");
+        RankText = Kit.Label("", Theme.Inked(44), placeWidth).Named("Place");
         ScoreText = Kit.Label("", Theme.Inked(38)).Named("Score").Fill(46, 0, 10, 0);
         scorePill = Kit.Well(ScoreWidth, 68).Named("ScorePill").Pin(Edge.Right, -Margin - 6 - ScoreWidth / 2, 2)
             .Add(Kit.Picture(scoreIcon, 76).Pin(Edge.Left, 10), ScoreText);
         Prize = Kit.Box("Prize", prizeWidth, height).Pin(Edge.Right, -ScoreWidth - 52 - prizeWidth / 2, 2);
-        card = Kit.ListRow(width, height).Named("Row").Add(
+        EntryImage = Kit.ListRow(width, height).Named("Row").Add(
             this,
-            Kit.Box("Rank", placeWidth, height, placeText, medal).Pin(Edge.Left, Margin + placeWidth / 2 - 2, 2),
-            Kit.Box("Face", face, face, botFace, playerFace, flag).Pin(Edge.Left, Margin + placeWidth + face / 2, 2),
-            botName, playerName, Prize, scorePill);
+            Kit.Box("Rank", placeWidth, height, RankText, MedalIcon).Pin(Edge.Left, Margin + placeWidth / 2 - 2, 2),
+            Kit.Box("Face", face, face, SeededAvatar, PlayerAvatar, flag).Pin(Edge.Left, Margin + placeWidth + face / 2, 2),
+            NameText, playerName, Prize, scorePill);
         ShowContestant("");
         ShowScore(0);
     }
@@ -66,6 +66,9 @@ public sealed class RankedRow : Component
         float placeWidth = 104, float prizeWidth = 0, bool showsLevel = true) =>
         new(width, height, scoreIcon, placeWidth, prizeWidth, showsLevel);
 
+    /// <summary>A bot's name, or the word for the player.</summary>
+    public static string Caption(string name) => name == PLAYER_HANDLER ? Texts.Get("AB_EPISODE_RACE_03") : name;
+
     /// <param name="place">Counted from 1.</param>
     public RankedRow Show(int place, string name, int? score)
     {
@@ -79,8 +82,8 @@ public sealed class RankedRow : Component
     {
         Place = place;
         bool hasMedal = place is >= 1 and <= Medals;
-        placeText.Show(!hasMedal).Text = $"{place}";
-        medal.Show(hasMedal).Art = hasMedal ? Art.Svg($"leagues/medal-{place}") : null;
+        RankText.Show(!hasMedal).Text = $"{place}";
+        MedalIcon.Show(hasMedal).Art = hasMedal ? Art.Svg($"leagues/medal-{place}") : null;
     }
 
     /// <summary>With no score the pill goes, and the name takes its room.</summary>
@@ -89,31 +92,31 @@ public sealed class RankedRow : Component
         scorePill.Show(score is not null);
         ScoreText.Text = $"{score}";
         float right = Margin + (Prize.ActiveSelf ? Prize.Size.X : 0) + (score is null ? 0 : ScoreWidth + 40);
-        botName.Fill(nameLeft, 0, right, 4);
+        NameText.Fill(nameLeft, 0, right, 4);
         playerName.Fill(nameLeft, 0, right, 4);
     }
 
     /// <summary>Overrides the experience level that follows from a bot's name.</summary>
-    public void ShowLevel(int level) => botFace.ShowLevel(level);
+    public void ShowLevel(int level) => SeededAvatar.ShowLevel(level);
 
     /// <summary>Shows a country's flag where the avatar was.</summary>
     public void ShowFlag(Art art)
     {
         flag.Show().Art = art;
-        botFace.Hide();
-        playerFace.Hide();
+        SeededAvatar.Hide();
+        PlayerAvatar.Hide();
     }
 
     private void ShowContestant(string name)
     {
         ContestantName = name;
-        card.Art = (SlabArt)card.Art! with { Tone = IsPlayer ? Tone.Green : Tone.Cream, Gloss = IsPlayer };
-        placeText.Style = IsPlayer ? Theme.Outlined(44, Tone.Green) : Theme.Inked(44);
+        EntryImage.Art = (SlabArt)EntryImage.Art! with { Tone = IsPlayer ? Tone.Green : Tone.Cream, Gloss = IsPlayer };
+        RankText.Style = IsPlayer ? Theme.Outlined(44, Tone.Green) : Theme.Inked(44);
         scorePill.Color = IsPlayer ? Tone.Cream.Light : Theme.Sand;
         flag.Hide();
         playerName.Show(IsPlayer);
-        botName.Show(!IsPlayer).Text = name;
-        playerFace.Show(IsPlayer).UpdateAvatar();
-        botFace.Show(!IsPlayer).UpdateAvatar(name);
+        NameText.Show(!IsPlayer).Text = name;
+        PlayerAvatar.Show(IsPlayer).UpdateAvatar();
+        SeededAvatar.Show(!IsPlayer).UpdateAvatar(name);
     }
 }

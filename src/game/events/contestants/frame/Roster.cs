@@ -47,11 +47,15 @@ public sealed class Roster(string prefix, string paceKey, Func<int> count, Func<
 
     public string GetContestantName(int Index) => Prefs.GetString(Key("NAME", Index));
 
+    public void SetContestantName(int Index, string Name) => Prefs.SetString(Key("NAME", Index), Name);
+
     public float GetPace(int index) => Prefs.GetFloat(Key(paceKey, index));
 
     public int GetContestantProgress(int Index) => Index == Player ? PlayerProgress : botProgress(Index);
 
     public int GetContestantPreviousProgress(int Index) => Prefs.GetInt(Key(SnapshotKey, Index));
+
+    public void SetContestantPreviousProgress(int Index, int Progress) => Prefs.SetInt(Key(SnapshotKey, Index), Progress);
 
     public List<Contestant> GetContestants(bool SortContestants) => List(GetContestantProgress, SortContestants);
 
@@ -66,19 +70,19 @@ public sealed class Roster(string prefix, string paceKey, Func<int> count, Func<
     public void UpdatePreviousProgresses()
     {
         foreach (int index in Indices)
-            Prefs.SetInt(Key(SnapshotKey, index), GetContestantProgress(index));
+            SetContestantPreviousProgress(index, GetContestantProgress(index));
     }
 
     public bool ProgressChanged() => Indices.Any(index => GetContestantProgress(index) != GetContestantPreviousProgress(index));
 
     /// <summary>Enters the player with no score, and every bot with a fresh name and the pace drawn for its index.</summary>
-    public void Generate(Func<int, float> drawPace)
+    public void Generate(PseudoPool pool, Func<int, float> drawPace)
     {
         PlayerProgress = 0;
-        List<string> names = [RankedRow.PLAYER_HANDLER, .. RandomizePseudo.Draw(count() - 1)];
+        List<string> names = [RankedRow.PLAYER_HANDLER, .. RandomizePseudo.Draw(count() - 1, pool)];
         foreach (int index in Indices)
         {
-            Prefs.SetString(Key("NAME", index), names[index]);
+            SetContestantName(index, names[index]);
             Prefs.SetFloat(Key(paceKey, index), index == Player ? 0 : drawPace(index));
         }
     }

@@ -19,6 +19,8 @@ public abstract partial class ScoreContest(MenuManager hub, EventLook look) : Co
     /// <summary>The time is up and the result can be claimed.</summary>
     protected abstract bool IsOver { get; }
 
+    private string EVENT_STARTED_LABEL => Texts.Get($"{Look.Name}_Started");
+
     public override void ToggleStartPanel(bool IsActive) => StartPanel.Show(IsActive);
 
     public override void ToggleProgressPanel(bool IsActive)
@@ -83,9 +85,8 @@ public abstract partial class ScoreContest(MenuManager hub, EventLook look) : Co
         CloseStartPanel();
         var lives = new CollectionRewardItem(CollectionRewardItem.CollectionRewardType.UnlimitedLives, minutes);
         var owed = OwedPrize.Plain([lives], placement);
-        string header = Texts.Get($"{Look.Name}_Started");
         RewardLayer.Required.ShowActiveReward(
-            lives.ToChestReward(), Hub.TopBar.LiveIcon, owed.Grant, 1, from, scale, collect: true, header);
+            lives.ToChestReward(), Hub.TopBar.LiveIcon, owed.Grant, 1, from, scale, collect: true, EVENT_STARTED_LABEL);
         UpdateTimer();
     }
 }

@@ -17,13 +17,18 @@ public sealed class LeagueLadder : Component
     private const float BadgeX = Width / 2 - 96;
     private const float Swell = 1.125f;
 
+    private static readonly BubbleShape GiftBubble = new(Drop: 84, Cell: 128);
+
     private readonly Label PercentageText = Kit.Label("", Theme.Inked(42)).Named("Percentage");
-    private readonly Rung[] rungs = [.. Enumerable.Range(0, LEAGUES_COUNT).Select(league => new Rung(league))];
+    private readonly Rung[] rungs;
 
     /// <summary>The highlight and the player's avatar; at height 0 they are on the lowest rung.</summary>
     private readonly Node marker = new("Marker",
         Kit.Picture(new RoundedArt(46, Stroke: 10), Width + 20, RungHeight + 20).Tinted(Tone.Green.Body).Named("Highlight"),
         PlayerAvatarController.Create(132, showsLevel: true).At(BadgeX, 6).Bobbing(6));
+
+    private LeagueLadder() =>
+        rungs = [.. Enumerable.Range(0, LEAGUES_COUNT).Select(league => new Rung(league, () => ShowGiftInfo(league)))];
 
     /// <param name="timer">Stands beside the heading.</param>
     public static LeagueLadder Build(Node? timer = null)
@@ -31,8 +36,11 @@ public sealed class LeagueLadder : Component
         var ladder = new LeagueLadder();
         var foot = new Node("Rungs").Pin(Edge.Bottom, 0, AVATAR_INDICATOR_STEP / 2)
             .Add([.. ladder.rungs.Select(rung => rung.Card), ladder.marker]);
-        var heading = timer is null ? Kit.Row(0, ladder.PercentageText) : Kit.Row(40, ladder.PercentageText.Sized(600, 56), timer);
-        return Kit.Column(12, heading, Kit.Box("Steps", Width, LEAGUES_COUNT * AVATAR_INDICATOR_STEP, foot)).Named("Ladder").Attach(ladder);
+        var heading = timer is null
+            ? Kit.Row(0, ladder.PercentageText)
+            : Kit.Row(40, ladder.PercentageText.Sized(600, 56), timer);
+        var steps = Kit.Box("Steps", Width, LEAGUES_COUNT * AVATAR_INDICATOR_STEP, foot);
+        return Kit.Column(12, heading, steps).Named("Ladder").Attach(ladder);
     }
 
     public void ShowLeague(int current, bool moveMarker = true)
@@ -67,21 +75,24 @@ public sealed class LeagueLadder : Component
         });
     }
 
-    private static void SwellOnce(SceneObject thing, Action atPeak) =>
-        thing.Sequence().Then(thing.ScaleTo(Swell, 0.5f).Eased(Ease.InQuad)).Call(atPeak).Then(thing.ScaleTo(1, 0.5f).Eased(Ease.OutQuad));
+    public void ShowGiftInfo(int GiftIndex) => RewardBubble.Show(rungs[GiftIndex].Gift.Node, GiftBubble,
+        [.. RewardItems(GiftIndex).Select(item => LeaguePanels.Cell(item, GiftBubble.Cell - 12))]);
 
-    private void ShowPercentage(int league) => PercentageText.Text = Texts.Format("Leagues_Percentage", TopPlayersPercentages[league]);
+    private static void SwellOnce(SceneObject thing, Action atPeak) => thing.Sequence()
+        .Then(thing.ScaleTo(Swell, 0.5f).Eased(Ease.InQuad))
+        .Call(atPeak)
+        .Then(thing.ScaleTo(1, 0.5f).Eased(Ease.OutQuad));
+
+    private void ShowPercentage(int league) =>
+        PercentageText.Text = Texts.Format("Leagues_Percentage", TopPlayersPercentages[league]);
 
     private sealed class Rung
     {
-        private readonly int league;
-
-        public Rung(int league)
+        public Rung(int league, Action onGift)
         {
-            this.league = league;
             var tone = Tone.From(GetLeagueColor(league));
             Emblem = Kit.Picture(GetLeagueIcon(league), 176).Pin(Edge.Left, 112, 8);
-            Gift = Kit.Pressable($"Gift{league}", Kit.Box("", 124, 124, Kit.Picture("icons/gift", 116).Swaying()), ShowGiftInfo)
+            Gift = Kit.Pressable($"Gift{league}", Kit.Box("", 124, 124, Kit.Picture("icons/gift", 116).Swaying()), onGift)
                 .At(BadgeX - 138, 4);
             Check = Kit.Picture("icons/check-badge", 100).Named("Check").At(BadgeX, 4);
 
@@ -99,7 +110,5 @@ public sealed class LeagueLadder : Component
         public Sprite Lock { get; }
         public Sprite Check { get; }
         public Button Gift { get; }
-
-        private void ShowGiftInfo() => RewardBubble.Show(Gift.Node, RewardItems(league));
     }
 }

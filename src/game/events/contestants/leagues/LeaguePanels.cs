@@ -9,9 +9,9 @@ internal static class LeaguePanels
 {
     public static Popup LevelUp(int level, Action onClaim, Action<SkipItButton> onVideo)
     {
-        var number = Kit.Label($"{level - 1}", Theme.Outlined(150, Tone.Blue), 260).Named("Level");
-        var star = Kit.Picture("leagues/level-badge", 400).Add(number.At(0, 8));
-        Particles[] confetti = [Kit.Confetti().At(-200, 0).Hide(), Kit.Confetti().At(200, 0).Hide()];
+        var LevelText = Kit.Label($"{level - 1}", Theme.Outlined(150, Tone.Blue), 260).Named("Level");
+        var star = Kit.Picture("leagues/level-badge", 400).Add(LevelText.At(0, 8));
+        Particles[] LevelUpConfettis = [Kit.Confetti().At(-200, 0).Hide(), Kit.Confetti().At(200, 0).Hide()];
         var popup = Kit.Popup("LevelUp", Texts.Get("Leagues_LevelUp"), null,
             Showcase(star),
             Kit.Label(Texts.Get("Leagues_LevelUp_Body"), Theme.Body),
@@ -19,19 +19,20 @@ internal static class LeaguePanels
             Kit.Row(30,
                 AdButton.Create("Video", "x2", onVideo),
                 Kit.Button("Claim", Texts.Get("Events_Claim"), onClaim)));
-        popup.Add(confetti);
+        popup.Add(LevelUpConfettis);
         star.Sequence().Pause(1).Then(star.ScaleTo(1.325f, 0.5f)).Call(TurnOver).Then(star.ScaleTo(1, 0.5f));
         return popup;
 
         void TurnOver()
         {
-            number.Text = $"{level}";
-            Array.ForEach(confetti, burst => burst.Show());
+            LevelText.Text = $"{level}";
+            Array.ForEach(LevelUpConfettis, burst => burst.Show());
             GameAudioManager.Instance?.PlayStarCollectEvent();
         }
     }
 
-    public static Popup Info(Action onClose) => Kit.Popup("LeaguesInfo", Texts.Get("Leagues_Title"), onClose, LeagueLadder.Build());
+    public static Popup Info(Action onClose) =>
+        Kit.Popup("LeaguesInfo", Texts.Get("Leagues_Title"), onClose, LeagueLadder.Build());
 
     public static Popup Rewards(int league, IEnumerable<CollectionRewardItem> items, Action onClaim) =>
         Kit.Popup("LeagueRewards", Texts.Get("Leagues_Rewards"), null,
@@ -54,19 +55,18 @@ internal static class LeaguePanels
     public static Node Showcase(params ReadOnlySpan<SceneObject> prize) =>
         Kit.Box("Showcase", Popup.ContentWidth, 440, Kit.Rays(600)).Add([.. prize, Kit.Sparkles(620, 400)]);
 
-    public static Node Cells(IEnumerable<CollectionRewardItem> items)
-    {
-        return Kit.Box("Prizes", Popup.ContentWidth, 250, Kit.Row(30, [.. items.Select(Cell)]).At(0, 16));
+    public static Node Cells(IEnumerable<CollectionRewardItem> items) =>
+        Kit.Box("Prizes", Popup.ContentWidth, 250, Kit.Row(30, [.. items.Select(item => Cell(item, 210))]).At(0, 16));
 
-        static Node Cell(CollectionRewardItem item) => item.RewardType == Kind.Coins
-            ? Kit.Cell("rewards/coins-small", $"{item.RewardValue}", 210)
-            : Kit.Cell(RewardLayer.GetSprite(item.ToChestReward().Type)!, $"x{item.RewardValue}", 210);
-    }
+    public static Node Cell(CollectionRewardItem item, float size) => item.RewardType == Kind.Coins
+        ? Kit.Cell("rewards/coins-small", $"{item.RewardValue}", size)
+        : Kit.Cell(RewardLayer.GetSprite(item.ToChestReward().Type)!, $"x{item.RewardValue}", size);
 
     /// <summary>Writes a league's name, in its own colour, on an outlined label.</summary>
     public static Label ShowingLeague(this Label label, int league, bool withSuffix = false)
     {
-        (label.Text, label.Style) = (GetLeagueName(league, withSuffix), label.Style with { Color = GetLeagueColor(league).Lighter(0.45f) });
+        label.Text = GetLeagueName(league, withSuffix);
+        label.Style = label.Style with { Color = GetLeagueColor(league).Lighter(0.45f) };
         return label;
     }
 }

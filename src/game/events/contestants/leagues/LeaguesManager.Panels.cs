@@ -13,7 +13,8 @@ public sealed partial class LeaguesManager
 
     public void ToggleLevelUpPanel(bool IsActive)
     {
-        Toggle(ref LevelUpPanel, IsActive, () => LeaguePanels.LevelUp(PlayerData.ExperienceLevel, () => ClaimReward(1), TryClaimReward));
+        Toggle(ref LevelUpPanel, IsActive,
+            () => LeaguePanels.LevelUp(PlayerData.ExperienceLevel, () => ClaimReward(1), TryClaimReward));
         if (IsActive)
             Cheer();
     }
@@ -33,7 +34,8 @@ public sealed partial class LeaguesManager
         UpdateLeaguesInfoPanel(SkipHighlightRefresh: false);
     }
 
-    public void UpdateLeaguesInfoPanel(bool SkipHighlightRefresh) => Ladder?.ShowLeague(GetCurrentLeague(), !SkipHighlightRefresh);
+    public void UpdateLeaguesInfoPanel(bool SkipHighlightRefresh) =>
+        Ladder?.ShowLeague(GetCurrentLeague(), !SkipHighlightRefresh);
 
     /// <summary>Shows the step up to the current league, then what it pays, even if the ladder is closed meanwhile.</summary>
     public void AnimateLeaguesInfoPanel()

@@ -15,9 +15,11 @@ public sealed partial class LeaguesManager
     public bool IsDemoted { get; private set; }
     public int LeagueEndedRank { get; private set; }
 
-    /// <summary>What the rewards panel pays: the current league's gift unless it was claimed, and the final rank's coins.</summary>
-    private List<CollectionRewardItem> DueRewards => RewardItems(
-        GetLeagueGiftClaimed(GetCurrentLeague()) ? null : GetCurrentLeague(), rankCoins?.Items[0].RewardValue ?? 0);
+    private static bool IsRewardClaimedStored => GetLeagueGiftClaimed(GetCurrentLeague());
+
+    /// <summary>What the rewards panel pays: the league's gift unless it was claimed, and the final rank's coins.</summary>
+    private List<CollectionRewardItem> DueRewards =>
+        RewardItems(IsRewardClaimedStored ? null : GetCurrentLeague(), rankCoins?.Items[0].RewardValue ?? 0);
 
     public void SetupLeagueEnded(bool IsDemoted, int LeagueEndedRank)
     {

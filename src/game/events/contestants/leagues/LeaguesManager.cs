@@ -94,10 +94,10 @@ public sealed partial class LeaguesManager : Component
             return;
         Turn.Effect(turn =>
         {
-            var notice = Kit.Picture("icons/xp", 190).Named("XPNotification")
-                .Add(Kit.Label($"+{amount}", Theme.Outlined(64), 300).At(30, -84)).Into(this);
-            hub.CopyAndMove(notice.Node, hub.TopBar.AvatarCustomizationIndicator, turn.End);
-            notice.Hide().Node.Destroy();
+            var XPNotificationText = Kit.Label($"+{amount}", Theme.Outlined(64), 300).At(30, -84);
+            var XPNotification = Kit.Picture("icons/xp", 190).Named("XPNotification").Add(XPNotificationText).Into(this);
+            hub.CopyAndMove(XPNotification.Node, hub.TopBar.AvatarCustomizationIndicator, turn.End);
+            XPNotification.Hide().Node.Destroy();
         });
     }
 
@@ -143,7 +143,8 @@ public sealed partial class LeaguesManager : Component
         InitializeLeaguesV2();
     }
 
-    private static void TrackLevelUpEvent() => Analytics.ToPublisher("leagues_level_up", ("experience_level", PlayerData.ExperienceLevel));
+    private static void TrackLevelUpEvent() =>
+        Analytics.ToPublisher("leagues_level_up", ("experience_level", PlayerData.ExperienceLevel));
 
     private static void TrackRankUpEvent() =>
         Analytics.ToPublisher("leagues_rank_up", ("current_league", GetLeagueName(GetCurrentLeague(), WithSuffix: false)));

@@ -10,10 +10,10 @@ public sealed class ContestantProgressSliderController : Component
     private const float LaneRightRunning = 112;
     private const float LaneRightFinished = 64;
 
-    private readonly RacerFace face = new RacerFace(104).Pin(Edge.Left, 144, 2);
+    private readonly RacerFace ContestantAvatar = new RacerFace(104).Pin(Edge.Left, 144, 2);
     private readonly Label ContestantNameText;
     private readonly Label RankText;
-    private readonly Sprite medal = Kit.Picture(null, 96).Named("Medal").Pin(Edge.Left, 48, 2);
+    private readonly Sprite ContestantMedal = Kit.Picture(null, 96).Named("Medal").Pin(Edge.Left, 48, 2);
     private readonly Sprite SliderRect = new Sprite("race/lane") { KeepAspect = false }.OnNode("Lane");
     private readonly Slider ContestantSlider;
     private readonly Node ProgressBubble;
@@ -32,7 +32,7 @@ public sealed class ContestantProgressSliderController : Component
         ProgressBubble = Kit.Tag("", out ProgressText, 92, tone: Tone.Blue).Named("Level").Pin(Edge.Right, -60, -24);
         ContestantSlider = Course(Kit.Picture($"race/kart-{index}", 80).PivotAt(new Vector2(0.5f, 0.36f)), 44f / 640, 560f / 640);
         Kit.ListRow(Popup.ContentWidth, 132, IsPlayerSlider ? Tone.Green : null).Named($"Racer{index}").Add(
-            this, RankText, medal, face, ContestantNameText, SliderRect.Add(ContestantSlider),
+            this, RankText, ContestantMedal, ContestantAvatar, ContestantNameText, SliderRect.Add(ContestantSlider),
             ProgressBubble, RewardIcon, ContestantPrizeIcon.Add(ContestantPrizeText), CompletionCheckMark);
         (Rank, LaneRight) = (index, LaneRightRunning);
     }
@@ -59,10 +59,10 @@ public sealed class ContestantProgressSliderController : Component
     public void ShowRacer(int rank, string name, Art? flag)
     {
         Rank = rank;
-        face.Portray(name, flag);
-        ContestantNameText.Text = RacerFace.Caption(name);
+        ContestantAvatar.Portray(name, flag);
+        ContestantNameText.Text = RankedRow.Caption(name);
         RankText.Text = $"{rank + 1}";
-        medal.Art = $"race/medal-{rank + 1}";
+        ContestantMedal.Art = MedalSprite(rank);
     }
 
     public void RefreshSliderValue(float Progress) => ContestantSlider.Value = Progress;
@@ -90,7 +90,7 @@ public sealed class ContestantProgressSliderController : Component
 
     private void ShowMedal(bool shown)
     {
-        medal.Show(shown);
+        ContestantMedal.Show(shown);
         RankText.Show(!shown);
     }
 }

@@ -102,6 +102,11 @@ public abstract class EpisodeRace : ContestEvent, IEpisodeRace
 
     protected override void Begin() => RaceStartingLevel = Math.Max(RaceStartingLevel, Config.RaceStartingLevel);
 
+    protected sealed override void UpdateTimer() => UpdateContestantsProgress();
+
+    /// <summary>Moves the racers on to where the clock has them, and redraws all that shows them.</summary>
+    protected abstract void UpdateContestantsProgress();
+
     /// <summary>With one race a day, a new day puts the start a level or so ahead. Says whether it did.</summary>
     protected bool TryRearm()
     {
@@ -118,7 +123,7 @@ public abstract class EpisodeRace : ContestEvent, IEpisodeRace
         TrackEpisodeRaceFinishEvent("finished", place, elapsedSeconds);
         if (Config.EpisodeRaceTweakOptimization)
             LastEpisodeRaceDay.Value = Clock.Now.Day;
-        PauseFor(Config.EpisodeRaceTweakOptimization ? RACE_GAP_LEVELS : Config.RaceCooldown);
+        PauseFor(Config.EpisodeRaceTweakOptimization ? RACE_GAP_LEVELS : RACE_COOLDOWN_LEVELS);
     }
 
     /// <summary>Leaves no race running, and offers the next once so many more levels are won.</summary>

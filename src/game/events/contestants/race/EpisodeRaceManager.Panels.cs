@@ -23,15 +23,16 @@ public sealed partial class EpisodeRaceManager
     internal EpisodeRaceManager(MenuManager hub) : base(hub)
     {
         bool oncePerDay = Config.EpisodeRaceTweakOptimization;
+        Art? StartButtonIcon = oncePerDay ? Art.Svg("race/kart-0") : null;
+        var StartNoThanksButton = Kit.Button("NoThanks", Texts.Get("Race_NoThanks"), CloseStartPanel, Tone.Blue);
         StartPanel = Look.Panel("StartPanel", CloseStartPanel,
             Look.Banner(),
             grid,
             RaceStartGrid.Prizes(rank => Kit.Picture(RewardSprite(rank), 150).Add(
                 Kit.Label($"{GetRewardByRank(rank)}", Theme.Number, 200).Pin(Edge.Bottom, 0, 14))),
             Kit.Row(24,
-                Kit.Button("NoThanks", Texts.Get("Race_NoThanks"), CloseStartPanel, Tone.Blue).Show(oncePerDay),
-                Kit.Button("Start", Texts.Get("Race_Start"), StartRace, width: 400,
-                    icon: oncePerDay ? Art.Svg("race/kart-0") : null)));
+                StartNoThanksButton.Show(oncePerDay),
+                Kit.Button("Start", Texts.Get("Race_Start"), TryStartRace, width: 400, icon: StartButtonIcon)));
         ProgressPanel = Look.Panel("ProgressPanel", CloseProgressPanel, Look.Banner(),
             ProgressDescriptionText, ContestantProgressSliders);
         EndPanel = Look.Panel("EndPanel", null,
@@ -43,11 +44,11 @@ public sealed partial class EpisodeRaceManager
             Kit.Row(24,
                 AdButton.Create("Double", Texts.Get("Race_Double"), TryClaimDoubleRaceReward, 400).Show(!Config.NoRVRace),
                 Kit.Button("Claim", Texts.Get("Contest_Claim"), () => ClaimRaceReward(1))));
-        EndLostPanel = Look.Panel("EndLostPanel", () => EndLostPanel!.Hide(),
+        EndLostPanel = Look.Panel("EndLostPanel", () => ToggleEndLostPanel(false),
             Look.Banner("race/lost"),
             TrophyLostIcon.Swaying(3),
             Kit.Label(Texts.Get("Race_Lost"), Theme.Body, lines: 2),
-            Kit.Button("Continue", Texts.Get("Contest_Continue"), () => EndLostPanel!.Hide(), width: 440));
+            Kit.Button("Continue", Texts.Get("Contest_Continue"), () => ToggleEndLostPanel(false), width: 440));
         this.Add(StartPanel, ProgressPanel, EndPanel, EndLostPanel);
         Indicator.Add(WidgetButtonMedal);
     }
@@ -55,6 +56,10 @@ public sealed partial class EpisodeRaceManager
     protected override Popup StartPanel { get; }
 
     protected override Popup ProgressPanel { get; }
+
+    public void ToggleEndPanel(bool IsActive) => TogglePanel(EndPanel, IsActive);
+
+    public void ToggleEndLostPanel(bool IsActive) => TogglePanel(EndLostPanel, IsActive);
 
     private static Art RewardSprite(int rank) =>
         rank switch { 0 => "rewards/coins-big", 1 => "rewards/coins-small", _ => "icons/coin" };
@@ -72,12 +77,12 @@ public sealed partial class EpisodeRaceManager
         return index == Roster.Player ? info.myFlag : info.flags.ElementAtOrDefault(GetFlagIndex(index)) ?? info.mapFlag;
     }
 
-    private static void QueuePanel(Popup panel, Action show) => Turn.Popup(turn =>
+    private static void TogglePanel(Popup panel, bool open)
     {
-        NewSagaMap.Instance?.StopPinPopUp();
-        show();
-        turn.EndWhenClosed(panel);
-    });
+        if (open)
+            NewSagaMap.Instance?.StopPinPopUp();
+        panel.Show(open);
+    }
 
     private void ShowEndPanel(int place)
     {
@@ -86,14 +91,14 @@ public sealed partial class EpisodeRaceManager
         RewardIcon.Art = RewardSprite(place - 1);
         EndRewardText.Text = $"{EndRewardValue}";
         TweakOptimizationFirstPrizeEffects.Show(place == 1 && Config.EpisodeRaceSecondTweakOptimization);
-        EndPanel.Show();
+        ToggleEndPanel(true);
         GameAudioManager.Instance?.PlayWinEvent();
     }
 
     private void ShowEndLostPanel(int place)
     {
         TrophyLostIcon.Art = $"race/trophy-{place}";
-        EndLostPanel.Show();
+        ToggleEndLostPanel(true);
         GameAudioManager.Instance?.PlayDrop(0);
     }
 
@@ -104,11 +109,11 @@ public sealed partial class EpisodeRaceManager
         {
             ContestantProgressSliders.Place(index, rank, progress[index], FlagOf(index))
                 .ShowCoinPrize(RewardSprite(rank), GetRewardByRank(rank), isComplete: progress[index] >= 1);
-            RaceMinimapController.Place(index, rank, progress[index], FlagOf(index));
+            RaceMinimapController.ContestantSliders[index].Place(rank, progress[index], FlagOf(index));
         }
 
         // Here a tie counts for the player.
-        WidgetButtonMedal.Art = $"race/medal-{1 + Bots.Count(bot => progress[bot] > progress[Roster.Player])}";
+        WidgetButtonMedal.Art = MedalSprite(Bots.Count(bot => progress[bot] > progress[Roster.Player]));
 
         // This race has no deadline to count down to.
         ShowCountdown($"{Level - RaceStartingLevel + 1}/{RACE_LENGTH_LEVELS}");

@@ -22,27 +22,27 @@ public sealed partial class EpisodeRaceManager : EpisodeRace
 
     public override void OnIndicatorPressed() => ToggleProgressPanel(IsJoined);
 
+    public void TryStartRace()
+    {
+        if (!IsJoined)
+            StartRace();
+    }
+
     public override void StartRace()
     {
         base.StartRace();
         Remind("LR_Reminder_Notification", TimeSpan.FromHours(ReminderHours));
-        UpdateTimer();
+        UpdateContestantsProgress();
     }
 
     /// <summary>Closing the panel without starting puts the offer off.</summary>
     public override void ToggleStartPanel(bool IsActive)
     {
         if (IsActive)
-        {
             grid.SetupStartPanel(Description, drawsBots: true);
-            NewSagaMap.Instance?.StopPinPopUp();
-        }
         else if (!IsJoined)
-        {
             PauseFor(Config.RaceSkipCooldownLevels, flagsDelay: 0);
-        }
-
-        StartPanel.Show(IsActive);
+        TogglePanel(StartPanel, IsActive);
     }
 
     public override void ToggleProgressPanel(bool IsActive) => ProgressPanel.Show(IsActive);
@@ -56,7 +56,7 @@ public sealed partial class EpisodeRaceManager : EpisodeRace
             Hub.UpdateCoinText();
         }
 
-        EndPanel.Hide();
+        ToggleEndPanel(false);
     }
 
     public void TryClaimDoubleRaceReward(SkipItButton? skipItButton) => AdsGameManager.ShowRewardedVideo(
@@ -83,11 +83,11 @@ public sealed partial class EpisodeRaceManager : EpisodeRace
         }
         else if (!TryRearm() && HasReachedStart && !IsBlockedByRocketRush())
         {
-            QueuePanel(StartPanel, ShowStartPanel);
+            Turn.Open(StartPanel, ShowStartPanel);
         }
     }
 
-    protected override void UpdateTimer()
+    protected override void UpdateContestantsProgress()
     {
         double elapsed = SecondsSinceStart;
         if (IsJoined && Config.EpisodeRaceTweakOptimization && GetContestantsArrived(elapsed) == CONTESTANTS_COUNT - 1)
@@ -115,11 +115,11 @@ public sealed partial class EpisodeRaceManager : EpisodeRace
             EndRewardValue = GetRewardByRank(place - 1);
             var coins = new CollectionRewardItem(CollectionRewardItem.CollectionRewardType.Coins, EndRewardValue);
             owed = OwedPrize.Plain([coins], PlacementType.EpisodeRace);
-            QueuePanel(EndPanel, () => ShowEndPanel(place));
+            Turn.Open(EndPanel, () => ShowEndPanel(place));
         }
         else
         {
-            QueuePanel(EndLostPanel, () => ShowEndLostPanel(place));
+            Turn.Open(EndLostPanel, () => ShowEndLostPanel(place));
         }
 
         Finish(place, elapsed);
@@ -129,7 +129,7 @@ public sealed partial class EpisodeRaceManager : EpisodeRace
     private void ForceFinish(double elapsed)
     {
         CloseProgressPanel();
-        QueuePanel(EndLostPanel, () => ShowEndLostPanel(CONTESTANTS_COUNT));
+        Turn.Open(EndLostPanel, () => ShowEndLostPanel(CONTESTANTS_COUNT));
         TrackEpisodeRaceFinishEvent("forced_finished", CONTESTANTS_COUNT, elapsed);
         PauseFor(LastEpisodeRaceDay.Value == Clock.Now.Day ? RACE_GAP_LEVELS : Config.NextDayCooldownLevels);
     }

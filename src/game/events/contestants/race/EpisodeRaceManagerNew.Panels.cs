@@ -1,3 +1,4 @@
+using PipFlock.Economy;
 using PipFlock.Meta;
 using static PipFlock.Events.Contestants.EpisodeRaceUtils;
 
@@ -6,8 +7,10 @@ namespace PipFlock.Events.Contestants;
 // The start panel, the progress panel and the congratulation.
 public sealed partial class EpisodeRaceManagerNew
 {
+    private static readonly BubbleShape Bubble = new(Drop: 160);
+
     private readonly RaceStartGrid grid = new(_ => null);
-    private readonly RacePodium podium = new();
+    private readonly RacePodium podium;
     private readonly RaceBoard ContestantProgressSliders = new();
     private readonly Label ProgressDescriptionText = Kit.Label("", Theme.Body, lines: 2).Named("Description");
     private readonly Sprite CongratulationsMedal = Kit.Picture(null, 520).Named("Medal");
@@ -20,8 +23,9 @@ public sealed partial class EpisodeRaceManagerNew
         StartPanel = Look.Panel("StartPanel", CloseStartPanel,
             Look.Banner().Add(TimerTag()),
             grid,
-            RaceStartGrid.Prizes(rank => RacePodium.PrizeButton(rank, 190)),
+            RaceStartGrid.Prizes(rank => PrizeButton(rank, 190)),
             Kit.Button("Start", Texts.Get("Race_Start"), OnStartButtonPressed, width: 440));
+        podium = new RacePodium(PrizeButton);
         finishButton = Kit.Button("Finish", "", CloseProgressPanel, width: 440, height: 116);
         ProgressPanel = Look.Panel("ProgressPanel", CloseProgressPanel,
             podium.Add(TimerTag()), ProgressDescriptionText, ContestantProgressSliders, finishButton);
@@ -38,6 +42,9 @@ public sealed partial class EpisodeRaceManagerNew
     protected override Popup StartPanel { get; }
 
     protected override Popup ProgressPanel { get; }
+
+    private PrizeBox PrizeButton(int rank, float size) => PrizeBox.Button(
+        $"Prize{rank}", size, ChestType.EpisodeRace.Art(rank), chest => ShowBubbleParent(chest, Rewards[rank], Bubble));
 
     private void UpdateProgressPanel()
     {
@@ -61,7 +68,7 @@ public sealed partial class EpisodeRaceManagerNew
 
     private void Congratulate(int place)
     {
-        CongratulationsMedal.Art = $"race/medal-{place}";
+        CongratulationsMedal.Art = MedalSprite(place - 1);
         congratulationsText.Text = Texts.Get(PlaceTextKey(place));
         CongratulationsParent.Show();
         GameAudioManager.Instance?.PlayWinEvent();

@@ -25,6 +25,8 @@ public sealed partial class EpisodeRaceManagerNew : EpisodeRace
 
     private bool CanEnd => IsJoined && GetContestantsArrived(ElapsedSeconds) >= PodiumPlaces;
 
+    public int GetCurrentBundleSkinIndex() => CurrentBundleSkinIndex;
+
     public void OnStartButtonPressed()
     {
         if (IsJoined)
@@ -40,7 +42,7 @@ public sealed partial class EpisodeRaceManagerNew : EpisodeRace
         RaceEndingTime.Value = RaceStartingTime.Value.AddSeconds(Bots.Max(GetFinishTime));
         NotificationsManager.Instance?.CreateNotification(
             REMINDER_NOTIFICATION_TITLE, REMINDER_NOTIFICATION_BODY, ReminderHours, 0, 0, 1, key: Look.Name);
-        UpdateTimer();
+        UpdateContestantsProgress();
     }
 
     public override void ToggleStartPanel(bool IsActive)
@@ -93,7 +95,7 @@ public sealed partial class EpisodeRaceManagerNew : EpisodeRace
             RegisterArrival();
     }
 
-    protected override void UpdateTimer()
+    protected override void UpdateContestantsProgress()
     {
         bool finished = IsRacePlayerArrived.Value || (IsJoined && GetContestantsArrived(ElapsedSeconds) == CONTESTANTS_COUNT - 1);
         if (finished)
@@ -133,7 +135,7 @@ public sealed partial class EpisodeRaceManagerNew : EpisodeRace
         TryClaimBundleReward(place - 1);
         Finish(place, ElapsedSeconds);
         IsRacePlayerArrived.Value = HideNotificationBud.Value = false;
-        UpdateTimer();
+        UpdateContestantsProgress();
     }
 
     private void TryClaimBundleReward(int rank)
@@ -141,7 +143,7 @@ public sealed partial class EpisodeRaceManagerNew : EpisodeRace
         if (rank >= Rewards.Count)
             return;
         CurrentBundleSkinIndex = rank;
-        OwedPrize.InChest(Rewards[rank], PlacementType.EpisodeRace, ChestType.EpisodeRace, CurrentBundleSkinIndex)
+        OwedPrize.InChest(Rewards[rank], PlacementType.EpisodeRace, ChestType.EpisodeRace, GetCurrentBundleSkinIndex())
             .Queue(ContestantProgressSliders[Roster.Player].RewardIcon.Node, 0.25f);
     }
 }

@@ -25,6 +25,8 @@ public static class EpisodeRaceUtils
 
     public static int RACE_LENGTH_LEVELS => Math.Max(1, ABTestManager.EpisodeRaceConfig.DistanceRun);
 
+    public static int RACE_COOLDOWN_LEVELS => ABTestManager.EpisodeRaceConfig.RaceCooldown;
+
     /// <summary>The classic race's coins for a rank counted from 0.</summary>
     public static int GetRewardByRank(int rank)
     {
@@ -36,6 +38,9 @@ public static class EpisodeRaceUtils
         ];
         return prizes.ElementAtOrDefault(rank);
     }
+
+    /// <param name="rank">Counted from 0.</param>
+    public static Art MedalSprite(int rank) => $"race/medal-{rank + 1}";
 
     /// <summary>The key of the words of praise for a place on the podium.</summary>
     public static string PlaceTextKey(int place) => $"AB_EPISODE_RACE_0{place + 6}";
@@ -58,10 +63,10 @@ public static class EpisodeRaceUtils
 
     public static int GetContestantsArrived(double elapsedSeconds) => Bots.Count(bot => GetFinishTime(bot) <= elapsedSeconds);
 
-    /// <summary>The racers' indices from the leader down. Of two that are level, the one due to finish sooner leads.</summary>
+    /// <summary>The racers' indices from the leader down.</summary>
     public static int[] Standings(IReadOnlyList<float> progress) =>
         [.. Enumerable.Range(0, CONTESTANTS_COUNT).OrderByDescending(index => Math.Clamp(progress[index], 0, 1))
-            .ThenBy(GetFinishTime)];
+            .ThenByDescending(PriorityIndex)];
 
     /// <summary>Gives every bot a new name, and a flag of its own other than the first.</summary>
     public static void DrawBots(int flagCount)
@@ -84,4 +89,7 @@ public static class EpisodeRaceUtils
             Prefs.SetInt($"ContestantFinishTime{bot}", perLevel * RACE_LENGTH_LEVELS);
         }
     }
+
+    /// <summary>Of two racers who are level the one due to finish sooner leads, so the player's priority is the lowest.</summary>
+    private static int PriorityIndex(int index) => -GetFinishTime(index);
 }

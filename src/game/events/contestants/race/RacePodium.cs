@@ -1,5 +1,3 @@
-using PipFlock.Economy;
-
 namespace PipFlock.Events.Contestants;
 
 /// <summary>The level race's podium. A chest waits on each step, and makes room when a finisher takes the step.</summary>
@@ -13,7 +11,8 @@ public sealed class RacePodium : Component
 
     private readonly List<(Node Laurel, RacerFace Face, PrizeBox Chest)> places = [];
 
-    public RacePodium()
+    /// <param name="prizeButton">Makes the chest of a rank in a size.</param>
+    public RacePodium(Func<int, float, PrizeBox> prizeButton)
     {
         var sky = new SlabArt(Tone.From(Color.Hex(0x8fd4ff)), 40) { Lip = 0, Gloss = false, Shadow = false };
         Kit.Picture(sky, Popup.ContentWidth, Height)
@@ -26,14 +25,9 @@ public sealed class RacePodium : Component
         {
             var face = new RacerFace(108).At(0, 4);
             var laurel = new Node($"Laurel{rank}", face, Kit.Picture($"leagues/laurel-{rank + 1}", 184)).SpringingIn().Hide();
-            places.Add((laurel.Pin(Edge.Bottom, step.X, step.Y + 80).Into(this), face, PrizeButton(rank, ChestSize).Into(this)));
+            places.Add((laurel.Pin(Edge.Bottom, step.X, step.Y + 80).Into(this), face, prizeButton(rank, ChestSize).Into(this)));
         }
     }
-
-    /// <summary>The chest of a rank counted from 0, which lists its contents when pressed.</summary>
-    public static PrizeBox PrizeButton(int rank, float size) =>
-        PrizeBox.Button($"Prize{rank}", size, ChestType.EpisodeRace.Art(rank), chest =>
-            RewardBubble.Show(chest, EpisodeRaceUtils.Rewards[rank].Items, new BubbleShape(Drop: 160)));
 
     /// <param name="name">Who has finished at this rank; null while nobody has.</param>
     public void Crown(int rank, string? name)

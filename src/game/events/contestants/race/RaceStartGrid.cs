@@ -40,7 +40,7 @@ public sealed class RaceStartGrid : Component
     /// <summary>The prizes of the podium side by side, each with its rosette.</summary>
     public static Node Prizes(Func<int, SceneObject> prizeOfRank) =>
         Kit.Row(18, [.. Enumerable.Range(0, PodiumPlaces).Select(rank => Kit.Well(248, 210).Add(
-            prizeOfRank(rank).At(8, 6), Kit.Picture($"race/medal-{rank + 1}", 88).Pin(Edge.TopLeft, 36, -40)))]);
+            prizeOfRank(rank).At(8, 6), Kit.Picture(MedalSprite(rank), 88).Pin(Edge.TopLeft, 36, -40)))]);
 
     public void SetupStartPanel(string description, bool drawsBots)
     {
@@ -82,7 +82,7 @@ public sealed class RaceStartGrid : Component
         {
             leaving.Portray(shown.Name, shown.Flag);
             face.Portray(name, flag);
-            caption.Text = RacerFace.Caption(name);
+            caption.Text = RankedRow.Caption(name);
             shown = (name, flag);
         }
 

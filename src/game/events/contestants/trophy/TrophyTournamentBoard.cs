@@ -1,6 +1,3 @@
-using PipFlock.Economy;
-using static PipFlock.Events.Contestants.TrophyTournamentUtils;
-
 namespace PipFlock.Events.Contestants;
 
 /// <summary>
@@ -12,21 +9,20 @@ public sealed class TrophyTournamentBoard : Component
     private const float SCROLL_VIEW_HEIGHT_ENDED = 512;
     private const float SCROLL_VIEW_PLAYER_DELTA = 68;
     private const int SCROLL_VIEW_VISIBLE_ENTRIES = 7;
-    private const float RowHeight = 112;
-    private const float BubbleDistance = 128;
+    private const float RowHeight = TrophyTournamentEntryController.Height;
     private const float SlideInterval = 0.1f;
-    private const float SlideSeconds = 0.5f;
 
-    private readonly RecyclingList<RankedRow> list;
-    private readonly RankedRow FooterPlayerEntry;
+    private readonly RecyclingList<TrophyTournamentEntryController> list;
+    private readonly TrophyTournamentEntryController FooterPlayerEntry;
     private List<Contestant> ranked = [];
     private int playerRank;
 
-    public TrophyTournamentBoard()
+    public TrophyTournamentBoard(ContestEvent contest)
     {
         const float Pitch = SCROLL_VIEW_HEIGHT / SCROLL_VIEW_VISIBLE_ENTRIES;
-        list = new RecyclingList<RankedRow>("List", Popup.ContentWidth + 20, SCROLL_VIEW_HEIGHT, Pitch, CreateEntry, UpdateEntry);
-        FooterPlayerEntry = CreateEntry().Named("PinnedRow").Pin(Edge.Bottom, 0, RowHeight / 2);
+        TrophyTournamentEntryController ContestantEntry() => new(contest, this);
+        list = new("List", Popup.ContentWidth + 20, SCROLL_VIEW_HEIGHT, Pitch, ContestantEntry, ShowEntry);
+        FooterPlayerEntry = ContestantEntry().Named("PinnedRow").Pin(Edge.Bottom, 0, RowHeight / 2);
         Kit.Box("Board", Popup.ContentWidth, SCROLL_VIEW_HEIGHT, this, list.PivotAt(Edge.Top).Pin(Edge.Top), FooterPlayerEntry);
     }
 
@@ -38,7 +34,7 @@ public sealed class TrophyTournamentBoard : Component
         ranked = TrophyTournamentUtils.Contestants.GetContestants(SortContestants: true);
         playerRank = Roster.RankOf(Roster.Player, ranked);
         list.Reload(ranked.Count);
-        UpdateEntry(FooterPlayerEntry, playerRank);
+        ShowEntry(FooterPlayerEntry, playerRank);
     }
 
     /// <summary>Goes to the top and slides the first rows in from the right.</summary>
@@ -46,7 +42,7 @@ public sealed class TrophyTournamentBoard : Component
     {
         list.JumpToOffset(0);
         foreach (var (rank, row) in list.Rows.Where(entry => entry.Key < SCROLL_VIEW_VISIBLE_ENTRIES))
-            row.At(row.Node.Size.X, list.YOf(rank)).MoveLocalXTo(0, SlideSeconds).Eased(Ease.OutBack).Delay(rank * SlideInterval);
+            row.AnimateEntry(rank * SlideInterval);
     }
 
     protected override void OnUpdate() => UpdateScrollViewHeight();
@@ -60,25 +56,6 @@ public sealed class TrophyTournamentBoard : Component
         FooterPlayerEntry.Show(pinned);
     }
 
-    private RankedRow CreateEntry()
-    {
-        var row = RankedRow.Create("trophy/token", height: RowHeight, placeWidth: 92, prizeWidth: 92);
-        row.Prize.Add(PrizeBox.Button("Gift", 104, null, gift => ShowBubbleParent(row, gift)));
-        return row;
-    }
-
-    private void UpdateEntry(RankedRow row, int rank)
-    {
-        row.Prize.Show(rank < Rewards.Count);
-        row.Show(rank + 1, ranked[rank].Name, ranked[rank].Progress);
-        if (rank < Rewards.Count)
-            row.Prize.Children[0].Get<PrizeBox>()!.Dress(GiftType.TrophyTournament.Art(Rewards[rank].BundleSkinIndex));
-    }
-
-    /// <summary>The bubble opens towards the middle of the list.</summary>
-    private void ShowBubbleParent(RankedRow row, Node button)
-    {
-        bool inLowerHalf = row.Node.Position.Y <= Node.Position.Y;
-        RewardBubble.Show(button, Rewards[row.Place - 1].Items, new BubbleShape(BubbleDistance, Above: inLowerHalf));
-    }
+    private void ShowEntry(TrophyTournamentEntryController entry, int rank) =>
+        entry.UpdateEntry(rank, ranked[rank].Name, ranked[rank].Progress);
 }

@@ -9,6 +9,10 @@ namespace PipFlock.Events.Contestants;
 /// </summary>
 public sealed class TrophyTournamentManager : ScoreContest
 {
+    /// <summary>The calendar takes a negative padding for none, so this notice is due as the weekend ends.</summary>
+    private const int START_DELAY_HOURS_FIRST_PHASE = -11;
+
+    private const int START_DELAY_HOURS_SECOND_PHASE = 0;
     private const int REMINDER_DELAY_HOURS = 6;
     private const float LastCallDays = 0.25f;
     private const int FreeLivesMinutes = 30;
@@ -20,12 +24,13 @@ public sealed class TrophyTournamentManager : ScoreContest
     private static readonly Stored<bool> TrophyTournamentEnded = Stored.Flag("TrophyTournamentEnded", true);
     private static readonly Stored<int> DebugDeltaHours = Stored.Number("DebugDeltaHours");
 
-    private readonly TrophyTournamentBoard board = new();
+    private readonly TrophyTournamentBoard board;
 
     private TrophyTournamentManager(MenuManager hub) : base(hub,
         new EventLook("TrophyTournament", EventRow.TrophyTournament, "trophy/icon", "trophy/header",
             Tone.From(Color.Hex(0x1fb5b0))))
     {
+        board = new TrophyTournamentBoard(this);
         var gifts = new Node("Gifts",
             GiftButton(1, 150).At(-150, -14), GiftButton(2, 150).At(150, -14), GiftButton(0, 210).At(0, 8));
         StartPanel = BuildStartPanel(Token, gifts, FreeLivesMinutes,
@@ -80,6 +85,8 @@ public sealed class TrophyTournamentManager : ScoreContest
 
     public static bool HasEnded() => Clock.Now > TrophyTournamentEndDate.Value && !TrophyTournamentEnded.Value;
 
+    public int GetCurrentBundleSkinIndex() => CurrentBundleSkinIndex;
+
     public void OnStartButtonPressed()
     {
         // The panel may have been left open into the weekend, which has no window to join.
@@ -133,13 +140,13 @@ public sealed class TrophyTournamentManager : ScoreContest
             case 0:
                 var toSecondWindow = TimeManager.GetTimeToWeekendStart(EVENT_DURATION_DAYS);
                 Remind("TT_Reminder_Notification", toSecondWindow + TimeSpan.FromHours(REMINDER_DELAY_HOURS));
-                Remind("TT_Started_Notification", toSecondWindow);
+                Remind("TT_Started_Notification", toSecondWindow + TimeSpan.FromHours(START_DELAY_HOURS_SECOND_PHASE));
                 break;
             case 1:
                 Remind("TT_Reminder_Notification", TimeManager.GetTimeToWeekendStart(LastCallDays));
                 break;
             default:
-                Remind("TT_Started_Notification", TimeManager.GetTimeToWeekendEnd(FEATURE_PADDING_DAYS_AFTER));
+                Remind("TT_Started_Notification", TimeManager.GetTimeToWeekendEnd(START_DELAY_HOURS_FIRST_PHASE / 24f));
                 break;
         }
     }
@@ -173,10 +180,6 @@ public sealed class TrophyTournamentManager : ScoreContest
         TrackTrophyTournamentEndedEvent(rank + 1, score);
     }
 
-    private static PrizeBox GiftButton(int rank, float size) =>
-        PrizeBox.Button($"Prize{rank}", size, GiftType.TrophyTournament.Art(rank),
-            gift => RewardBubble.Show(gift, Rewards[rank].Items));
-
     /// <summary>Stops at the minimum date, which stands for "never" and cannot be subtracted from.</summary>
     private static DateTime Earlier(DateTime date, TimeSpan by) => new(Math.Max(0, date.Ticks - by.Ticks), date.Kind);
 
@@ -186,6 +189,9 @@ public sealed class TrophyTournamentManager : ScoreContest
     private static void TrackTrophyTournamentEndedEvent(int Rank, int TrophiesCollected) =>
         Analytics.ToPublisher("trophy_tournament_ended", ("rank", Rank), ("trophies_collected", TrophiesCollected));
 
+    private PrizeBox GiftButton(int rank, float size) =>
+        PrizeBox.Button($"Prize{rank}", size, GiftType.TrophyTournament.Art(rank), gift => ShowBubbleParent(gift, Rewards[rank]));
+
     private void StartEvent()
     {
         var (start, end) = GetCurrentEventDates();
@@ -193,7 +199,7 @@ public sealed class TrophyTournamentManager : ScoreContest
         TrophyTournamentStartDate.Value = TimeManager.LatestDate(start, Earlier(Clock.Now, longestLead));
         TrophyTournamentEndDate.Value = end;
         (TrophyTournamentStarted.Value, TrophyTournamentEnded.Value, DebugDeltaHours.Value) = (true, false, 0);
-        GenerateContestants();
+        GenerateContestants(PseudoPool.Bots);
         Welcome(FreeLivesMinutes, PlacementType.TrophyTournament, null, 1);
         TrackTrophyTournamentStartedEvent();
     }
@@ -209,7 +215,8 @@ public sealed class TrophyTournamentManager : ScoreContest
         if (PlayerRank >= Rewards.Count)
             return;
         CurrentBundleSkinIndex = PlayerRank;
-        OwedPrize.InGift(Rewards[PlayerRank], PlacementType.TrophyTournament, GiftType.TrophyTournament, CurrentBundleSkinIndex)
+        OwedPrize
+            .InGift(Rewards[PlayerRank], PlacementType.TrophyTournament, GiftType.TrophyTournament, GetCurrentBundleSkinIndex())
             .Queue(RewardIcon.Node, ClaimScale);
     }
 }

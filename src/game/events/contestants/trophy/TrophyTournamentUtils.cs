@@ -42,10 +42,10 @@ public static class TrophyTournamentUtils
 
     public static void SetTrophyTournamentLevelWon(bool won) => Prefs.SetBool(LevelWonKey, won);
 
-    public static void GenerateContestants()
+    public static void GenerateContestants(PseudoPool PseudoPool)
     {
         var config = ABTestManager.TrophyTournamentConfig;
-        Contestants.Generate(bot =>
+        Contestants.Generate(PseudoPool, bot =>
         {
             var (min, max) = Roster.DrawTier(
                 (config.EasyMinimumProgressPerHour, config.EasyMaximumProgressPerHour),

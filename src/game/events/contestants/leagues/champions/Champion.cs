@@ -14,7 +14,9 @@ public sealed record Champion(string Name, float GainRate, int InitialCrowns)
     private const float maxGainRate = 90 / SecondsPerWeek;
 
     public static IEnumerable<Champion> All => Enumerable.Range(0, Count).Select(i => new Champion(
-        Prefs.GetString(ConstantPlayerName + i), Prefs.GetFloat(ConstantPlayerGainRate + i), Prefs.GetInt(ConstantPlayerInitalCrown + i)));
+        Prefs.GetString(ConstantPlayerName + i),
+        Prefs.GetFloat(ConstantPlayerGainRate + i),
+        Prefs.GetInt(ConstantPlayerInitalCrown + i)));
 
     /// <summary>Replaces the stored competitors. One in three has a head start.</summary>
     public static void DrawAll()
@@ -22,7 +24,8 @@ public sealed record Champion(string Name, float GainRate, int InitialCrowns)
         var dice = Dice.Rules;
         for (int i = 0; i < Count; i++)
         {
-            Prefs.SetString(ConstantPlayerName + i, RandomizePseudo.instance.GetRandomPseudo(PseudoPool.Bots, 1, PseudoPool.AnyLength));
+            string name = RandomizePseudo.instance.GetRandomPseudo(PseudoPool.Bots, 1, PseudoPool.AnyLength);
+            Prefs.SetString(ConstantPlayerName + i, name);
             Prefs.SetFloat(ConstantPlayerGainRate + i, dice.Range(minGainRate, maxGainRate));
             Prefs.SetInt(ConstantPlayerInitalCrown + i, dice.Range(0, 3) == 0 ? dice.Range(1, 6) : 0);
         }

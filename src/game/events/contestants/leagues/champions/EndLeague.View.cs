@@ -27,7 +27,8 @@ public sealed partial class EndLeague
         entrancWindow = Kit.Popup("ChampionsEntrance", Texts.Get("Champions_Welcome"), Accent, null,
             Kit.Picture("leagues/champions-entrance", Popup.ContentWidth, 520).Add(Kit.Sparkles(700, 440)),
             Kit.Label(Texts.Get("Champions_Welcome_Body"), Theme.Body, lines: 3),
-            Kit.Button("Start", Texts.Get("Champions_Start"), OnClickCloseEntranceWindow, width: 440)).Add(Kit.ConfettiRain()).Hide();
+            Kit.Button("Start", Texts.Get("Champions_Start"), OnClickCloseEntranceWindow, width: 440))
+            .Add(Kit.ConfettiRain()).Hide();
         list = new("List", Popup.ContentWidth, ListHeight, LinePitch, RankBar.Create,
             (bar, index) => bar.UpdateValues(index + 1, Standings[index].Name, Standings[index].Crowns));
         leaderBoardWindow = BuildBoard(out leaderboardTimer).Hide();

@@ -60,7 +60,8 @@ public sealed partial class EndLeague : SingletonMB<EndLeague>, IChampionsLeague
             ShowBoard(animated);
     }
 
-    public void ShowRankUpdateNotification() => leagueButtonNotification.Show(PlayerRank != Prefs.GetInt(OldRankKey, Champion.Count + 1));
+    public void ShowRankUpdateNotification() =>
+        leagueButtonNotification.Show(PlayerRank != Prefs.GetInt(OldRankKey, Champion.Count + 1));
 
     public void OnClickOpenLeagueLeaderboard()
     {
@@ -159,14 +160,19 @@ public sealed partial class EndLeague : SingletonMB<EndLeague>, IChampionsLeague
         rrendata.Save();
     }
 
+    /// <summary>The player's line, then the competitors' as the clock has them.</summary>
+    private static IEnumerable<(string Name, int Crowns)> PopulateRankings()
+    {
+        var elapsed = (HasEnded ? rrendata.leagueEndDate : Clock.Now) - rrendata.leagueStartDate;
+        return Champion.All.Select(rival => (rival.Name, rival.CrownsAfter(elapsed)))
+            .Prepend((RankedRow.PLAYER_HANDLER, rrendata.leagueCrowns));
+    }
+
     /// <summary>Among equals the player comes first.</summary>
     private void OrderRanks()
     {
-        var elapsed = (HasEnded ? rrendata.leagueEndDate : Clock.Now) - rrendata.leagueStartDate;
-        var player = (Name: RankedRow.PLAYER_HANDLER, Crowns: rrendata.leagueCrowns);
-        var lines = Champion.All.Select(rival => (rival.Name, Crowns: rival.CrownsAfter(elapsed))).Prepend(player)
-            .OrderByDescending(line => line.Crowns).ToList();
-        (Standings, PlayerRank) = (lines, lines.IndexOf(player) + 1);
+        var lines = PopulateRankings().OrderByDescending(line => line.Crowns).ToList();
+        (Standings, PlayerRank) = (lines, lines.FindIndex(line => line.Name == RankedRow.PLAYER_HANDLER) + 1);
     }
 
     private void ShowLeague(bool shown)

@@ -3,28 +3,27 @@ using Kind = PipFlock.Economy.CollectionRewardItem.CollectionRewardType;
 
 namespace PipFlock.Events.Contestants;
 
-/// <summary>The first scheme's gift for a week that ends on the podium.</summary>
-public static class LB_Gift
+/// <summary>The first scheme's page for a week that ends on the podium. It only shows the gift, which is paid already.</summary>
+public sealed class LB_Gift : Component
 {
-    public static List<CollectionRewardItem> ItemsFor(int rank) => rank switch
-    {
-        1 => [new(Kind.Coins, ABTestManager.EconomyConfig.WeeklyLB_1), new(Kind.Bomb, 6), new(Kind.Rocket, 6)],
-        2 => [new(Kind.Coins, ABTestManager.EconomyConfig.WeeklyLB_2), new(Kind.Bomb, 3), new(Kind.Rocket, 3)],
-        3 => [new(Kind.Bomb, 2), new(Kind.Rocket, 2)],
-        _ => [],
-    };
+    private readonly Node prizes = Kit.Box("Gift", Popup.ContentWidth, 250);
 
-    /// <summary>The page only shows the gift, which has been paid already.</summary>
-    public static Popup Build(int rank, Node podium)
+    public LB_Gift(Node podium, Action onCollect) => Kit.Popup("RankingGift", Texts.Get("Ranking_Gift"), null,
+        podium,
+        Kit.Label(Texts.Get("Ranking_Gift_Body"), Theme.Body),
+        prizes,
+        Kit.Button("Collect", Texts.Get("Reward_Collect"), onCollect, width: 440)).Add(this, Kit.ConfettiRain());
+
+    /// <summary>A part of which there is nothing is left out.</summary>
+    public static List<CollectionRewardItem> Items(int coins, int bombs, int rockets)
     {
-        GameAudioManager.Instance?.PlayGift(0);
-        var collect = Kit.Button("Collect", Texts.Get("Reward_Collect"), null, width: 440);
-        var page = Kit.Popup("RankingGift", Texts.Get("Ranking_Gift"), null,
-            podium,
-            Kit.Label(Texts.Get("Ranking_Gift_Body"), Theme.Body),
-            LeaguePanels.Cells(ItemsFor(rank).Where(item => item.RewardValue > 0)),
-            collect);
-        collect.Button.Action = page.Node.Destroy;
-        return page.Add(Kit.ConfettiRain());
+        List<CollectionRewardItem> gift = [new(Kind.Coins, coins), new(Kind.Bomb, bombs), new(Kind.Rocket, rockets)];
+        return gift.FindAll(item => item.RewardValue > 0);
+    }
+
+    public void UpdateText(int coins, int bombs, int rockets)
+    {
+        prizes.DestroyChildren();
+        prizes.Add(LeaguePanels.Cells(Items(coins, bombs, rockets)));
     }
 }

@@ -11,7 +11,9 @@ public sealed partial class LB_Main
     /// <summary>Rows beyond the new rank: enough for the stars video's climb and a screenful after it.</summary>
     private const int SpareRowsAbove = 65;
 
+    // How far the leader's row and the list move up.
     private const float LeaderLift = 245;
+    private const float ListLift = 250;
 
     /// <summary>Everyone in rank order from <see cref="firstRank"/>, so a place can be neither missing nor doubled.</summary>
     private readonly List<Rival> standings = [];
@@ -38,7 +40,8 @@ public sealed partial class LB_Main
     }
 
     /// <summary>The player's own place in the list is a gap for the standing row.</summary>
-    private void ShowRow(LB_Slote row, int index) => row.Show(!standings[index].IsPlayer).Init(standings[index], firstRank + index);
+    private void ShowRow(LB_Slote row, int index) =>
+        row.Show(!standings[index].IsPlayer).Init(standings[index], firstRank + index);
 
     private float OffsetFor(int rank, float depth) => -list.YOf(rank - firstRank) - depth;
 
@@ -52,6 +55,19 @@ public sealed partial class LB_Main
             .OnComplete(() => After(0.5f, ShowInterstitial));
         m_PlayerSlot.DeLightMe(duration - 0.1f);
         After(duration - 0.05f, UpdateBotRank);
+    }
+
+    /// <summary>A second climb, once the one in progress is over.</summary>
+    private void ClimbOnTo(int rank)
+    {
+        if (isRunning)
+        {
+            After(0.1f, () => ClimbOnTo(rank));
+            return;
+        }
+
+        newRank = rank;
+        After(0.5f, StartAnim);
     }
 
     private void CountRows()
@@ -92,9 +108,8 @@ public sealed partial class LB_Main
     {
         if (_RankToShowed != 1)
             return;
-        const float Depth = RestingDepth - LeaderLift;
-        m_PlayerSlot.GotToPosition(-Depth, 1, 0);
-        list.View.ScrollTo(OffsetFor(1, Depth), 1).Eased(Ease.OutSine);
+        m_PlayerSlot.GotToPosition(LeaderLift - RestingDepth, 1, 0);
+        list.View.ScrollTo(OffsetFor(1, RestingDepth - ListLift), 1).Eased(Ease.OutSine);
     }
 
     private void ShowInterstitial() => AdsGameManager.ShowInterstitialIfDue(static () => { });

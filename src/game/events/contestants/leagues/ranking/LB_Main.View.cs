@@ -16,7 +16,8 @@ public sealed partial class LB_Main
 
     private readonly RecyclingList<LB_Slote> list;
     private readonly Sprite LeagueIcon = Kit.Picture("icons/trophy", 176).Pin(Edge.TopLeft, 116, -94);
-    private readonly Label LeagueText = Kit.Label(Texts.Get("Ranking_Title"), Theme.Outlined(58).Left(), 490).Pin(Edge.TopLeft, 465, -62);
+    private readonly Label LeagueText =
+        Kit.Label(Texts.Get("Ranking_Title"), Theme.Outlined(58).Left(), 490).Pin(Edge.TopLeft, 465, -62);
     private readonly Label TimerText;
     private readonly Sprite FooterIcon = Kit.Picture(null, 880, 126).Named("Footer");
     private readonly Label FooterText = Kit.Label("", Theme.Inked(40), 420, lines: 2);

@@ -16,6 +16,11 @@ public sealed partial class LB_Main : Component
     private const int WeekHours = 168;
     private const int WeeklyFieldSize = 1000;
 
+    // The places that the stars video is worth.
+    private const int VideoClimb = 45;
+    private const int VideoClimbNearTop = 5;
+    private const int NearTopRank = 100;
+
     /// <summary>The time to take in the screen before the climb begins, or a finished period is judged.</summary>
     private const float Pause = 3;
 
@@ -27,6 +32,7 @@ public sealed partial class LB_Main : Component
 
     private readonly LevelPass screen;
     private int stars;
+    private LB_Gift? giftPage;
 
     /// <summary>This screen has ended the period: the stored rank now belongs to the next one.</summary>
     private bool periodClosed;
@@ -47,20 +53,21 @@ public sealed partial class LB_Main : Component
             screen.ShowLeagues = () => manager.ToggleLeaguesInfoPanel(true);
     }
 
-    /// <summary>The stars video carries the player further, once the climb in progress is over.</summary>
+    /// <summary>The stars video carries the player further. It is booked at once, so that leaving mid-climb loses nothing.</summary>
     public void InitLeaderDataX2()
     {
-        if (isRunning)
-        {
-            After(0.1f, InitLeaderDataX2);
-            return;
-        }
-
         Prefs.AddInt(ScoreKey, stars / 2);
-        newRank = Math.Max(1, newRank - (newRank < 100 ? 5 : 45));
+        int rank = Math.Max(1, newRank - (newRank < NearTopRank ? VideoClimbNearTop : VideoClimb));
         if (!periodClosed)
-            RankingPeriod.Rank = newRank;
-        After(0.5f, StartAnim);
+            RankingPeriod.Rank = rank;
+        ClimbOnTo(rank);
+    }
+
+    public void CollectGift() => giftPage?.Node.Destroy();
+
+    /// <summary>A button's hook that leaves the climb alone: it cannot be skipped.</summary>
+    public static void StopAnim()
+    {
     }
 
     protected override void OnStart()
@@ -69,6 +76,15 @@ public sealed partial class LB_Main : Component
         stars = screen.Stars;
         After(0.01f, InitLeaderData);
     }
+
+    /// <summary>The first scheme's gift for a week's final rank: coins, and so many bombs and rockets each.</summary>
+    private static (int Coins, int Boosters) WeeklyGift(int rank) => rank switch
+    {
+        1 => (ABTestManager.EconomyConfig.WeeklyLB_1, 6),
+        2 => (ABTestManager.EconomyConfig.WeeklyLB_2, 3),
+        3 => (0, 2),
+        _ => (0, 0),
+    };
 
     private void InitLeaderData()
     {
@@ -150,7 +166,8 @@ public sealed partial class LB_Main : Component
         {
             finalRank = newRank;
             ClosePeriod();
-            LB_Gift.ItemsFor(finalRank).ForEach(item => item.Credit(PlacementType.Leaderboard));
+            var (coins, boosters) = WeeklyGift(finalRank);
+            LB_Gift.Items(coins, boosters, boosters).ForEach(item => item.Credit(PlacementType.Leaderboard));
         });
         After(Pause, () => ShowGiftPage(finalRank));
     }
@@ -158,7 +175,13 @@ public sealed partial class LB_Main : Component
     private void ShowGiftPage(int rank)
     {
         if (rank <= Podium.Places)
-            LB_Gift.Build(rank, LoadTopRankedData()).Into(screen);
+        {
+            var (coins, boosters) = WeeklyGift(rank);
+            giftPage = new LB_Gift(LoadTopRankedData(), CollectGift).Into(screen);
+            giftPage.UpdateText(coins, boosters, boosters);
+            GameAudioManager.Instance?.PlayGift(0);
+        }
+
         Analytics.ToPublisher("Weekly_Race", ("Rank", rank), ("current_level", DataManager.Get<GameData>().Level + 1));
     }
 }

@@ -23,7 +23,7 @@ internal static class Podium
 
     private static Node Winner(Rival who, int place)
     {
-        var name = Kit.Label(who.IsPlayer ? Texts.Get("AB_EPISODE_RACE_03") : who.Name, Theme.Inked(34) with { Wraps = false }, 228);
+        var name = Kit.Label(RankedRow.Caption(who.Name), Theme.Inked(34) with { Wraps = false }, 228);
         SceneObject face = !Rival.HasAvatars ? Kit.Picture(who.Flag, FaceSize)
             : who.IsPlayer ? PlayerAvatarController.Create(FaceSize, name)
             : SeededAvatarController.Create(FaceSize, who.Name);

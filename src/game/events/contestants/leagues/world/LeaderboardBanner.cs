@@ -5,10 +5,9 @@ public sealed class LeaderboardBanner(RankedRow row, bool showsExperience) : Com
 {
     public const float BANNER_SPAN = 158;
 
-    public static LeaderboardBanner Create() => Create(Rival.HasAvatars && ABTestManager.LeaguesConfig.Leagues);
-
-    public static LeaderboardBanner Create(bool showsExperience)
+    public static LeaderboardBanner Create()
     {
+        bool showsExperience = Rival.HasAvatars && ABTestManager.LeaguesConfig.Leagues;
         var row = RankedRow.Create(
             showsExperience ? "icons/xp" : "icons/star", 940, BANNER_SPAN - 16, placeWidth: 190, showsLevel: showsExperience);
         return row.Node.Attach(new LeaderboardBanner(row, showsExperience));

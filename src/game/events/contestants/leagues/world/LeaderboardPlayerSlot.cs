@@ -26,7 +26,9 @@ public sealed class LeaderboardPlayerSlot : ClimbingRow
         m_TextScore.Show(isPlayer).Text = $"{score}";
         m_FlagImage.Show(!isPlayer && BrakkaVelm.Sdk.PurchasesEnabled).Art = flag;
         rim.Show(!isPlayer);
-        background.Color = isPlayer ? m_ColorList[Math.Max(0, rank) / RanksPerColor % m_ColorList.Count] : Theme.Sand.Lighter(0.5f);
+        background.Color = isPlayer
+            ? m_ColorList[Math.Max(0, rank) / RanksPerColor % m_ColorList.Count]
+            : Theme.Sand.Lighter(0.5f);
     }
 
     public void UpdateMe(int score, int rank)

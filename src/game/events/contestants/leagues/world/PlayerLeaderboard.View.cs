@@ -25,7 +25,8 @@ public sealed partial class PlayerLeaderboard
         float top = IsFirstScheme ? AddLeagueHeader(world) : AddWorldHeader(hub.LeaderboardItems, world);
         list = new("List", ListWidth, PageFoot - top, LeaderboardBanner.BANNER_SPAN, LeaderboardBanner.Create, ShowRow);
         list.Margins = (4, 70);
-        listFrame = Kit.Box("ListFrame", ListWidth, PageFoot - top, list, PlayerEntry).PivotAt(Edge.Top).Pin(Edge.Top, 0, -top).Into(world);
+        listFrame = Kit.Box("ListFrame", ListWidth, PageFoot - top, list, PlayerEntry)
+            .PivotAt(Edge.Top).Pin(Edge.Top, 0, -top).Into(world);
     }
 
     public static PlayerLeaderboard Create(MenuManager hub) => new PlayerLeaderboard(hub).OnNode();
@@ -60,7 +61,8 @@ public sealed partial class PlayerLeaderboard
             Kit.Rays(340, Color.White.WithAlpha(0.3f)).At(-230, 0),
             LeagueIcon.At(-230, 0).Bobbing(8),
             LeagueText.At(150, 30),
-            Kit.Label(Texts.Get("World_Ranking"), Theme.Caption.Left(), 474).At(150, -46)).Pin(Edge.Top, 0, -MenuPages.TopInset - 112));
+            Kit.Label(Texts.Get("World_Ranking"), Theme.Caption.Left(), 474).At(150, -46))
+            .Pin(Edge.Top, 0, -MenuPages.TopInset - 112));
         return MenuPages.TopInset + 230;
     }
 

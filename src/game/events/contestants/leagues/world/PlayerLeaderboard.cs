@@ -9,10 +9,10 @@ public sealed partial class PlayerLeaderboard : SingletonMB<PlayerLeaderboard>
     private const int LEAGUES_LEADERBOARD_SCOPE = 9;
     private const int BotCount = 96;
 
-    private static readonly Climb SmallClimb = new(Scope: 16, Padding: 8, Duration: 2);
-    private static readonly Climb LargeClimb = new(Scope: 48, Padding: 40, Duration: 4);
+    private static readonly Climb SmallClimb = new(AnimationScope: 16, AnimationPadding: 8, AnimationDuration: 2);
+    private static readonly Climb LargeClimb = new(AnimationScope: 48, AnimationPadding: 40, AnimationDuration: 4);
 
-    private List<Rival>? rivals;
+    private List<Rival>? m_BotsNames;
     private List<WorldEntry> entries = [];
 
     /// <summary>The climb that the list is laid out for, until it has been played.</summary>
@@ -30,9 +30,9 @@ public sealed partial class PlayerLeaderboard : SingletonMB<PlayerLeaderboard>
 
     public void RefreshWorld()
     {
-        if (rivals is null)
+        if (m_BotsNames is null)
             return;
-        CreateWorld(rivals);
+        CreateWorld(m_BotsNames);
         UpdateLeaguesHeader();
         if (tabBar.currentPage == MenuPages.Leaderboard)
             TryAnimateLeaderboard();
@@ -53,16 +53,18 @@ public sealed partial class PlayerLeaderboard : SingletonMB<PlayerLeaderboard>
         if (pending is not { } climb || climbing)
             return;
         climbing = true;
-        int rank = entries[PlayerIndex].Rank;
+        int rank = entries[PlayerIndex].Rank, AnimatedRank = rank + climb.AnimationPadding;
         float lastTick = list.View.Offset;
         PlayerEntry.Sequence()
-            .Then(list.View.ScrollTo(0, climb.Duration).OnUpdate(Tick))
-            .With(PlayerEntry.MoveAnchoredTo(new Vector2(0, list.YOf(PlayerIndex)), climb.Duration))
-            .With(PlayerEntry.Tween(rank + climb.Padding, rank, climb.Duration, now => PlayerEntry.SetRank((int)MathF.Ceiling(now))))
+            .Then(list.View.ScrollTo(0, climb.AnimationDuration).OnUpdate(Tick))
+            .With(PlayerEntry.MoveAnchoredTo(new Vector2(0, list.YOf(PlayerIndex)), climb.AnimationDuration))
+            .With(PlayerEntry.Tween(AnimatedRank, rank, climb.AnimationDuration, CountDown))
             .With(PlayerEntry.ScaleTo(1.05f, 0.25f))
             .Call(() => Kit.Confetti(removesItself: true).Into(listFrame).Node.Position = PlayerEntry.Node.Position)
             .Then(PlayerEntry.ScaleTo(1, 0.25f))
             .Call(FinishClimb);
+
+        void CountDown(float shown) => PlayerEntry.SetRank((int)MathF.Ceiling(shown));
 
         void Tick()
         {
@@ -76,7 +78,7 @@ public sealed partial class PlayerLeaderboard : SingletonMB<PlayerLeaderboard>
 
     protected override void OnEnable() => After(0.1f, () =>
     {
-        rivals = Rival.Draw(BotCount);
+        m_BotsNames = Rival.Draw(BotCount);
         if (ABTestManager.LeaguesConfig.Leagues)
             ToggleNotificationBud(Prefs.GetBool(LeaguesManager.BudKey));
         RefreshWorld();
@@ -103,7 +105,7 @@ public sealed partial class PlayerLeaderboard : SingletonMB<PlayerLeaderboard>
     {
         pending = ChooseClimb();
         entries = ABTestManager.LeaguesConfig.Leagues
-            ? WorldStandings.ByExperience(pending?.Scope ?? 2 * LEAGUES_LEADERBOARD_SCOPE, bots)
+            ? WorldStandings.ByExperience(pending?.AnimationScope ?? 2 * LEAGUES_LEADERBOARD_SCOPE, bots)
             : WorldStandings.ByStars(bots);
         ShowEntries();
     }
@@ -123,8 +125,8 @@ public sealed partial class PlayerLeaderboard : SingletonMB<PlayerLeaderboard>
         climbing = false;
         PlayerEntry.KillTweens();
         if (pending is null && ABTestManager.LeaguesConfig.Leagues)
-            entries = [.. entries.Take(LEAGUES_LEADERBOARD_SCOPE)];
-        int padding = pending?.Padding ?? 0;
+            CleanExcessLeaderboard();
+        int padding = pending?.AnimationPadding ?? 0;
         var own = entries[PlayerIndex];
         PlayerEntry.SetData(own with { Rank = own.Rank + padding }).Scaled(1).Show(AnimateLeaderboard)
             .Pin(Edge.Top, 0, list.YOf(WorldStandings.RowsAbove));
@@ -133,10 +135,12 @@ public sealed partial class PlayerLeaderboard : SingletonMB<PlayerLeaderboard>
         list.JumpToOffset(padding * BANNER_SPAN);
     }
 
+    private void CleanExcessLeaderboard() => entries = [.. entries.Take(LEAGUES_LEADERBOARD_SCOPE)];
+
     private void ShowRow(LeaderboardBanner banner, int index) =>
         banner.SetData(entries[index]).Show(!(AnimateLeaderboard && entries[index].Who.IsPlayer));
 
-    /// <param name="Scope">The rows of the list.</param>
-    /// <param name="Padding">The rows that the player passes.</param>
-    private sealed record Climb(int Scope, int Padding, float Duration);
+    /// <param name="AnimationScope">The rows of the list.</param>
+    /// <param name="AnimationPadding">The rows that the player passes.</param>
+    private sealed record Climb(int AnimationScope, int AnimationPadding, float AnimationDuration);
 }

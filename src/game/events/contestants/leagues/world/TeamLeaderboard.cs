@@ -6,7 +6,8 @@ public sealed class TeamLeaderboard : Component
     private const int Rows = 10;
 
     private readonly Node worldPage = Kit.Column(16, Kit.Picture("leagues/world-header", 840, 340)).Named("WorldPage");
-    private readonly Node countryPage = Kit.Column(16, Kit.Picture("leagues/country-header", 840, 340)).Named("CountryPage").Hide();
+    private readonly Node countryPage =
+        Kit.Column(16, Kit.Picture("leagues/country-header", 840, 340)).Named("CountryPage").Hide();
     private readonly TabStrip tabs;
 
     private TeamLeaderboard()
@@ -29,11 +30,18 @@ public sealed class TeamLeaderboard : Component
 
     protected override void OnStart()
     {
-        var team = Rival.Player with { Name = "Team Name" };
         for (int i = 0; i < Rows; i++)
         {
-            worldPage.Add(LeaderboardBanner.Create(showsExperience: false).SetData(new(team, i + 1, 8305 - 44 * i * i)));
-            countryPage.Add(LeaderboardBanner.Create(showsExperience: false).SetData(new(team, i + 1, 3305 - 22 * i * i)));
+            worldPage.Add(Team(i + 1, 8305 - 44 * i * i));
+            countryPage.Add(Team(i + 1, 3305 - 22 * i * i));
         }
+    }
+
+    /// <summary>Every team flies the flag of the player's country.</summary>
+    private static RankedRow Team(int rank, int score)
+    {
+        var row = RankedRow.Create("icons/star", 940, showsLevel: false).Show(rank, "Team Name", score);
+        row.ShowFlag(Rival.Player.Flag);
+        return row;
     }
 }

@@ -15,8 +15,11 @@ public static class WorldStandings
     private const int UnrankedPlace = 1000;
 
     /// <summary>Without leagues the rank is the ranking board's.</summary>
-    public static List<WorldEntry> ByStars(IReadOnlyList<Rival> rivals) =>
-        [.. Around(RankingPeriod.Rank > 0 ? RankingPeriod.Rank : UnrankedPlace, RowsWithoutLeagues, RowsAboveWithoutLeagues, rivals)];
+    public static List<WorldEntry> ByStars(IReadOnlyList<Rival> rivals)
+    {
+        int rank = RankingPeriod.Rank > 0 ? RankingPeriod.Rank : UnrankedPlace;
+        return [.. Around(rank, RowsWithoutLeagues, RowsAboveWithoutLeagues, rivals)];
+    }
 
     public static List<WorldEntry> ByExperience(int rows, IReadOnlyList<Rival> rivals)
     {
