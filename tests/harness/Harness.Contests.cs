@@ -28,6 +28,18 @@ public sealed partial class Harness
         return game;
     }
 
+    /// <summary>Starts at an hour of Monday with every feature on, the wheel and the day's race included.</summary>
+    public static Harness EverythingOnMonday(int hour) => Menu(121, new Setup
+    {
+        Config = Everything,
+        Date = Monday.AddHours(hour),
+        Progress = () =>
+        {
+            Prefs.SetInt("LastEpisodeRaceDay", Monday.Day);
+            Prefs.SetInstant("SpinningWheelStartDate", Monday.AddDays(-7));
+        },
+    });
+
     /// <summary>Comes back to the menu as from a won level, without playing one.</summary>
     public void ReturnFromWin(int squareFevers = 0)
     {

@@ -170,7 +170,7 @@ internal sealed class Painter : IDisposable
     {
         var m = Transform;
         float zoom = MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22)) / RestScale;
-        return zoom switch { < 0.52f => 0.5f, < 1.35f => 1, < 2.7f => 2, _ => 4 };
+        return zoom switch { < 0.52f => 0.5f, < 1.19f => 1, < 1.35f => 1.25f, < 2.7f => 2, _ => 4 };
     }
 
     private bool TryBlitBaked(Raster raster, Color tint, SKColorFilter? filter, Matrix3x2 placement, bool mayTurn)

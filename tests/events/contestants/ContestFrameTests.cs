@@ -16,14 +16,10 @@ public sealed class ContestFrameTests
     [Fact]
     public void IndicatorsAndRowsFollowTheWeekAndFitTheHomePage()
     {
-        using var game = Harness.Menu(121, new Setup
-        {
-            Config = Harness.Everything,
-            Date = On(Monday, 1),
-            Progress = () => Prefs.SetInt("LastEpisodeRaceDay", Harness.Monday.Day),
-        });
+        using var game = Harness.EverythingOnMonday(1);
         var hub = MenuManager.Required;
         game.Wait(2);
+        Assert.True(game.Shows("WheelIndicator"));
         (DayOfWeek Day, double Hour, string Shown)[] week =
         [
             (Monday, 11, "EBTS"), (Monday, 13, "EBT"), (Wednesday, 13, "EBT"), (Thursday, 23, "EBT"), (Friday, 1, "ET"),

@@ -41,7 +41,7 @@ public sealed class RankingBoardTests
         using var game = Harness.Menu(41, new Setup { Config = Harness.FirstLeagueScheme });
         game.WinToRanking();
         int first = RankingPeriod.Rank;
-        Assert.Equal((1000, "6d 23h"), (game.Ranking.pastRank, RankingPeriod.Countdown));
+        Assert.Equal((1000, "7d 0h"), (game.Ranking.pastRank, RankingPeriod.Countdown));
         Assert.InRange(first, 900, 905);
 
         game.Reopen(TimeSpan.FromDays(6));

@@ -189,12 +189,7 @@ internal static class ContestShots
     public static void WithEveryFeature(Studio studio)
     {
         // Monday morning is the fullest hour of the week: the weekend's events still run, and the weekday's have opened.
-        using var game = Harness.Menu(121, new Setup
-        {
-            Config = Harness.Everything,
-            Date = Harness.Monday.AddHours(9),
-            Progress = () => Prefs.SetInt("LastEpisodeRaceDay", Harness.Monday.Day),
-        });
+        using var game = Harness.EverythingOnMonday(9);
         game.DismissQueuedPopups();
         game.Wait(1);
         studio.Shoot(game, "everything-home");

@@ -9,11 +9,12 @@ public sealed class BlitzBattleEntryController : Component
 
     private const float TopRowY = 288;
 
-    private readonly RankedRow row = RankedRow.Create("blitz/token", height: 130, placeWidth: 92, prizeWidth: 104);
+    private readonly RankedRow row =
+        RankedRow.Create("blitz/token", height: 130, placeWidth: 92, prizeWidth: 92, scoreWidth: 140);
 
     public BlitzBattleEntryController(Action onReward)
     {
-        RewardButton = PrizeBox.Button("Prize", 124, ChestType.BlitzBattle.Art(0), _ => onReward()).Into(row.Prize);
+        RewardButton = PrizeBox.Button("Prize", 104, ChestType.BlitzBattle.Art(0), _ => onReward()).Into(row.Prize);
         row.Add(this);
     }
 

@@ -113,10 +113,11 @@ public sealed partial class SpaceMissionManager
     {
         int phase = GetLastPhaseAsInt();
         ProgressPanel.Title.Text = GetPhaseName(phase);
-        (ProgressHeaderImage.Art, ProgressDescriptionText.Text) =
-            isLost ? ("cloud/lost", Texts.Get("CC_Progress_Description_2"))
-            : IsWon ? ("cloud/won", Texts.Format("CC_Progress_Description_1", GetPhaseName(phase)))
-            : ($"cloud/header-{phase}", Texts.Format("CC_Progress_Description_0", GetStreakPerPhase(phase)));
+        ProgressHeaderImage.Art = $"cloud/header-{phase}";
+        ProgressDescriptionText.Text =
+            isLost ? Texts.Get("CC_Progress_Description_2")
+            : IsWon ? Texts.Format("CC_Progress_Description_1", GetPhaseName(phase))
+            : Texts.Format("CC_Progress_Description_0", GetStreakPerPhase(phase));
         ChestButton.Dress(ChestType.CloudConquest.Art(phase)).At(0, phase == (int)SpaceMissionPhase.ThirdPhase ? 36 : 8);
         sky.Setup(phase);
         if (isLost)

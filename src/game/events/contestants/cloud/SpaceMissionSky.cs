@@ -29,8 +29,10 @@ public sealed class SpaceMissionSky : Component
             Kit.Rays(300, Color.White.WithAlpha(0.6f)), Kit.Picture("cloud/platform", 290, 116).At(0, -76), chest);
         Kit.Box("Sky", Popup.ContentWidth, Height,
             this, background, SpaceMissionCloudController.Drifting(Popup.ContentWidth, Height, count: 4),
-            prize.Pin(Edge.Top, 0, -122));
-        this.Add([.. Lanes]).Add(ClaimButton);
+            prize.Pin(Edge.Top, 0, -140));
+
+        // The winner flies out of the picture.
+        this.Add(Kit.Box("Lanes", Popup.ContentWidth, Height, [.. Lanes]).Clipped(38), ClaimButton);
     }
 
     /// <summary>The winner's flight has been seen during this menu visit.</summary>

@@ -12,7 +12,6 @@ public sealed class RankedRow : Component
 
     private const int Medals = 3;
     private const float Margin = 14;
-    private const float ScoreWidth = 168;
 
     private readonly Sprite EntryImage;
     private readonly Sprite MedalIcon;
@@ -24,9 +23,12 @@ public sealed class RankedRow : Component
     private readonly Sprite flag;
     private readonly Sprite scorePill;
     private readonly float nameLeft;
+    private readonly float scoreWidth;
 
-    private RankedRow(float width, float height, Art? scoreIcon, float placeWidth, float prizeWidth, bool showsLevel)
+    private RankedRow(
+        float width, float height, Art? scoreIcon, float placeWidth, float prizeWidth, float scoreWidth, bool showsLevel)
     {
+        this.scoreWidth = scoreWidth;
         float face = height - 22;
         nameLeft = Margin + placeWidth + face + (showsLevel ? 34 : 20);
         playerName = Kit.Label("", Theme.Outlined(40, Tone.Green).Left()).Named("Name");
@@ -37,9 +39,9 @@ public sealed class RankedRow : Component
         MedalIcon = Kit.Picture(null, height - 18).Named("Medal");
         RankText = Kit.Label("", Theme.Inked(44), placeWidth).Named("Place");
         ScoreText = Kit.Label("", Theme.Inked(38)).Named("Score").Fill(46, 0, 10, 0);
-        scorePill = Kit.Well(ScoreWidth, 68).Named("ScorePill").Pin(Edge.Right, -Margin - 6 - ScoreWidth / 2, 2)
+        scorePill = Kit.Well(scoreWidth, 68).Named("ScorePill").Pin(Edge.Right, -Margin - 6 - scoreWidth / 2, 2)
             .Add(Kit.Picture(scoreIcon, 76).Pin(Edge.Left, 10), ScoreText);
-        Prize = Kit.Box("Prize", prizeWidth, height).Pin(Edge.Right, -ScoreWidth - 52 - prizeWidth / 2, 2);
+        Prize = Kit.Box("Prize", prizeWidth, height).Pin(Edge.Right, -scoreWidth - 52 - prizeWidth / 2, 2);
         EntryImage = Kit.ListRow(width, height).Named("Row").Add(
             this,
             Kit.Box("Rank", placeWidth, height, RankText, MedalIcon).Pin(Edge.Left, Margin + placeWidth / 2 - 2, 2),
@@ -61,10 +63,11 @@ public sealed class RankedRow : Component
 
     /// <param name="placeWidth">The default holds three digits.</param>
     /// <param name="prizeWidth">The width of <see cref="Prize"/>.</param>
+    /// <param name="scoreWidth">The default holds five digits.</param>
     public static RankedRow Create(
         Art? scoreIcon, float width = Popup.ContentWidth, float height = DefaultHeight,
-        float placeWidth = 104, float prizeWidth = 0, bool showsLevel = true) =>
-        new(width, height, scoreIcon, placeWidth, prizeWidth, showsLevel);
+        float placeWidth = 104, float prizeWidth = 0, float scoreWidth = 168, bool showsLevel = true) =>
+        new(width, height, scoreIcon, placeWidth, prizeWidth, scoreWidth, showsLevel);
 
     /// <summary>A bot's name, or the word for the player.</summary>
     public static string Caption(string name) => name == PLAYER_HANDLER ? Texts.Get("AB_EPISODE_RACE_03") : name;
@@ -91,7 +94,7 @@ public sealed class RankedRow : Component
     {
         scorePill.Show(score is not null);
         ScoreText.Text = $"{score}";
-        float right = Margin + (Prize.ActiveSelf ? Prize.Size.X : 0) + (score is null ? 0 : ScoreWidth + 40);
+        float right = Margin + (Prize.ActiveSelf ? Prize.Size.X : 0) + (score is null ? 0 : scoreWidth + 40);
         NameText.Fill(nameLeft, 0, right, 4);
         playerName.Fill(nameLeft, 0, right, 4);
     }

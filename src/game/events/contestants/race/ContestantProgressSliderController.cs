@@ -27,7 +27,7 @@ public sealed class ContestantProgressSliderController : Component
         bool IsPlayerSlider = index == Roster.Player;
         TextStyle Ink(float size) =>
             (IsPlayerSlider ? Theme.Outlined(size, Tone.Green) : Theme.Inked(size)) with { Wraps = false };
-        ContestantNameText = Kit.Label("", Ink(32).Left(), 400).Named("Name").Pin(Edge.Left, LaneLeft + 208, 42);
+        ContestantNameText = Kit.Label("", Ink(32).Left(), 400).Named("Name").Pin(Edge.Left, LaneLeft + 208, 35);
         RankText = Kit.Label("", Ink(48), 70).Named("Place").Pin(Edge.Left, 48, 2);
         ProgressBubble = Kit.Tag("", out ProgressText, 92, tone: Tone.Blue).Named("Level").Pin(Edge.Right, -60, -24);
         ContestantSlider = Course(Kit.Picture($"race/kart-{index}", 80).PivotAt(new Vector2(0.5f, 0.36f)), 44f / 640, 560f / 640);
@@ -40,11 +40,11 @@ public sealed class ContestantProgressSliderController : Component
     /// <summary>The row's position from the top, counted from 0.</summary>
     public int Rank { get; private set; }
 
-    public PrizeBox RewardIcon { get; } = PrizeBox.Create(104).Pin(Edge.Right, -48, 6).Hide();
+    public PrizeBox RewardIcon { get; } = PrizeBox.Create(88).Pin(Edge.Right, -52, 2).Hide();
 
     private float LaneRight
     {
-        set => SliderRect.Fill(LaneLeft, 62, value, 16);
+        set => SliderRect.Fill(LaneLeft, 64, value, 14);
     }
 
     /// <summary>A slider without a fill that runs between two fractions of its parent's width.</summary>

@@ -30,6 +30,7 @@ public sealed partial class EpisodeRaceManagerNew
         ProgressPanel = Look.Panel("ProgressPanel", CloseProgressPanel,
             podium.Add(TimerTag()), ProgressDescriptionText, ContestantProgressSliders, finishButton);
         CongratulationsParent = Kit.Overlay("Congratulations",
+            new Plain(Theme.Dim).OnNode("Veil").Fill(), // the progress panel's words must not show through
             Kit.Rays(1000).At(0, 80),
             new Node("Rosette", CongratulationsMedal.Swaying()).At(0, 80).SpringingIn(0.5f),
             Kit.Ribbon(Texts.Get("Race_Congratulations"), out _, Look.Tone).At(0, 520).SpringingIn(),

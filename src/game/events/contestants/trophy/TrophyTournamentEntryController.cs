@@ -11,7 +11,8 @@ public sealed class TrophyTournamentEntryController : Component
     private const float SlideSeconds = 0.5f;
     private const float BubbleDistance = 128;
 
-    private readonly RankedRow row = RankedRow.Create("trophy/token", height: Height, placeWidth: 92, prizeWidth: 92);
+    private readonly RankedRow row =
+        RankedRow.Create("trophy/token", height: Height, placeWidth: 92, prizeWidth: 92, scoreWidth: 130);
     private readonly PrizeBox RewardButton;
     private readonly ContestEvent contest;
     private readonly Component board;
@@ -37,6 +38,6 @@ public sealed class TrophyTournamentEntryController : Component
         this.At(Node.Size.X, Node.AnchoredPosition.Y).MoveLocalXTo(0, SlideSeconds).Eased(Ease.OutBack).Delay(Delay);
 
     /// <summary>The bubble opens towards the middle of the board.</summary>
-    private void ShowBubbleParent() => contest.ShowBubbleParent(
-        RewardButton.Node, Rewards[row.Place - 1], new BubbleShape(BubbleDistance, Above: Node.Position.Y <= board.Node.Position.Y));
+    private void ShowBubbleParent() => contest.ShowBubbleParent(RewardButton.Node, Rewards[row.Place - 1],
+        new BubbleShape(BubbleDistance, Above: Node.Position.Y <= board.Node.Position.Y));
 }

@@ -5,12 +5,13 @@ public sealed class RankBar(RankedRow row, Sprite purse) : Component
 {
     public static RankBar Create()
     {
-        var row = RankedRow.Create("icons/crown", prizeWidth: 92, showsLevel: false);
+        var row = RankedRow.Create("icons/crown", prizeWidth: 92, scoreWidth: 136, showsLevel: false);
         return row.Node.Attach(new RankBar(row, Kit.Picture(null, 92).Named("Purse").Into(row.Prize)));
     }
 
     public void UpdateValues(int rank, string name, int crowns)
     {
+        row.Prize.Show(rank <= Podium.Places);
         row.Show(rank, name, crowns);
         CheckForTopThree();
     }
