@@ -64,16 +64,16 @@ public sealed class DeveloperAidTests
     [Fact]
     public void CapturesLandInTheDataFolder_AndWhatWasHiddenComesBack()
     {
-        using var game = Harness.Blank(DeveloperMode);
-        Stage.Add(new Node("Background"));
+        using var game = Harness.SagaLevel(103, dotsLevelsWon: 2, DeveloperMode);
+        game.WaitUntil(() => game.Shows("Tutorial"));
         game.PressKey(Key.Space);
         game.PressKey(Key.T);
-        Assert.False(game.Shows("Background"));
+        Assert.False(game.Shows("View/Background") || game.Shows("Tutorial"));
         game.PressKey(Key.S);
 
-        Assert.True(game.Shows("Background"));
+        Assert.True(game.Shows("View/Background") && game.Shows("Tutorial"));
         Assert.Equal(0, Clock.TimeScale);
-        Assert.True(game.Data.Exists("Resources/Level Images/Blank_Frame.png") && game.Data.Exists("Blank_2_1080X1920.png"));
+        Assert.True(game.Data.Exists("Resources/Level Images/Game_Frame.png") && game.Data.Exists("Game_2_1080X1920.png"));
     }
 
     [Fact]

@@ -75,10 +75,10 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
     {
         board.tutorial = true;
         Powerups.Instance?.Bar.Hide();
-        var note = Kit.Slab(Tone.Cream, 1000, 224, radius: 56, gloss: false).Named("Note").Add(
+        var note = Kit.Slab(Tone.Cream, 1000, 224, radius: 56, gloss: false).Named("Tutorial").Add(
             Kit.Well(180, 180, radius: 44).Pin(Edge.Left, 114).Add(Kit.Picture(lesson.Icon, 148).Bobbing(6)),
             Kit.Label(Texts.Get(lesson.TextKey), Theme.Inked(42).Left()).Named("Text").Fill(232, 14, 32, 14));
-        this.Add(Canvas.Create("Tutorial", Layers.Hud, note.Pin(Edge.Bottom, 0, 152).SpringingIn(0.5f)));
+        this.Add(Canvas.Create("Canvas Tutorial", Layers.Hud, note.Pin(Edge.Bottom, 0, 152).SpringingIn(0.5f)));
     }
 
     private void DimAllBut(Lesson lesson)
