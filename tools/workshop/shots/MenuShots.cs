@@ -31,6 +31,24 @@ internal static class MenuShots
         studio.Shoot(game, "events-coming-soon");
     }
 
+    /// <summary>The home page at its fullest, in the hour when the weekend's events still run and the weekday's have opened.</summary>
+    [Shots("menu")]
+    public static void Crowded(Studio studio)
+    {
+        foreach (var (lastMapLevel, name) in (ReadOnlySpan<(int, string)>)[(200, "map"), (10, "room")])
+        {
+            using var game = Harness.InRoom(2, paint: 4, bought: 8, level: 121, setup: new Setup
+            {
+                Config = Harness.Everything.Replace("\"NoSagaStart\": 10", $"\"NoSagaStart\": {lastMapLevel}"),
+                Date = Harness.Monday.AddHours(9),
+                Progress = () => Prefs.SetInt("LastEpisodeRaceDay", Harness.Monday.Day),
+            });
+            game.DismissQueuedPopups();
+            game.Wait(1);
+            studio.Shoot(game, $"crowded-{name}");
+        }
+    }
+
     [Shots("menu")]
     public static void PlayButtons(Studio studio)
     {
