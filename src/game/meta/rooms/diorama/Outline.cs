@@ -7,7 +7,7 @@ namespace PipFlock.Meta.Rooms;
 /// </summary>
 internal sealed record Outline(SKPoint[][] Contours, bool IsTile)
 {
-    private const int CurveSteps = 8;
+    private const int CurveSteps = 12;
 
     /// <summary>Reads SVG path data. A tile is drawn in a box from 0 to 20; a shape in any size, and stretched to fit.</summary>
     public static Outline Read(DataLine line, bool isTile)
