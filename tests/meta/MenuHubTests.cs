@@ -136,14 +136,15 @@ public sealed class MenuHubTests
     }
 
     [Fact]
-    public void TenIndicatorsInOneColumnStayAboveThePlayButton()
+    public void TenIndicatorsInOneColumnKeepClearOfEachOtherAndOfThePlayButton()
     {
         using var game = Harness.Menu();
         for (int i = 0; i < 10; i++)
             HudIndicator.Create("Extra", "icons/gift", "1h", () => { }).Into(Hub.RightHud);
         game.Wait(1);
 
-        Assert.True(Hub.RightHud.ScreenRect.Min.Y >= Hub.PlayButton.ScreenRect.Max.Y - 10);
+        var boxes = game.FindAll("Extra").Select(indicator => indicator.ScreenRect).Append(Hub.PlayButton.ScreenRect).ToList();
+        Assert.All(boxes.Zip(boxes.Skip(1)), pair => Assert.True(pair.First.Min.Y >= pair.Second.Max.Y - 1));
     }
 
     [Fact]

@@ -47,6 +47,17 @@ public sealed class MenuSequenceTests : IDisposable
     }
 
     [Fact]
+    public void APlainRemoveTakesWhateverWasPutAtTheHead()
+    {
+        queue.AddSequence(() => begun.Add("open"));
+        game.Wait(0.5);
+        queue.AddSequenceFirst(() => begun.Add("urgent"));
+        queue.RemoveSequence();
+
+        Assert.Equal(["open", "open"], begun);
+    }
+
+    [Fact]
     public void ATurnBeginsOnceAndEndsOnlyItself()
     {
         var first = Turn.Popup(Note("first"));
@@ -56,6 +67,7 @@ public sealed class MenuSequenceTests : IDisposable
         var urgent = Turn.Popup(Note("urgent"), first: true);
         first.End();
         first.End();
+        game.Wait(0.5);
         Assert.Equal(["first", "urgent"], begun);
 
         urgent.End();

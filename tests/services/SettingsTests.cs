@@ -24,6 +24,45 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void TheSoundMusicAndVibrationSwitchesTakeEffectAtOnce()
+    {
+        using var game = Harness.Menu();
+        var audio = GameAudioManager.Instance!;
+        game.Tap("TopBar/Settings");
+        Assert.Equal((true, true, false), Senses());
+
+        foreach (string name in (string[])["Sound", "Music", "Vibration"])
+            game.Tap($"Settings/{name}");
+        Assert.Equal((false, false, true), Senses());
+
+        (bool Sound, bool Music, bool Rumble) Senses()
+        {
+            var (lastSound, rumbles) = (game.Run.Audio.Recent.Last(), game.Host.Rumbles);
+            audio.PlayWinEvent();
+            UtilsVibrate.Vibrate();
+            return (game.Run.Audio.Recent.Last() != lastSound, audio.BackgroundEventInstance!.Volume > 0, game.Host.Rumbles > rumbles);
+        }
+    }
+
+    [Fact]
+    public void TheHintColourAndDarkSwitchesChangeTheBoardBehindThePopup()
+    {
+        using var game = Harness.Level(5, 50, "rrg", "rrb");
+        game.WaitUntil(() => GameHint.Required.HintedPieces.Any());
+        var pieces = Pictures(game.Board.BallMgrsArr[0, 0]!.Node);
+        game.PressKey(Key.Escape);
+        foreach (string name in (string[])["Hints", "ColourBlind", "DarkMode"])
+            game.Tap($"Settings/{name}");
+
+        Assert.NotEqual(pieces, Pictures(game.Board.BallMgrsArr[0, 0]!.Node));
+        Assert.Contains("board/background-night", Pictures(Stage.Scene));
+        game.Wait(10);
+        Assert.Empty(GameHint.Required.HintedPieces);
+
+        static List<Art?> Pictures(Node node) => [.. node.GetAllInChildren<Sprite>().Select(sprite => sprite.Art)];
+    }
+
+    [Fact]
     public void ClosingInTheMenuAfterAColourBlindChangeStartsNoLevel()
     {
         using var game = Harness.Menu();

@@ -26,7 +26,7 @@ public sealed class FaceButton : Component
 
     public void SetTone(Tone tone)
     {
-        Face.Art = (SlabArt)Face.Art! with { Tone = tone };
+        Face.Retone(tone);
         Caption.Style = Caption.Style with { Outline = tone.Deep };
     }
 

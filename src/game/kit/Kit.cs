@@ -17,6 +17,9 @@ public static partial class Kit
     public static Sprite Slab(Tone tone, float width, float height, float radius = 48, bool gloss = true) =>
         Picture(new SlabArt(tone, radius) { Gloss = gloss }, width, height).Named("Slab");
 
+    /// <summary>Gives a slab or a tag another colour.</summary>
+    public static void Retone(this Sprite slab, Tone tone) => slab.Art = (SlabArt)slab.Art! with { Tone = tone };
+
     /// <summary>A flat rounded hollow, by default the sand-coloured one of a cream surface.</summary>
     public static Sprite Well(float width, float height, Color? color = null, float radius = 40) =>
         Picture(new RoundedArt(radius), width, height).Named("Well").Tinted(color ?? Theme.Sand);

@@ -102,6 +102,20 @@ public sealed class RenovationModelTests
     }
 
     [Fact]
+    public void PaintGrantedDuringAFlightFliesAfterItEvenWithoutATrail()
+    {
+        using var game = Harness.InRoom();
+        Home.GivePaintAnimation();
+        game.WaitUntil(() => game.Shows("PaintEffect"));
+        var icon = game.Find("PaintEffect");
+        icon.Find("StarsTrail")!.Destroy();
+        Home.GivePaintAnimation();
+
+        game.WaitUntil(MenuSequence.Required.IsSequenceEmpty, 10);
+        Assert.Equal((Screen.Center, false), (icon.Position.XY(), icon.ActiveSelf));
+    }
+
+    [Fact]
     public void InTheLeagueAWonLevelGivesACrownAndNoPaint()
     {
         using var game = Harness.InRoom(25, 3);

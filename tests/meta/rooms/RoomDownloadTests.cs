@@ -82,6 +82,18 @@ public sealed class RoomDownloadTests : IDisposable
     }
 
     [Fact]
+    public void ARoomAskedForBeforeTheCatalogueIsReadyIsPlacedOnceItIs()
+    {
+        using var gate = new ManualResetEventSlim();
+        trouble = request => request.Path == "/catalogue.json" && !gate.Wait(TimeSpan.FromSeconds(30)) ? LoopbackReply.HangUp : null;
+        using var game = Start();
+        Assert.Equal((false, null), (RoomContentManager.Required.isReady, Loader.newRoom));
+
+        gate.Set();
+        game.WaitUntilReal(() => Loader.newRoom is not null);
+    }
+
+    [Fact]
     public void AFailingPrefetchWaitsBetweenItsTries()
     {
         trouble = request => request.Path == Room4 ? new LoopbackReply(404) : null;

@@ -137,10 +137,33 @@ public sealed class TaskShopTests
         game.Wait(0.8);
         game.Tap(game.Find("Play"));
         game.Tap(game.Find("RoomsButton"));
+        game.Tap("TopBar/Settings", patience: 0.2);
+        game.Tap("Settings/Close");
         game.WaitUntil(() => game.Shows("LevelUp"));
 
         Assert.Equal((coins + 200, 1, false), (game.Balances.Coins, game.Renovation.CurrentRoom, game.Shows("RewardPopup")));
         Assert.True(game.Shows("RoomsButton/NewRoom"));
+    }
+
+    [Fact]
+    public void TheShopStaysOpenWhileThePaintIsOnItsWay()
+    {
+        using var game = Harness.InRoom(paint: 5);
+        game.OpenTaskShop();
+        game.Tap("Task1/Buy");
+        game.Tap(game.Find("TaskShop/Close"));
+        Assert.True(Home.IsShopOpen);
+    }
+
+    [Fact]
+    public void ThePlainPopupPaysItsExperienceOnOpeningAndItsCoinsOnTheClaim()
+    {
+        using var game = Harness.InRoom();
+        Stage.Add(new RoomDonePopup());
+        game.Tap("LevelUp/Claim");
+        int coins = game.Balances.Coins;
+        game.Tap("RoomDone/Claim");
+        Assert.Equal((coins + 200, false), (game.Balances.Coins, game.Shows("RoomDone")));
     }
 
     [Fact]

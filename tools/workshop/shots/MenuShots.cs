@@ -45,6 +45,9 @@ internal static class MenuShots
             });
             game.DismissQueuedPopups();
             game.Wait(1);
+            foreach (var indicator in Stage.Scene.GetAllInChildren<HudIndicator>().Where(each => each.Node.Name != "MoreGames"))
+                indicator.Show();
+            game.Step();
             studio.Shoot(game, $"crowded-{name}");
         }
     }

@@ -139,4 +139,13 @@ internal static class RenovationShots
         game.Wait(0.4);
         studio.Shoot(game, "3-offline");
     }
+
+    [Shots("rooms-done")]
+    public static void PlainReward(Studio studio)
+    {
+        using var game = Harness.InRoom(bought: 12, setup: new() { Config = """{ "LeaguesConfig": { "Leagues": false } }""" });
+        Stage.Add(new RoomDonePopup());
+        game.Wait(1);
+        studio.Shoot(game, "popup");
+    }
 }

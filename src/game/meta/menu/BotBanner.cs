@@ -10,13 +10,14 @@ public sealed class BotBanner : Component
 
     private readonly Pager _scroll;
     private readonly Dictionary<int, Node> unvisited;
+    private readonly Node shopF;
     private readonly Node select = Kit.Slab(Tone.Violet, 272, 260, 46, gloss: false).Named("Marker").At(0, -8).Node;
 
     private BotBanner(Pager pager, Dictionary<int, Node> firstVisitContent)
     {
         (_scroll, unvisited, currentPage) = (pager, firstVisitContent, pager.CurrentPage);
         Tabs = [.. MenuPages.Names.Select((name, page) => MenuTab.Create(name, () => SetPage(page + 1)))];
-        Tabs[MenuPages.Shop].BadgeText.Text = "!";
+        (shopF, Tabs[MenuPages.Shop].BadgeText.Text) = (Tabs[MenuPages.Shop].Badge, "!");
         Tabs[currentPage].SetOpen(true, atOnce: true);
         Kit.Box("TabBar", Screen.Width, MenuPages.BottomInset,
             this,
@@ -68,7 +69,7 @@ public sealed class BotBanner : Component
         }
 
         if (page == MenuPages.Shop)
-            Tabs[page].Badge.Hide();
+            shopF.Hide();
         Tabs[previous].SetOpen(false);
         Tabs[page].SetOpen(true);
         PageChanged?.Invoke(previous, page);

@@ -13,9 +13,12 @@ public sealed class EventRow : Component
     public const int TrophyTournament = 6;
     public const int Race = 7;
 
-    private readonly Sprite mark = Kit.Picture(null, 84).Named("Mark");
-    private readonly Node claim = Kit.Tag(Texts.Get("Events_Claim"), out _, 200, tone: Tone.Green).Named("Claim").Pulsing();
-    private readonly Node alert = Kit.Bud(54).Pin(Edge.TopRight, -18, -14);
+    private const string rewardSprite = "icons/gift";
+    private const string no_rewardSprite = "icons/arrow-right";
+
+    private readonly Sprite RewardsIndicator_Event = Kit.Picture(null, 84).Named("Mark");
+    private readonly Node ClaimText_Event = Kit.Tag(Texts.Get("Events_Claim"), out _, 200, tone: Tone.Green).Named("Claim").Pulsing();
+    private readonly Node Alert_Event = Kit.Bud(54).Pin(Edge.TopRight, -18, -14);
     private readonly Node timer;
 
     internal EventRow(string name, string title, string description, Art icon, Tone tone, Action onPress)
@@ -29,10 +32,10 @@ public sealed class EventRow : Component
             Kit.Label(title, Theme.Outlined(52, tone).Left() with { Wraps = false }, 520).Named("Title").Pin(Edge.Left, 484, 52),
             Kit.Label(description, Theme.Outlined(33, tone).Left(), 510, lines: 2).Pin(Edge.Left, 481, -34),
             new Node("State",
-                Kit.Well(116, 116, tone.Deep.WithAlpha(0.35f), 58).At(0, 34).Add(mark),
+                Kit.Well(116, 116, tone.Deep.WithAlpha(0.35f), 58).At(0, 34).Add(RewardsIndicator_Event),
                 timer.At(8, -62),
-                claim.At(0, -62)).Pin(Edge.Right, -130),
-            alert);
+                ClaimText_Event.At(0, -62)).Pin(Edge.Right, -130),
+            Alert_Event);
         Kit.Pressable(name, card, onPress);
         SetReady(false);
     }
@@ -43,9 +46,9 @@ public sealed class EventRow : Component
 
     internal void SetReady(bool ready)
     {
-        mark.Art = ready ? "icons/gift" : "icons/arrow-right";
-        claim.Show(ready);
-        alert.Show(ready);
+        RewardsIndicator_Event.Art = ready ? rewardSprite : no_rewardSprite;
+        ClaimText_Event.Show(ready);
+        Alert_Event.Show(ready);
         timer.Show(!ready);
     }
 }

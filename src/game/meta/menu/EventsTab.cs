@@ -9,7 +9,8 @@ public sealed class EventsTab : SingletonMB<EventsTab>
     private readonly SortedList<int, EventRow> rows = [];
     private readonly HashSet<int> alerts = [];
     private readonly Node ComingSoonLabel;
-    private MenuTab? tab;
+    private Node? nav_Alert;
+    private Label? nav_Alert_text;
 
     private EventsTab()
     {
@@ -57,11 +58,11 @@ public sealed class EventsTab : SingletonMB<EventsTab>
                 row.TimerText.Text = TimerText;
         }
 
-        tab?.Badge.Show(alerts.Count > 0);
-        tab?.BadgeText.Text = $"{alerts.Count}";
+        nav_Alert?.Show(alerts.Count > 0);
+        nav_Alert_text?.Text = $"{alerts.Count}";
     }
 
-    internal void ShowCountOn(MenuTab eventsTab) => tab = eventsTab;
+    internal void ShowCountOn(MenuTab eventsTab) => (nav_Alert, nav_Alert_text) = (eventsTab.Badge, eventsTab.BadgeText);
 
     protected override void OnEnable() => Every(CheckInterval, RefreshComingSoon, firstDelay: 0);
 

@@ -1,8 +1,11 @@
 namespace PipFlock.Meta;
 
-/// <summary>A feature's button in a side column of the home page: its picture in a halo, over a tag for a timer or a word.</summary>
+/// <summary>A feature's button in a side column of the home page: its picture on a disc, over a tag for a timer or a word.</summary>
 public sealed class HudIndicator : Component
 {
+    public const float Width = 176;
+    public const float Height = 204;
+
     private readonly Sprite tag;
     private readonly Node rank;
     private readonly Label rankText;
@@ -14,9 +17,10 @@ public sealed class HudIndicator : Component
         tag = Kit.Tag(caption, out var label).At(0, -72).Get<Sprite>()!;
         rank = Kit.Tag("", out rankText, 74, tone: Tone.Blue).Named("Rank").At(-52, -24).Hide();
         Caption = label;
-        var halo = Kit.Well(156, 156, Tone.Violet.Body.WithAlpha(0.5f), 78).Named("Halo").At(0, 20).Add(
-            Kit.Picture(new RoundedArt(78, Stroke: 5), 156).Tinted(Color.White.WithAlpha(0.45f)), Icon);
-        Kit.Pressable(name, Kit.Box("", 176, 200, this, halo, tag, rank, medal, Bud), onPress);
+        // The disc is opaque, or the scenery behind it would run into the picture.
+        var disc = Kit.Picture(new SlabArt(Tone.Violet, 78) { Lip = 6, Gloss = false }, 156).Named("Halo").At(0, 20).Add(
+            Kit.Picture(new RoundedArt(76, Stroke: 6), 152).Tinted(Color.White.WithAlpha(0.7f)), Icon);
+        Kit.Pressable(name, Kit.Box("", Width, Height, this, disc, tag, rank, medal, Bud), onPress);
     }
 
     /// <summary>Also the place for flights to land.</summary>
@@ -32,7 +36,7 @@ public sealed class HudIndicator : Component
     /// <summary>Turns the tag green, as when a reward waits, or back to cream.</summary>
     public void Highlight(bool on)
     {
-        Paint(tag, on ? Tone.Green : Tone.Cream);
+        tag.Retone(on ? Tone.Green : Tone.Cream);
         Caption.Style = Caption.Style with { Color = on ? Color.White : Theme.Ink, Outline = on ? Tone.Green.Deep : Color.Clear };
     }
 
@@ -40,10 +44,8 @@ public sealed class HudIndicator : Component
     public void ShowRank(int? place)
     {
         var tone = place == 1 ? Tone.Gold : Tone.Blue;
-        Paint(rank.Show(place is not null).Get<Sprite>()!, tone);
+        rank.Show(place is not null).Get<Sprite>()!.Retone(tone);
         (rankText.Text, rankText.Style) = ($"{place}", rankText.Style with { Outline = tone.Deep });
         medal.Show(place == 1);
     }
-
-    private static void Paint(Sprite slab, Tone tone) => slab.Art = (SlabArt)slab.Art! with { Tone = tone };
 }

@@ -4,7 +4,6 @@ namespace PipFlock.Meta;
 public sealed partial class MenuManager
 {
     private const float HudTop = -MenuPages.TopInset - 16;
-    private const float SideHudHeight = 1330;
 
     private readonly Node btnMoreAmazing;
 
@@ -57,13 +56,13 @@ public sealed partial class MenuManager
     public Node MapPlace { get; } = new Node("MapPlace").Fill();
 
     /// <summary>A column of <see cref="HudIndicator"/>s.</summary>
-    public Node LeftHud { get; } = HudColumn.Create("LeftHud", Edge.TopLeft, 18, HudTop, SideHudHeight);
+    public Node LeftHud { get; } = IndicatorColumn.Create("LeftHud", Edge.TopLeft, HudTop);
 
     /// <inheritdoc cref="LeftHud"/>
-    public Node RightHud { get; } = HudColumn.Create("RightHud", Edge.TopRight, -18, HudTop, SideHudHeight);
+    public Node RightHud { get; } = IndicatorColumn.Create("RightHud", Edge.TopRight, HudTop);
 
     /// <summary>A column, up to 660 wide, between the indicators.</summary>
-    public Node TopHud { get; } = HudColumn.Create("TopHud", Edge.Top, 0, HudTop, 400);
+    public Node TopHud { get; } = HudColumn.Create("TopHud", HudTop, 400);
 
     public Node BottomHud { get; }
 

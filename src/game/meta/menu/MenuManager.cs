@@ -21,6 +21,9 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
     /// <summary>The saga map, not a room, is the home page.</summary>
     public bool isMetaOnboarding { get; private set; }
 
+    /// <summary>The play button is ignored: leaving now would lose a reward that is on its way.</summary>
+    public bool IsPlayHeld { get; set; }
+
     /// <summary>Every label of the menu that shows the coin balance.</summary>
     public List<Label> coinTexts { get; } = [];
 
@@ -50,19 +53,24 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
 
     public void ReplaceScene(string sceneName) => fader.GoToScene(sceneName);
 
-    public void PlayButtonSagaClicked() => BrakkaVelm.Sdk.PassStartGate(PlayButtonDone);
+    public void PlayButtonSagaClicked()
+    {
+        if (!IsPlayHeld)
+            BrakkaVelm.Sdk.PassStartGate(PlayButtonDone);
+    }
 
     public void PlayButtonDone()
     {
         FillLivesWhileUnlimited();
-        GoToGameScene();
+        GoToGameScene(false);
         Prefs.SetInt("firstLunch", 1);
         LivesButton.Instance?.LessLive();
     }
 
-    public void GoToGameScene()
+    public void GoToGameScene(bool puzzle)
     {
-        FillLivesWhileUnlimited();
+        if (ShopManager.Required.GetInfinitLives() > 0)
+            Prefs.SetInt(LivesButton.LivesKey, LivesButton.MaxLives);
         if (Prefs.GetInt(LivesButton.LivesKey) == 0)
             ShowNoLives();
         else

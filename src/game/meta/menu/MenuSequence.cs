@@ -49,7 +49,7 @@ public sealed class MenuSequence : SingletonMB<MenuSequence>
 
     public void CancelIfInvoking(Action operation) => Cancel(operation);
 
-    internal void Add(List<Action> line, Action action, bool first)
+    private void Add(List<Action> line, Action action, bool first)
     {
         if (!line.Contains(action))
             line.Insert(first ? 0 : line.Count, action);

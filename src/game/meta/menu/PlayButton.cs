@@ -43,7 +43,7 @@ public sealed class PlayButton : Component
 
     private void Warn(string textKey, Tone tone)
     {
-        face.Art = (SlabArt)face.Art! with { Tone = tone };
+        face.Retone(tone);
         PlayText.Style = PlayText.Style with { Outline = tone.Deep };
         face.Add(Kit.Tag(Texts.Get(textKey), out _, 230, tone: Tone.Gold).Named("Difficulty").Pin(Edge.Top, 0, 4));
     }

@@ -14,10 +14,15 @@ public sealed class Turn
     {
         this.begin = begin;
         line = isEffect ? queue?.ActionsEff : queue?.ActionsPop;
-        if (line is null)
-            Begin();
-        else
-            queue?.Add(line, Begin, first);
+        Action<Action> add = (queue, isEffect, first) switch
+        {
+            (null, _, _) => action => action(),
+            (_, true, true) => queue.AddSequenceEffFirst,
+            (_, true, false) => queue.AddSequenceEff,
+            (_, false, true) => queue.AddSequenceFirst,
+            (_, false, false) => queue.AddSequence,
+        };
+        add(Begin);
     }
 
     public bool HasBegun { get; private set; }
@@ -45,8 +50,14 @@ public sealed class Turn
     public void End()
     {
         IsOpen = false;
-        if (queue.IsAlive() && line!.Remove(Begin) && HasBegun)
-            queue.ActiveAction();
+        if (!queue.IsAlive())
+            return;
+        if (!HasBegun || line!.IndexOf(Begin) != 0)
+            line!.Remove(Begin);
+        else if (line == queue.ActionsEff)
+            queue.RemoveSequenceEff();
+        else
+            queue.RemoveSequence();
     }
 
     /// <summary>Ends the turn when a panel is hidden or destroyed, by whomever.</summary>

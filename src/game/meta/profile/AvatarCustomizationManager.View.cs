@@ -13,21 +13,18 @@ public sealed partial class AvatarCustomizationManager
     private readonly Node UnlockHud;
     private readonly Node hint = Kit.Label(Texts.Get("Profile_Hint"), Theme.Small, lines: 2).Node;
     private readonly FaceButton buyButton;
+    private readonly Label CoinsText;
     private readonly TabsController TabsController;
 
     private AvatarCustomizationManager(MenuManager hub)
     {
         Node[] shelves =
-        [
-            Shelf("Avatars", ProfileItemKind.Avatar, id => new UnlockableAvatar(id)),
-            Shelf("Frames", ProfileItemKind.Frame, id => new UnlockableFrame(id)),
-            Shelf("Backgrounds", ProfileItemKind.Background, id => new UnlockableBackground(id)),
-        ];
+            [Shelf("Avatars", UnlockableAvatars), Shelf("Frames", UnlockableFrames), Shelf("Backgrounds", UnlockableBackgrounds)];
         TabsController = new TabsController(
             Popup.ContentWidth, [.. shelves.Select(shelf => Texts.Get($"Profile_{shelf.Name}"))], shelves);
         TabsController.OnActivateTab += ResetSelections;
         buyButton = Kit.PriceButton("Buy", 0, BuyItem, 340, 116);
-        UnlockHud = Kit.Row(56, Kit.Pill("Balance", "icons/coin", out var balance, 300, OnGetMoreButtonClicked), buyButton)
+        UnlockHud = Kit.Row(56, Kit.Pill("Balance", "icons/coin", out CoinsText, 300, OnGetMoreButtonClicked), buyButton)
             .Named("UnlockHud").SpringingIn().Hide();
         PanelParent = Kit.Popup("Profile", Texts.Get("Profile_Title"), () => TogglePanelParent(false),
             Header(),
@@ -40,7 +37,7 @@ public sealed partial class AvatarCustomizationManager
         LeaguesInfoPanel = ExperiencePopup().Hide().Node;
         Kit.Layer("ProfileLayer", Layers.Popup, this, PanelParent, IntroductionPanel, LeaguesInfoPanel);
 
-        hub.coinTexts.Add(balance);
+        hub.coinTexts.Add(CoinsText);
         hub.TopBar.AvatarCustomizationIndicator.Add(AvatarCustomizationIndicatorController.Create(NotificationBud, () =>
         {
             TogglePanelParent(true);
@@ -48,18 +45,20 @@ public sealed partial class AvatarCustomizationManager
         }));
     }
 
+    private Label CostCoinsText => buyButton.Caption;
+
     public static AvatarCustomizationManager Create(MenuManager hub) => new(hub);
 
     /// <summary>Shows the price of the selected item beside the balance, or the hint in their place.</summary>
     public void ToggleUnlockHud(bool IsActive)
     {
-        buyButton.Text = $"{SelectedItemCost}";
+        CostCoinsText.Text = $"{SelectedItemCost}";
         MenuManager.Instance?.UpdateCoinText();
         UnlockHud.Show(IsActive);
         hint.Show(!IsActive);
     }
 
-    private void ShowNotEnoughCoins() => Kit.Message(Texts.Get("Profile_NotEnoughCoins")).Into(UnlockHud.Parent!).At(0, 130);
+    private static SceneObject NotEnoughCoinsText() => Kit.Message(Texts.Get("Profile_NotEnoughCoins"));
 
     private Node Header()
     {
@@ -68,12 +67,10 @@ public sealed partial class AvatarCustomizationManager
         return Kit.Row(24, PlayerAvatarController.Create(216, showsLevel: true), Kit.Column(14, nameField, LeaguesHeader()));
     }
 
-    private Node Shelf(string name, ProfileItemKind kind, Func<int, UnlockableItem> createCell)
+    private static Node Shelf(string name, IReadOnlyList<UnlockableItem> cells)
     {
-        var items = Enumerable.Range(0, kind.Pictures.Count).Select(createCell).ToArray();
-        cells.AddRange(items);
         var list = Kit.List("List", Popup.ContentWidth, ShelfHeight, padding: 20).Clipped(40);
-        list.Content.Add(Kit.Grid(4, new Vector2(UnlockableItem.Width, items[0].Node.Size.Y), 16, items));
+        list.Content.Add(Kit.Grid(4, new Vector2(UnlockableItem.Width, cells[0].Node.Size.Y), 16, [.. cells]));
         return Kit.Well(Popup.ContentWidth, ShelfHeight).Named(name).Add(list).Node;
     }
 

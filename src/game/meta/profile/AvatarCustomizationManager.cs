@@ -1,5 +1,3 @@
-using PipFlock.Economy;
-
 namespace PipFlock.Meta;
 
 /// <summary>The profile panel, in which the player picks an avatar and buys frames and backgrounds.</summary>
@@ -8,9 +6,6 @@ public sealed partial class AvatarCustomizationManager : Component
     private const string InitializedKey = "PlayerDataInitialized";
     private const string BudKey = "NotificationBudFirstTime";
 
-    private readonly List<UnlockableItem> cells = [];
-    private readonly Dictionary<ProfileItemKind, int> selectedIds = [];
-
     /// <summary>Absent while profiles are switched off.</summary>
     public static AvatarCustomizationManager? Instance => LiveInstance<AvatarCustomizationManager>.Value;
 
@@ -18,11 +13,6 @@ public sealed partial class AvatarCustomizationManager : Component
     public static bool IsUnlocked => MenuManager.NextLevel >= ABTestManager.AvatarCustomizationConfig.FeatureUnlockLevel;
 
     public HashSet<PlayerAvatarController> PlayerAvatars { get; } = [];
-
-    /// <summary>The kind of the cell last touched.</summary>
-    public ProfileItemKind SelectedItemType { get; private set; } = ProfileItemKind.Avatar;
-
-    public int SelectedItemCost { get; private set; }
 
     private static PlayerData PlayerData => DataManager.Get<PlayerData>();
 
@@ -58,52 +48,6 @@ public sealed partial class AvatarCustomizationManager : Component
         RefreshBud();
     }
 
-    /// <summary>Moves every selection back to the item in use.</summary>
-    public void ResetSelections()
-    {
-        selectedIds.Clear();
-        ToggleUnlockHud(false);
-        RefreshCells();
-    }
-
-    /// <summary>Uses the item of a cell if the player owns it, and offers it if not.</summary>
-    public void Select(UnlockableItem cell)
-    {
-        var kind = SelectedItemType = cell.Kind;
-        (selectedIds[kind], SelectedItemCost) = (cell.Id, cell.Cost);
-        bool owned = kind.Unlocked.Contains(cell.Id);
-        if (owned && kind.CurrentId != cell.Id)
-        {
-            Track($"{kind.Name}_changed", ($"old_{kind.Name}_index", kind.CurrentId), ($"new_{kind.Name}_index", cell.Id));
-            kind.CurrentId = cell.Id;
-            UpdatePlayerAvatars();
-        }
-
-        ToggleUnlockHud(!owned);
-        RefreshCells();
-    }
-
-    public void BuyItem()
-    {
-        var (kind, id) = (SelectedItemType, SelectedId(SelectedItemType));
-        if (EconomyManager.Required.GetCoins() < SelectedItemCost)
-        {
-            ShowNotEnoughCoins();
-        }
-        else if (kind.Own(id))
-        {
-            EconomyManager.Required.SetCoinsNoTrack(-SelectedItemCost);
-            Track($"{kind.Name}_bought", ($"{kind.Name}_index", id), ("price", SelectedItemCost));
-            kind.CurrentId = id;
-            ToggleUnlockHud(false);
-            RefreshCells();
-            cells.Find(cell => cell.Kind == kind && cell.Id == id)?.Celebrate();
-        }
-
-        UpdatePlayerAvatars();
-        MenuManager.Instance?.UpdateCoinText();
-    }
-
     protected override void OnEnable()
     {
         if (!ABTestManager.AvatarCustomizationConfig.AvatarCustomization)
@@ -116,7 +60,7 @@ public sealed partial class AvatarCustomizationManager : Component
         GiveFreeItems();
         ShowName();
         if (IsUnlocked && !PlayerData.NameIntroductionPanelShown)
-            Turn.Show(IntroductionPanel);
+            Turn.Open(IntroductionPanel, ShowIntroductionPanel);
         Prefs.SetBool(BudKey, Prefs.GetBool(BudKey));
         RefreshBud();
     }
@@ -143,10 +87,6 @@ public sealed partial class AvatarCustomizationManager : Component
 
     private static void Track(string name, params ReadOnlySpan<(string, object?)> properties) =>
         Analytics.ToDefault(name, [("current_level", MenuManager.NextLevel), .. properties]);
-
-    private int SelectedId(ProfileItemKind kind) => selectedIds.GetValueOrDefault(kind, kind.CurrentId);
-
-    private void RefreshCells() => cells.ForEach(cell => cell.Refresh(isSelected: cell.Id == SelectedId(cell.Kind)));
 
     private void RefreshBud() => NotificationBud.Show(IsUnlocked && !Prefs.GetBool(BudKey));
 }

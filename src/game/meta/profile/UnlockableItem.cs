@@ -1,3 +1,5 @@
+using static PipFlock.Meta.AvatarCustomizationAssets;
+
 namespace PipFlock.Meta;
 
 /// <summary>A cell of the profile panel: one avatar, frame or background, with its lock or its check mark.</summary>
@@ -34,7 +36,13 @@ public abstract class UnlockableItem : Component
     /// <summary>The price in coins.</summary>
     public int Cost { get; }
 
-    public void OnItemClicked() => AvatarCustomizationManager.Instance?.Select(this);
+    public void OnItemClicked()
+    {
+        if (AvatarCustomizationManager.Instance is not { } panel)
+            return;
+        Select(panel);
+        panel.UseOrOffer(this);
+    }
 
     internal void Refresh(bool isSelected)
     {
@@ -52,14 +60,24 @@ public abstract class UnlockableItem : Component
         Node.Add(Kit.Confetti(0.5f, removesItself: true));
         GameAudioManager.Instance?.PlayClaimEventLegacy();
     }
+
+    private protected abstract void Select(AvatarCustomizationManager panel);
 }
 
-public sealed class UnlockableAvatar(int id) : UnlockableItem(
-    ProfileItemKind.Avatar, id, cost: 0, AvatarCustomizationAssets.Backgrounds[0], AvatarCustomizationAssets.Avatars[id]);
+public sealed class UnlockableAvatar(int AvatarId)
+    : UnlockableItem(ProfileItemKind.Avatar, AvatarId, cost: 0, Backgrounds[0], Avatars[AvatarId])
+{
+    private protected override void Select(AvatarCustomizationManager panel) => panel.SelectedAvatar = Id;
+}
 
-public sealed class UnlockableFrame(int id) : UnlockableItem(
-    ProfileItemKind.Frame, id, AvatarCustomizationAssets.FrameCosts[id],
-    AvatarCustomizationAssets.Backgrounds[0], AvatarCustomizationAssets.Frames[id]);
+public sealed class UnlockableFrame(int FrameId)
+    : UnlockableItem(ProfileItemKind.Frame, FrameId, FrameCosts[FrameId], Backgrounds[0], Frames[FrameId])
+{
+    private protected override void Select(AvatarCustomizationManager panel) => panel.SelectedFrame = Id;
+}
 
-public sealed class UnlockableBackground(int id) : UnlockableItem(
-    ProfileItemKind.Background, id, AvatarCustomizationAssets.BackgroundCosts[id], AvatarCustomizationAssets.Backgrounds[id]);
+public sealed class UnlockableBackground(int BackgroundId)
+    : UnlockableItem(ProfileItemKind.Background, BackgroundId, BackgroundCosts[BackgroundId], Backgrounds[BackgroundId])
+{
+    private protected override void Select(AvatarCustomizationManager panel) => panel.SelectedBackground = Id;
+}

@@ -5,3 +5,6 @@ public sealed class HorizontalSaga : Component
 {
     protected override void OnCreate() => Node.Destroy();
 }
+
+/// <summary>Marks a stage of the retired map. It shows nothing; <see cref="SagaStage"/> has taken its place.</summary>
+public sealed class StageData : Component;

@@ -24,6 +24,8 @@ public sealed partial class NewSagaMap
         Turn.Effect(turn => turn.EndAfter(FlyBadge(stage)), first: true);
     }
 
+    private static Node FirstTryConfi() => Kit.Confetti(0.7f, removesItself: true).Node;
+
     private static Tween FlyBadge(SagaStage stage)
     {
         const float GrowAt = 0.5f, LeaveAt = 0.95f, FlightSeconds = 0.8f;
@@ -32,7 +34,7 @@ public sealed partial class NewSagaMap
         badge.Show().Position = anchTopMid;
         badge.ScaleTo(2, 0.25f).Delay(GrowAt).OnStart(() =>
         {
-            Kit.Confetti(0.7f, removesItself: true).Into(stage).At(badge.LocalPosition);
+            FirstTryConfi().Into(stage).At(badge.LocalPosition);
             GameAudioManager.Instance?.PlayJump(1);
         });
         badge.ScaleTo(1, FlightSeconds).Delay(LeaveAt);

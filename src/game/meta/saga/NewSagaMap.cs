@@ -20,9 +20,12 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
     private const float TourDepth = 901;
 
     private const float TrailSeconds = 1.4f;
+    private const float ConfettiDelay = 1.6f;
+    private const float ConfettiSeconds = 2;
     private const string GameWonKey = "GameWon";
 
     private int levelNumber;
+    private bool didLoad;
     private bool didWin;
 
     public List<SagaStage> Stages { get; } = [];
@@ -55,6 +58,11 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
         }
     }
 
+    /// <summary>Has nothing to do: the gifts are set when the stages are built.</summary>
+    public void UpdateChestIndicators()
+    {
+    }
+
     protected override void OnCreate()
     {
         if (!MenuManager.Required.isMetaOnboarding)
@@ -65,8 +73,9 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
 
     protected override void OnEnable()
     {
-        if (Stages.Count > 0)
+        if (didLoad)
             return;
+        didLoad = true;
         didWin = !Prefs.GetBool(GameMenuManager.LoseSceneKey);
         BrakkaVelm.HideBanner();
         levelNumber = MenuManager.NextLevel;
@@ -142,9 +151,9 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
         After(wait + 0.5f, () => stage.next.Hide());
         if (!didWin || !Prefs.GetBool(GameWonKey))
             return;
-        After(1.6f, () =>
+        After(ConfettiDelay, () =>
         {
-            Kit.Confetti(0.7f).Into(stage).Node.DestroyAfter(2);
+            stage.confi.Show().DestroyAfter(ConfettiSeconds);
             GameAudioManager.Instance?.PlayCollectItem(2);
         });
     }

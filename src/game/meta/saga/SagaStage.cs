@@ -25,7 +25,8 @@ public sealed class SagaStage : Component
         EpisodeRaceEndFlag = Flag("saga/flag-finish", outward);
         firstTry = Kit.Picture("saga/first-try", 116).At(outward * 104, -52).Hide().Node;
         new Node($"Stage{number}", [
-            this, .. EpisodeRaceStartFlags, EpisodeRaceEndFlag, next, hard, superHard, current, passed, label, gift, giftOpen, firstTry,
+            this, .. EpisodeRaceStartFlags, EpisodeRaceEndFlag, next, hard, superHard, current, passed, label,
+            gift, giftOpen, firstTry, confi,
         ]).At(SagaRoute.Place(number).OnCanvas());
     }
 
@@ -43,6 +44,7 @@ public sealed class SagaStage : Component
     public Node gift { get; }
     public Node giftOpen { get; }
     public Node firstTry { get; }
+    public Node confi { get; } = Kit.Confetti(0.7f).Hide().Node;
     public IReadOnlyList<Node> EpisodeRaceStartFlags { get; }
     public Node EpisodeRaceEndFlag { get; }
 

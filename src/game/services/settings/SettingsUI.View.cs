@@ -17,14 +17,15 @@ public sealed partial class SettingsUI
     {
         IsGameScene = isGameScene;
         NotificationsButton = Link("Notification_Enable", "icons/bell", ToggleNotifications).Hide();
+        var NoSkinShopToggles = Kit.Column(12,
+            Switch("Sound", "icons/sound", IsSet(GameAudioManager.SoundKey), effectChange),
+            Switch("Music", "icons/music", IsSet(GameAudioManager.MusicKey), musicChange),
+            Switch("Vibration", "icons/vibration", IsSet(UtilsVibrate.SwitchKey), VibChange),
+            Switch("Hints", "icons/hint", !IsSet(GameHint.HintOffKey), HintChange),
+            Switch("ColourBlind", "icons/colour-blind", IsSet(ColorBlindKey), ColorBlindChange),
+            Switch("DarkMode", "icons/moon", PlayerSkin, ToggleDarkMode));
         SettingsPop = Kit.Popup("Settings", Texts.Get("Settings_Title"), Close,
-            Kit.Column(12,
-                Switch("Sound", "icons/sound", IsSet(GameAudioManager.SoundKey), effectChange),
-                Switch("Music", "icons/music", IsSet(GameAudioManager.MusicKey), musicChange),
-                Switch("Vibration", "icons/vibration", IsSet(UtilsVibrate.SwitchKey), VibChange),
-                Switch("Hints", "icons/hint", !IsSet(GameHint.HintOffKey), HintChange),
-                Switch("ColourBlind", "icons/colour-blind", IsSet(ColorBlindKey), ColorBlindChange),
-                Switch("DarkMode", "icons/moon", IsSet(DarkModeKey), ToggleDarkMode)),
+            NoSkinShopToggles,
             Kit.Grid(2, new Vector2(ButtonWidth, ButtonHeight), ButtonGap,
                 Link("Tutorials", "icons/book", OpenTutorials),
                 Link("Privacy", "icons/shield", ShowGDRB),
@@ -32,7 +33,7 @@ public sealed partial class SettingsUI
                 Link("Leaderboard", "icons/podium", showGC).Show(!string.IsNullOrEmpty(Links.Leaderboard)),
                 Link("Social", "icons/people", OpenFacebook).Show(!string.IsNullOrEmpty(Links.SocialPage)),
                 NotificationsButton),
-            isGameScene ? WaysOut() : AccountLine());
+            isGameScene ? WaysOut() : playerIDText());
         Kit.Layer("SettingsLayer", Layers.Popup, this, SettingsPop);
     }
 
@@ -68,7 +69,7 @@ public sealed partial class SettingsUI
     }
 
     /// <summary>The line doubles as the hidden button of the developer panel, so it gives no sign of being pressed.</summary>
-    private Node AccountLine()
+    private Node playerIDText()
     {
         string? id = NakamaManager.Instance?.server.UserId;
         string text = string.IsNullOrEmpty(id) ? Texts.Get("Settings_Offline") : Texts.Format("Settings_Account", id);

@@ -13,6 +13,9 @@ public sealed partial class SettingsUI : Component
 
     public bool IsGameScene { get; }
 
+    /// <summary>The dark look is on.</summary>
+    private static bool PlayerSkin { get => Prefs.GetBool(DarkModeKey); set => Prefs.SetBool(DarkModeKey, value); }
+
     private static LinkSettings Links => Run.Current.Get<GameConfiguration>().Get<LinkSettings>();
 
     public void effectChange() => Flip(GameAudioManager.SoundKey);
@@ -41,7 +44,8 @@ public sealed partial class SettingsUI : Component
 
     public void ToggleDarkMode()
     {
-        Flip(DarkModeKey);
+        PlayerSkin = !PlayerSkin;
+        Prefs.Save();
         GameBoardManager.Instance?.GBLayer.Effects.CheckAndApplyDarkMode();
         Board.Draw.DrawGameState.Instance?.ChangeSkin();
     }

@@ -25,7 +25,7 @@ public sealed partial class PiggyBankManager : Component
     {
         this.hub = hub;
         PiggyBankIndicator = HudIndicator.Create("PiggyIndicator", Sprites.Icon(0, false), "", OnIndicatorPressed)
-            .Add(indicatorGlow, indicatorCoin).Hide().Into(hub.LeftHud);
+            .Add(indicatorGlow, indicatorCoin).Hide().Into(hub.RightHud);
         indicatorGlow.Node.SendToBack();
         unlockPanel = Kit.Popup("PiggyUnlock", Texts.Get("PB_Title"), Sprites.Accent, null,
             newBank.Add(Kit.Sparkles(560, 400)),

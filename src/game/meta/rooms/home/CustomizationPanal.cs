@@ -9,11 +9,14 @@ public sealed class CustomizationPanal : Component
 
     private const string GoldPlacement = "RR Gold Item";
     private const float ChoiceSize = 260;
-    private const float RoomLift = 190;
+    private const float RoomLift = 210;
 
     private readonly NewRRScreen screen;
     private readonly Label title = Kit.Label("", Theme.Outlined(80) with { Wraps = false }, 960).Named("TaskName");
     private readonly Sprite lockItem = Kit.Picture("icons/lock", 92).Named("Lock");
+    private readonly Choice firstChoice;
+    private readonly Choice secondChoice;
+    private readonly Choice ThirdChoice;
     private readonly Choice[] choices;
     private readonly FaceButton rvItem;
     private readonly FaceButton confirm;
@@ -23,9 +26,9 @@ public sealed class CustomizationPanal : Component
     internal CustomizationPanal(NewRRScreen screen)
     {
         this.screen = screen;
-        choices = [.. Enumerable.Range(1, RoomDesign.Gold).Select(option => new Choice(option, () => OnClickSetFurniture(option)))];
+        choices = [firstChoice = Offer(1), secondChoice = Offer(2), ThirdChoice = Offer(RoomDesign.Gold)];
         rvItem = AdButton.Create("GoldVideo", Texts.Get("Rooms_Gold"), RVGoldItem, 230, 84);
-        choices[^1].Card.Add(lockItem.Pin(Edge.TopRight, -24, -20), rvItem.Pin(Edge.Bottom, 0, 8));
+        ThirdChoice.Card.Add(lockItem.Pin(Edge.TopRight, -24, -20), rvItem.Pin(Edge.Bottom, 0, 8));
         confirm = Kit.Button("Confirm", "", FinishCustomization, width: 420, height: 116);
         var tray = Kit.Slab(Tone.Violet, 980, 490, 70, gloss: false).Named("Tray").Add(
             Kit.Row(44, [.. choices.Select(choice => choice.Card)]).At(0, 76),
@@ -88,9 +91,11 @@ public sealed class CustomizationPanal : Component
         Node.Hide();
     }
 
-    internal void OfferSecondChoice(bool offered) => choices[1].Card.Show(offered);
+    internal void OfferSecondChoice(bool offered) => secondChoice.Card.Show(offered);
 
     protected override void OnLateUpdate() => pointer.Position = currentTask?.GetPivot().Position ?? pointer.Position;
+
+    private Choice Offer(int option) => new(option, () => OnClickSetFurniture(option));
 
     private void Refresh(TaskData row)
     {

@@ -31,28 +31,33 @@ public sealed partial class NewRRScreen
             });
     }
 
+    private RoomFinishPanel roomFinishWinScreen() => new(RoomSOS.Localised(RoomNameOnShow()));
+
     private IEnumerable<Wait> DelayedNextRoomActivation(float firstDelay, float secondDelay)
     {
         rrendata.nextRoomReady = rrendata.CurrentRow!.Completed = true;
         rrendata.Save();
 
         // The experience comes last, and would be lost by leaving for a level.
-        Input.Suspend(this);
+        hub.IsPlayHeld = true;
         yield return Wait.Seconds(firstDelay);
+        if (exitViewButton.Node.ActiveSelf)
+            ExitViewMode();
         SwitchHomeUI(false);
         ScrollToScreen(MenuPages.Home, false);
-        var fanfare = new RoomFinishPanel(RoomSOS.Localised(RoomNameOnShow())).Into(this);
+        var fanfare = roomFinishWinScreen().Into(this);
         GameAudioManager.Instance?.PlayWinEvent();
         UtilsVibrate.Vibrate();
         yield return Wait.Seconds(secondDelay);
         fanfare.HideFinishScreen();
         yield return Wait.Seconds(ReplayDelay);
+        ShowRoomTitle(RoomSOS.Localised(RoomNameOnShow()));
         roomLoader.currentRoomData?.CleanRoom();
         roomLoader.currentRoomData?.LoadRoomAnim();
         yield return Wait.Seconds(ReplaySeconds);
 
-        Input.Resume(this);
-        IsCompleting = false;
+        viewTitle.Hide();
+        IsCompleting = hub.IsPlayHeld = false;
         UpdateInfo();
         UpdateRoomsButton();
         SwitchHomeUI(true);

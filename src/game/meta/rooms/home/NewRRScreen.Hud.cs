@@ -43,8 +43,8 @@ public sealed partial class NewRRScreen
     public void EnterViewMode(string roomName)
     {
         SwitchHomeUI(false);
-        viewTitle.Text = roomName;
-        viewModeControls.Show();
+        ShowRoomTitle(roomName);
+        exitViewButton.Show();
         ScrollToScreen(MenuPages.Home, false);
         roomLoader.treasureRoom.Scaled(0);
     }
@@ -54,7 +54,8 @@ public sealed partial class NewRRScreen
         roomLoader.HideViewedRoom();
         ScrollToScreen(MenuPages.Rooms, true);
         SwitchHomeUI(true);
-        viewModeControls.Hide();
+        viewTitle.Hide();
+        exitViewButton.Hide();
         roomLoader.treasureRoom.Scaled(1);
     }
 

@@ -10,6 +10,7 @@ public sealed partial class NewRRScreen
     private const string TrailName = "StarsTrail";
 
     private readonly Node paintEffect = new Node("PaintEffect", MenuManager.StarsTrail(), PaintSwap.Icon(150)).Hide();
+    private bool isPaintFlying;
 
     /// <summary>Pays for the level that was just won, if one was. The counter rises when the paint has flown to it.</summary>
     public void GiveLevelWinPaint()
@@ -43,7 +44,7 @@ public sealed partial class NewRRScreen
             return;
         }
 
-        Turn.Effect(turn => FlyToCounter(icon, turn), first: true);
+        Turn.Effect(turn => StartRoutine(FlyToCounter(icon, turn)), first: true);
     }
 
     private static bool TakeFlag(string key)
@@ -65,8 +66,12 @@ public sealed partial class NewRRScreen
 
     private void ShowPaint(int amount) => hub.TopBar.PaintNavText.Text = paintCount.Text = $"{amount}";
 
-    private void FlyToCounter(Node icon, Turn turn)
+    private IEnumerable<Wait> FlyToCounter(Node icon, Turn turn)
     {
+        // A flight put at the head of the queue begins at once, though the one before may still have the icon.
+        while (isPaintFlying)
+            yield return Wait.NextFrame;
+        isPaintFlying = true;
         var (start, target) = (icon.LocalPosition, hub.PaintNav);
         After(0.4f, () => icon.Show());
         After(0.8f, () => GameAudioManager.Instance?.PlayCollectItem(2));
@@ -82,6 +87,7 @@ public sealed partial class NewRRScreen
             icon.Hide().At(start).Scaled(1);
             ShowPaint(rrendata.Paint);
             UpdateCanBuyRoomItemNotification();
+            isPaintFlying = false;
             turn.End();
         });
     }

@@ -5,8 +5,12 @@ public sealed partial class NewRRScreen
 {
     private const float PurchaseBeat = 0.5f;
 
-    /// <summary>The paint is spent before the task is saved, so nothing else may start in between.</summary>
-    public bool IsBuying { get; private set; }
+    /// <summary>The paint is spent before the task is saved, so the shop cannot be closed in between.</summary>
+    public bool IsBuying
+    {
+        get => !roomShopPanal.Node.Interactable;
+        internal set => roomShopPanal.Node.Interactable = !value;
+    }
 
     /// <summary>Also in themed mode, it is the normal paint that buys.</summary>
     public bool CanAfford(RRTask task) => rrendata.Paint >= roomLoader.GetPrice(task);
@@ -19,7 +23,7 @@ public sealed partial class NewRRScreen
             return;
         }
 
-        EndPurchase();
+        IsBuying = false;
         if (task is not null)
             ShowNoPaintWindow();
     }
@@ -51,18 +55,6 @@ public sealed partial class NewRRScreen
         rrendata.CurrentGroup == CurrentSOS?.originalRoomSOS.Group
         && roomLoader.currentRoomData?.tasks.All(task => task.taskGroup != rrendata.CurrentGroup || task.taskData.IsBought) == true;
 
-    internal void BeginPurchase()
-    {
-        IsBuying = true;
-        Input.Suspend(this);
-    }
-
-    private void EndPurchase()
-    {
-        IsBuying = false;
-        Input.Resume(this);
-    }
-
     private IEnumerable<Wait> BuyTaskCo(RRTask task)
     {
         rrendata.Paint -= roomLoader.GetPrice(task);
@@ -91,7 +83,7 @@ public sealed partial class NewRRScreen
             SwitchHomeUI(true);
         }
 
-        EndPurchase();
+        IsBuying = false;
         UpdateCanBuyRoomItemNotification();
     }
 }

@@ -75,7 +75,11 @@ public sealed partial class NewRRScreen
         var button = buyTasksButtons[lastEnabledButtonIndex].Show();
         button.InitializeButton(task, CurrentSOS!.TasksSelectedVariation[task.taskID - 1]);
         if (newGroup)
+        {
+            button.ForceHideButton();
             button.ShowButton();
+        }
+
         if (freshCompleted)
             removals.Add(StartRoutine(RemoveFinishedTask(lastEnabledButtonIndex)));
     }

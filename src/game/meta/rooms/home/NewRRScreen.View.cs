@@ -9,7 +9,7 @@ public sealed partial class NewRRScreen
     private readonly RoomProgressBar outerProgresBar;
     private readonly RoomProgressBar innerProgresBar;
     private readonly Node homeHeader;
-    private readonly Node viewModeControls;
+    private readonly FaceButton exitViewButton;
     private readonly Node noInternetPanel;
     private readonly Node giftPreviewPanel;
 
@@ -29,7 +29,9 @@ public sealed partial class NewRRScreen
         homeHeader = Kit.Box("RoomHeader", 660, 176, homeTitle.At(0, 38), outerProgresBar.At(-16, -48)).Into(hub.TopHud);
         homeHeader.SendToBack();
         customizationPanal = new CustomizationPanal(this);
-        viewModeControls = BuildViewModeControls();
+        viewTitle.Pin(Edge.Top, 0, -330).SpringingIn().Hide();
+        exitViewButton = Kit.Button("ExitView", Texts.Get("Rooms_Back"), ExitViewMode, Tone.Blue, icon: "icons/arrow-left")
+            .Pin(Edge.Bottom, 0, 230).FadingIn(0.5f).Hide();
         noInternetPanel = BuildNoInternetPanel();
         giftPreviewPanel = BuildGiftPreview();
         roomShopPanal = BuildShop();
@@ -40,7 +42,8 @@ public sealed partial class NewRRScreen
         roomLoader.RoomPlaced += OnRoomPlaced;
         roomLoader.Browsed += UpdateInfo;
         Kit.Layer("Renovation", Layers.Hud,
-            this, roomsCollection, viewModeControls, customizationPanal, roomShopPanal, noInternetPanel, new LoadingAssetsUI());
+            this, roomsCollection, viewTitle, exitViewButton, customizationPanal, roomShopPanal, noInternetPanel,
+            new LoadingAssetsUI());
         AddDeveloperAids();
     }
 
@@ -60,10 +63,8 @@ public sealed partial class NewRRScreen
         Kit.Row(20, Kit.Cell("icons/coin", $"{RoomCoins}", 150), Kit.Cell("icons/xp", $"{RoomExperience}", 150)),
         Kit.Space(4)).Hide();
 
-    private Node BuildViewModeControls() => new Node("ViewMode",
-        viewTitle.Pin(Edge.Top, 0, -290),
-        Kit.Button("ExitView", Texts.Get("Rooms_Back"), ExitViewMode, Tone.Blue, icon: "icons/arrow-left").Pin(Edge.Bottom, 0, 230))
-        .Fill().FadingIn(0.5f).Hide();
+    /// <summary>Names the room while the controls are away.</summary>
+    private void ShowRoomTitle(string name) => viewTitle.Show().Text = name;
 
     private Node BuildNoInternetPanel()
     {

@@ -37,13 +37,15 @@ public sealed class PurchaseTaskButton : Component
 
     public RRTask? myTask { get; private set; }
 
+    private Label purchaseCostText => purchaseBtn.Caption;
+
     /// <param name="finish">The finish to picture, from 1.</param>
     public void InitializeButton(RRTask task, int finish)
     {
         myTask = task;
         Node.Name = $"Task{task.taskID}";
         purchaseText.Text = RoomSOS.Localised(task.taskName);
-        purchaseBtn.Text = $"{screen.roomLoader.GetPrice(task)}";
+        purchaseCostText.Text = $"{screen.roomLoader.GetPrice(task)}";
         purchaseBtn.SetTone(screen.CanAfford(task) ? Tone.Green : Tone.Violet);
         taskImage.Art = task.optionSprites[finish - 1];
         foreach (var part in (Node[])[group, purchaseHolder, doneIcon.Node])
@@ -60,12 +62,7 @@ public sealed class PurchaseTaskButton : Component
     public void ForceHideButton() => group.Scaled(0).Faded(0);
 
     /// <summary>Reveals the row as one of a new group.</summary>
-    public void ShowButton()
-    {
-        ForceHideButton();
-        group.FadeTo(1, 0.2f).Delay(RevealDelay);
-        group.ScaleTo(1, 0.35f).Delay(RevealDelay).Eased(Ease.OutBack);
-    }
+    public void ShowButton() => StartRoutine(ShowButtonCO());
 
     public void BuyTask()
     {
@@ -78,7 +75,7 @@ public sealed class PurchaseTaskButton : Component
         }
 
         screen.pressDelay = PurchaseDelay;
-        screen.BeginPurchase();
+        screen.IsBuying = true;
         int drops = Math.Min(screen.roomLoader.GetPrice(myTask), MostDrops);
         for (int drop = 0; drop < drops; drop++)
             After(FirstDropDelay + drop * DropSeconds, ThrowDrop);
@@ -115,6 +112,13 @@ public sealed class PurchaseTaskButton : Component
             Node.MoveAnchoredTo(new Vector2(0, y), seconds).Eased(Ease.OutCubic);
         else
             Node.AnchoredPosition = new Vector2(0, y);
+    }
+
+    private IEnumerable<Wait> ShowButtonCO()
+    {
+        yield return Wait.Seconds(RevealDelay);
+        group.FadeTo(1, 0.2f);
+        group.ScaleTo(1, 0.35f).Eased(Ease.OutBack);
     }
 
     private void ThrowDrop()

@@ -42,15 +42,35 @@ public sealed partial class RomesCollectionScreen
         bool isInUse = Input.Held || isMoving;
         isMoving = false;
         hideButtonsTimer = isInUse ? 0 : hideButtonsTimer + Clock.DeltaTime;
-        float alpha = Math.Min(1, 1 - (hideButtonsTimer - ButtonsLinger) / ButtonsFade);
-        Offer(topSnapButton, topMostPoint);
-        Offer(bottomSnapButton, bottomMostPoint);
+        if (!isOffered || IsNear(topMostPoint))
+            topSnapButton.Hide();
+        else if (isInUse)
+            ActivateButtonsTop();
+        if (!isOffered || IsNear(bottomMostPoint))
+            bottomSnapButton.Hide();
+        else if (isInUse)
+            ActivateButtonsBottom();
+        if (hideButtonsTimer > ButtonsLinger)
+            FadeOutButtons();
+    }
 
-        void Offer(Node button, Node end) => button.Faded(Math.Max(0, alpha)).Show(
-            isOffered && alpha > 0 && (isInUse || button.ActiveSelf) && Math.Abs(scroll.Offset - OffsetOf(end)) > NearEnd);
+    public void ActivateButtonsTop() => topSnapButton.Faded(1).Show();
+
+    public void ActivateButtonsBottom() => bottomSnapButton.Faded(1).Show();
+
+    /// <summary>One frame's share of the fade.</summary>
+    public void FadeOutButtons()
+    {
+        foreach (var button in (ReadOnlySpan<Node>)[topSnapButton, bottomSnapButton])
+        {
+            button.Alpha = Math.Max(0, button.Alpha - Clock.DeltaTime / ButtonsFade);
+            button.Show(button.ActiveSelf && button.Alpha > 0);
+        }
     }
 
     protected override void OnUpdate() => UpdateSnapButtonsState();
+
+    private bool IsNear(Node end) => Math.Abs(scroll.Offset - OffsetOf(end)) <= NearEnd;
 
     private void OnFirstVisit(int page)
     {

@@ -7,6 +7,7 @@ public sealed partial class RomesCollectionScreen : Component
 
     private readonly MenuManager hub;
     private readonly NewRRScreen screen;
+    private DateTime StartDate;
     private DateTime EndDate;
     private bool firstStartUp;
 
@@ -82,7 +83,8 @@ public sealed partial class RomesCollectionScreen : Component
         bool isFirstOpening = Prefs.GetBool(ABTestManager.FirstThemedKey, fallback: true);
         if (ABTestManager.ApplyThemedPeriod() is not var (start, end))
             return false;
-        Log.Info($"Themed period: {start:s} to {end:s}");
+        (StartDate, EndDate) = (start, end);
+        Log.Info($"Themed period: {StartDate:s} to {EndDate:s}");
         if (!ReData.InThemePeriod_2)
         {
             Log.Info("------------------------------NOt Haloween period");
@@ -93,7 +95,6 @@ public sealed partial class RomesCollectionScreen : Component
         if (isFirstOpening)
             Log.Info("first Halloween open");
         Log.Info($"------------------------------{(ReData.ThemedRoomActive_2 ? "YES" : "NO")} Haloween mode");
-        EndDate = end;
         Every(1, CountDown, firstDelay: 0);
         return true;
     }

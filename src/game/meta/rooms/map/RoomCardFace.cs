@@ -39,5 +39,5 @@ internal sealed class RoomCardFace
         return face.Root;
     }
 
-    public void SetTone(Tone tone) => slab.Art = (SlabArt)slab.Art! with { Tone = tone };
+    public void SetTone(Tone tone) => slab.Retone(tone);
 }

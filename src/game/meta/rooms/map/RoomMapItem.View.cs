@@ -21,7 +21,7 @@ public sealed partial class RoomMapItem
         face = new RoomCardFace(isThemed ? $"ThemedCard{sos.RoomId}" : $"RoomCard{sos.RoomId}", pictureOnLeft: sos.RoomId % 2 == 1);
         face.Heading.Text = Texts.Format("Rooms_Number", sos.RoomId);
         locked = Kit.Picture("icons/lock", 170).Named("Lock").At(0, -85).Node;
-        completed = Kit.Picture("icons/check-badge", 104).Named("Completed").At(150, -135).Into(face.Picture).Node;
+        completed = Kit.Picture("icons/check-badge", 104).Named("Completed").At(150, -135).Into(roomImage).Node;
         progressBar = Kit.Bar(Width, out progressText).At(0, BarY);
         Action edit = isThemed ? ThemedRoomViewAfterComplete : GoToEdit;
         editButton = Kit.Button("Edit", Texts.Get("Rooms_Renovate"), edit, Tone.Green, Width, Height);
@@ -35,7 +35,7 @@ public sealed partial class RoomMapItem
             Kit.Confetti(0.8f));
         face.Details.Add(locked, progressBar, editButton.At(0, ButtonY), viewButton.At(0, ButtonY),
             claimCoins.At(0, BarY + 6).Hide(), claimCoinsTimer.Hide(), UnlockEffect.Hide());
-        Kit.Pressable("Picture", face.Picture, () => PressPicture(edit));
+        Kit.Pressable("Picture", roomImage, () => PressPicture(edit));
         face.Root.Add(this);
     }
 
@@ -43,6 +43,7 @@ public sealed partial class RoomMapItem
     internal Label Heading => face.Heading;
 
     private Label titleText => face.Title;
+    private Sprite roomImage => face.Picture;
 
     /// <summary>The picture does what the card's button does; a locked room only rattles its lock.</summary>
     private void PressPicture(Action edit)
@@ -62,8 +63,8 @@ public sealed partial class RoomMapItem
     {
         var design = sos.roomTemplate;
         titleText.Text = RoomSOS.Localised(design.Name);
-        face.Picture.Art = isLocked ? new RoomArt(design, 1) : new RoomArt(design, task => row.Tasks[task - 1].Option);
-        face.Picture.Node.Grey = isLocked;
+        roomImage.Art = isLocked ? sos.uiSprite : new RoomArt(design, task => row.Tasks[task - 1].Option);
+        roomImage.Node.Grey = isLocked;
         face.SetTone(isLocked ? Tone.Night : Tone.From(Color.Hex((int)((uint)design.Colour & 0xffffff))));
         locked.Show(isLocked);
     }

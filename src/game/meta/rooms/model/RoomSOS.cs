@@ -28,6 +28,9 @@ public sealed record RoomSOS(int RoomId, bool themedRoom)
     /// <summary>The copy shipped with the game. Cards are drawn from it, whether the room is built in or not.</summary>
     public RoomDesign roomTemplate => RoomDesign.Shipped(Run.Current.Content, Series, RoomId);
 
+    /// <summary>The room in its first finish.</summary>
+    public Art uiSprite => new RoomArt(roomTemplate, 1);
+
     /// <summary>Names are their own text keys: one without a translation is shown as it is written.</summary>
     public string roomName => roomTemplate.Name;
 

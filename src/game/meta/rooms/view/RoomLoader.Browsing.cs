@@ -33,6 +33,11 @@ public sealed partial class RoomLoader
         SlideIn(viewedRoom.Node, directionIsRight);
     }
 
+    /// <summary>Has nothing to do: the themed rooms carry no marks of their own.</summary>
+    public void UpdateNotificationsForThemedRooms()
+    {
+    }
+
     protected override void OnUpdate()
     {
         if (!arrows.Show(themed && AllowsBrowsing).ActiveSelf)
@@ -77,6 +82,6 @@ public sealed partial class RoomLoader
     }
 
     private Node BuildArrows() => new Node("ThemedArrows",
-        previousArrow = Kit.IconButton("PreviousRoom", "icons/arrow-left", showPrevRoom, Tone.Orange).At(-290, -420),
-        nextArrow = Kit.IconButton("NextRoom", "icons/arrow-right", showNextRoom, Tone.Orange).At(290, -420)).Hide();
+        previousArrow = Kit.IconButton("PreviousRoom", "icons/arrow-left", showPrevRoom, Tone.Orange).At(-250, -380),
+        nextArrow = Kit.IconButton("NextRoom", "icons/arrow-right", showNextRoom, Tone.Orange).At(250, -380)).Hide();
 }

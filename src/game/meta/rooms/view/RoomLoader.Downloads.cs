@@ -6,9 +6,9 @@ public sealed partial class RoomLoader
     private const float WatchdogInterval = 3;
 
     /// <summary>Stands in for a room that could not be fetched.</summary>
-    private readonly Node missingRoom = Kit.Column(130,
-        Kit.Picture("splash/mascot-sleepy", 380).Swaying(2),
-        Kit.Label(Texts.Get("Rooms_Missing"), Theme.Caption, 660, lines: 2)).Named("MissingRoom").At(0, 210).Hide();
+    private readonly Node missingRoom = Kit.Column(170,
+        Kit.Picture("splash/mascot-sleepy", 300).Swaying(2),
+        Kit.Label(Texts.Get("Rooms_Missing"), Theme.Caption, 660, lines: 2)).Named("MissingRoom").At(0, 186).Hide();
 
     /// <summary>The last download started.</summary>
     public RoomDownload handle { get; private set; } = RoomDownload.None;

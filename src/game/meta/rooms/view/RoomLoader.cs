@@ -7,7 +7,10 @@ public sealed partial class RoomLoader : Component
     public const int MaxRooms = RoomSOS.RoomCount + 1;
 
     private const float ViewLingers = 0.2f;
-    private const float RestingY = -50;
+    private const float RestingY = -88;
+
+    /// <summary>Leaves the corners of the page to the indicators, and its top to the widgets.</summary>
+    private const float RoomScale = 0.92f;
 
     private readonly Node shelf = new("Rooms");
     private Job? loading;
@@ -20,7 +23,8 @@ public sealed partial class RoomLoader : Component
         treasureRoom = Kit.Picture(new RoomArt(treasure, RoomDesign.Gold), RoomPainter.Size).Named("TreasureRoom")
             .Add(Kit.Sparkles(800, 600)).Node.Hide();
         arrows = BuildArrows();
-        new Node(nameof(RoomLoader), this, missingRoom, shelf, treasureRoom, arrows).At(0, RestingY);
+        var stage = new Node("RoomStage", shelf, treasureRoom).Scaled(RoomScale);
+        new Node(nameof(RoomLoader), this, missingRoom, stage, arrows).At(0, RestingY);
     }
 
     /// <summary>Raised when the room to renovate has been put in place.</summary>
