@@ -42,7 +42,8 @@ public sealed class MenuHubTests
         game.Restart(TimeSpan.FromHours(hoursAway));
 
         var withinADay = game.Run.Get<LocalNotificationCenter>().Pending
-            .Select(pending => (int?)Math.Round((pending.Notification.FireTime - game.Now).TotalHours)).Where(hours => hours <= 24);
+            .Select(pending => (int?)Math.Round((pending.Notification.FireTime - game.Now).TotalHours))
+                .Where(hours => hours <= 24);
         Assert.Equal(hoursAhead, withinADay.SingleOrDefault());
     }
 

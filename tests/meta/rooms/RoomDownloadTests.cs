@@ -85,7 +85,8 @@ public sealed class RoomDownloadTests : IDisposable
     public void ARoomAskedForBeforeTheCatalogueIsReadyIsPlacedOnceItIs()
     {
         using var gate = new ManualResetEventSlim();
-        trouble = request => request.Path == "/catalogue.json" && !gate.Wait(TimeSpan.FromSeconds(30)) ? LoopbackReply.HangUp : null;
+        trouble = request =>
+            request.Path == "/catalogue.json" && !gate.Wait(TimeSpan.FromSeconds(30)) ? LoopbackReply.HangUp : null;
         using var game = Start();
         Assert.Equal((false, null), (RoomContentManager.Required.isReady, Loader.newRoom));
 
@@ -161,9 +162,11 @@ public sealed class RoomDownloadTests : IDisposable
     private Setup Hosted(float probeSeconds = 20, float downloadSeconds = 60) => new()
     {
         Config = $$"""
-            { "RoomContent": { "Host": "{{host.Address}}", "ProbeSeconds": {{probeSeconds}}, "DownloadSeconds": {{downloadSeconds}} } }
+            { "RoomContent": { "Host": "{{host.Address}}",
+              "ProbeSeconds": {{probeSeconds}}, "DownloadSeconds": {{downloadSeconds}} } }
             """,
     };
 
-    private Harness Start(int room = 4, float downloadSeconds = 60) => Harness.InRoom(room, setup: Hosted(downloadSeconds: downloadSeconds));
+    private Harness Start(int room = 4, float downloadSeconds = 60) =>
+        Harness.InRoom(room, setup: Hosted(downloadSeconds: downloadSeconds));
 }

@@ -17,7 +17,8 @@ public sealed class EventRow : Component
     private const string no_rewardSprite = "icons/arrow-right";
 
     private readonly Sprite RewardsIndicator_Event = Kit.Picture(null, 84).Named("Mark");
-    private readonly Node ClaimText_Event = Kit.Tag(Texts.Get("Events_Claim"), out _, 200, tone: Tone.Green).Named("Claim").Pulsing();
+    private readonly Node ClaimText_Event =
+        Kit.Tag(Texts.Get("Events_Claim"), out _, 200, tone: Tone.Green).Named("Claim").Pulsing();
     private readonly Node Alert_Event = Kit.Bud(54).Pin(Edge.TopRight, -18, -14);
     private readonly Node timer;
 

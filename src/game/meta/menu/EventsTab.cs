@@ -44,7 +44,9 @@ public sealed class EventsTab : SingletonMB<EventsTab>
         return row;
     }
 
-    /// <summary>Says whether a row has a reward to claim. An empty <paramref name="TimerText"/> leaves the countdown alone.</summary>
+    /// <summary>
+    /// Says whether a row has a reward to claim. An empty <paramref name="TimerText"/> leaves the countdown alone.
+    /// </summary>
     public void UpdateItem(int Index, bool IsReady, string TimerText)
     {
         if (IsReady)

@@ -1,6 +1,8 @@
 namespace PipFlock.Meta;
 
-/// <summary>A feature's button in a side column of the home page: its picture on a disc, over a tag for a timer or a word.</summary>
+/// <summary>
+/// A feature's button in a side column of the home page: its picture on a disc, over a tag for a timer or a word.
+/// </summary>
 public sealed class HudIndicator : Component
 {
     public const float Width = 176;

@@ -49,7 +49,8 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
     public void ShowInter() => AdsGameManager.ShowInterstitial();
 
     public void TrackOpenedTabEvent(int TabIndex) =>
-        Analytics.ToPublisher("tab_opened", ("tab_index", TabIndex), ("tab_name", MenuPages.Names.ElementAtOrDefault(TabIndex) ?? ""));
+        Analytics.ToPublisher(
+            "tab_opened", ("tab_index", TabIndex), ("tab_name", MenuPages.Names.ElementAtOrDefault(TabIndex) ?? ""));
 
     public void ReplaceScene(string sceneName) => fader.GoToScene(sceneName);
 

@@ -18,7 +18,8 @@ public sealed class MenuTab : Component
         Title = Kit.Label(Texts.Get($"Tab_{name}"), Theme.Outlined(38), wSelectValue).At(0, -98).Hide();
         Badge = Kit.Badge(out var count, 54).At(56, 46).Hide();
         BadgeText = count;
-        raised = new Node("Raised", glow.Tinted(Color.White.WithAlpha(0.45f)), Kit.Picture($"icons/tab-{page}", 128), Title, Badge);
+        raised =
+            new Node("Raised", glow.Tinted(Color.White.WithAlpha(0.45f)), Kit.Picture($"icons/tab-{page}", 128), Title, Badge);
 
         // The gaps between the tabs, and the bar above and below them, take presses too.
         var reach = new Node("Reach").Fill(-BotBanner.Gap / 2, -30, -BotBanner.Gap / 2, -30).Blocking();
@@ -43,7 +44,8 @@ public sealed class MenuTab : Component
         [
             glow.Faded(0).FadeTo(open ? 1 : 0, 0.1f),
             raised.MoveLocalYTo(open ? RaisedY : 0, MoveSeconds).Eased(Ease.OutExpo),
-            raised.TweenFrom(() => Node.Size.X, open ? wSelectValue : wSelectValue_S, MoveSeconds, width => Node.Sized(width, Height)),
+            raised.TweenFrom(() => Node.Size.X, open ? wSelectValue : wSelectValue_S, MoveSeconds,
+                width => Node.Sized(width, Height)),
         ];
         if (atOnce)
             Array.ForEach(moves, move => move.Complete());

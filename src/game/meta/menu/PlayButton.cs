@@ -1,6 +1,8 @@
 namespace PipFlock.Meta;
 
-/// <summary>The home page's play button: names the next level and warns of a hard one. Its node holds the button proper.</summary>
+/// <summary>
+/// The home page's play button: names the next level and warns of a hard one. Its node holds the button proper.
+/// </summary>
 public sealed class PlayButton : Component
 {
     private const float defaultXpos = 148;

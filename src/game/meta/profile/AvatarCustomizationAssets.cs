@@ -25,5 +25,6 @@ public static class AvatarCustomizationAssets
         "Waffles", "Twig", "Breezy Bee", "Marshmallow", "Pepper Pot", "Button Quail", "Noodle", "Early Bird",
     ];
 
-    private static string[] Numbered(string kind, int count) => [.. Enumerable.Range(0, count).Select(id => $"profile/{kind}-{id}")];
+    private static string[] Numbered(string kind, int count) =>
+        [.. Enumerable.Range(0, count).Select(id => $"profile/{kind}-{id}")];
 }

@@ -5,7 +5,8 @@ namespace PipFlock.Meta;
 // Choosing and buying what the three shelves offer.
 public sealed partial class AvatarCustomizationManager
 {
-    private readonly IReadOnlyList<UnlockableItem> UnlockableAvatars = Cells(ProfileItemKind.Avatar, id => new UnlockableAvatar(id));
+    private readonly IReadOnlyList<UnlockableItem> UnlockableAvatars =
+        Cells(ProfileItemKind.Avatar, id => new UnlockableAvatar(id));
     private readonly IReadOnlyList<UnlockableItem> UnlockableFrames = Cells(ProfileItemKind.Frame, id => new UnlockableFrame(id));
     private readonly IReadOnlyList<UnlockableItem> UnlockableBackgrounds =
         Cells(ProfileItemKind.Background, id => new UnlockableBackground(id));

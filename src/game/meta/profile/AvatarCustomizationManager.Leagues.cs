@@ -24,7 +24,8 @@ public sealed partial class AvatarCustomizationManager
         bool atTop = PlayerData.ExperienceLevel >= LeaguesManager.MAXIMUM_LEVEL;
         ProgressSlider.Value = atTop ? 1 : (float)PlayerData.ExperiencePoints / pointsNeeded;
         ProgressText.Text = atTop ? "" : $"XP {PlayerData.ExperiencePoints} / {pointsNeeded}";
-        (LeagueIcon.Art, LeagueText.Text) = (LeaguesManager.GetLeagueIcon(league), LeaguesManager.GetLeagueName(league, WithSuffix: true));
+        (LeagueIcon.Art, LeagueText.Text) =
+            (LeaguesManager.GetLeagueIcon(league), LeaguesManager.GetLeagueName(league, WithSuffix: true));
         LeagueText.Style = LeagueText.Style with { Color = LeaguesManager.GetLeagueColor(league).Darker(0.15f) };
     }
 

@@ -47,6 +47,7 @@ public sealed class RoomCatalogue
     {
         public static Entry Of(byte[] file) => new(file.Length, Convert.ToHexStringLower(SHA256.HashData(file)));
 
-        public bool Describes([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] byte[]? file) => file is not null && Of(file) == this;
+        public bool Describes([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] byte[]? file) =>
+            file is not null && Of(file) == this;
     }
 }

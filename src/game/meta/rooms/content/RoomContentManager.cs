@@ -40,7 +40,9 @@ public sealed class RoomContentManager : SingletonMB<RoomContentManager>
         return !noInternet;
     }
 
-    /// <summary>The start of the answer, padded so that an empty one still counts; empty for anything but status 200 to 298.</summary>
+    /// <summary>
+    /// The start of the answer, padded so that an empty one still counts; empty for anything but status 200 to 298.
+    /// </summary>
     public async Task<string> GetHtmlFromUri(string resource)
     {
         var answer = await Run.Get<IWebClient>().Get(resource, settings.ProbeSeconds);
@@ -81,7 +83,8 @@ public sealed class RoomContentManager : SingletonMB<RoomContentManager>
 
         // Every card needs its room parsed, which would hold up the first frame of the menu.
         var content = Run.Content;
-        Task.Run(() => RoomSOS.Main.Concat(RoomSOS.Themed).Select(room => RoomDesign.Shipped(content, room.Series, room.RoomId)).ToList());
+        Task.Run(() =>
+            RoomSOS.Main.Concat(RoomSOS.Themed).Select(room => RoomDesign.Shipped(content, room.Series, room.RoomId)).ToList());
     }
 
     protected override void OnStart()

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace PipFlock.Meta.Rooms;
 
-/// <summary>Fetches room files from the configured host or the shipped content, checks them, and keeps them in the data folder.</summary>
+/// <summary>
+/// Fetches room files from the configured host or the shipped content, checks them, and keeps them in the data folder.
+/// </summary>
 internal sealed class RoomStore(Run run, RoomSettings settings)
 {
     private const string CacheFolder = "room-cache";
@@ -14,7 +16,9 @@ internal sealed class RoomStore(Run run, RoomSettings settings)
 
     public bool HasHost => settings.Host.Length > 0;
 
-    /// <summary>Asks the host for its catalogue. Without an answer, the last one that it gave stands, or else the shipped one.</summary>
+    /// <summary>
+    /// Asks the host for its catalogue. Without an answer, the last one that it gave stands, or else the shipped one.
+    /// </summary>
     public IEnumerable<Wait> RefreshCatalogue()
     {
         if (!HasHost)
@@ -96,7 +100,8 @@ internal sealed class RoomStore(Run run, RoomSettings settings)
         // The same bytes as the shipped copy share its parsed design, and with that its rasters.
         if (entry == RoomCatalogue.Shipped(run.Content).Find(room.roomAssetReference))
             return room.roomTemplate;
-        bool isRoom = RoomDesign.TryParse(Encoding.UTF8.GetString(file), FurnitureKit.Of(run.Content), out var design, out string? reason);
+        bool isRoom =
+            RoomDesign.TryParse(Encoding.UTF8.GetString(file), FurnitureKit.Of(run.Content), out var design, out string? reason);
         if (isRoom && design!.Series == room.Series && design.Id == room.RoomId)
             return design;
         Log.Error($"[ROOMS] {room.roomAssetReference} is refused: {reason ?? "it holds another room"}");
@@ -107,7 +112,8 @@ internal sealed class RoomStore(Run run, RoomSettings settings)
     {
         if (!HasHost)
             return run.Content.ReadBytes(name);
-        var request = new WebRequest($"{settings.Host.TrimEnd('/')}/{name}") { TimeoutSeconds = seconds, OnReceived = onReceived };
+        var request =
+            new WebRequest($"{settings.Host.TrimEnd('/')}/{name}") { TimeoutSeconds = seconds, OnReceived = onReceived };
         var answer = await run.Get<IWebClient>().Send(request);
         return answer.Succeeded ? answer.Bytes : null;
     }

@@ -33,8 +33,8 @@ public sealed class CustomizationPanal : Component
         var tray = Kit.Slab(Tone.Violet, 980, 490, 70, gloss: false).Named("Tray").Add(
             Kit.Row(44, [.. choices.Select(choice => choice.Card)]).At(0, 76),
             confirm.At(0, -158));
-        new Node("Customization", this, pointer, title.Pin(Edge.Top, 0, -160).SpringingIn(), tray.Pin(Edge.Bottom, 0, 290).SpringingIn())
-            .Fill().Blocking().Hide();
+        title.Pin(Edge.Top, 0, -160).SpringingIn();
+        new Node("Customization", this, pointer, title, tray.Pin(Edge.Bottom, 0, 290).SpringingIn()).Fill().Blocking().Hide();
     }
 
     public RRTask? currentTask { get; private set; }
@@ -118,7 +118,8 @@ public sealed class CustomizationPanal : Component
 
         public Choice(int option, Action onPress)
         {
-            var tone = option == RoomDesign.Gold ? Tone.Gold with { Light = Tone.Cream.Light, Body = Tone.Gold.Light } : Tone.Cream;
+            var tone =
+                option == RoomDesign.Gold ? Tone.Gold with { Light = Tone.Cream.Light, Body = Tone.Gold.Light } : Tone.Cream;
             var slab = Kit.Slab(tone, ChoiceSize, ChoiceSize, 44, gloss: false).Add(Picture, ring, tick);
             Card = Kit.Pressable($"Choice{option}", slab, onPress).Node;
         }

@@ -22,14 +22,17 @@ public sealed partial class NewRRScreen
             return;
         if (!data.IsMaxRoomsUnlocked(false, false) && (data.IsInThemedMode() || !data.inLeague))
         {
-            EconomyManager.Required.SetPaints(1, 0, CurrencyUsed.Non, null, PlacementType.RoomRen, null, null, data.RelevantPaint);
+            EconomyManager.Required.SetPaints(
+                1, 0, CurrencyUsed.Non, null, PlacementType.RoomRen, null, null, data.RelevantPaint);
             data.AddPaint(ABTestManager.RRenConfigs.PaintMultiplier, false);
         }
 
         GivePaintAnimation();
     }
 
-    /// <summary>Flies paint that the caller has added. During the league every such grant also earns a crown, which flies instead.</summary>
+    /// <summary>
+    /// Flies paint that the caller has added. During the league every such grant also earns a crown, which flies instead.
+    /// </summary>
     public void GivePaintAnimation()
     {
         var icon = paintEffect;

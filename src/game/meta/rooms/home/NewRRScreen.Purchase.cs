@@ -32,7 +32,8 @@ public sealed partial class NewRRScreen
 
     public void FlyEffect(RRTask task)
     {
-        var taskPartical = new Node("TaskStar", MenuManager.StarsTrail(), Kit.Picture("icons/star", 130).Spinning(2)).Into(hub.EffectLayer);
+        var taskPartical =
+            new Node("TaskStar", MenuManager.StarsTrail(), Kit.Picture("icons/star", 130).Spinning(2)).Into(hub.EffectLayer);
         taskPartical.Position = task.GetPivot().Position;
         taskPartical.Scaled(0).ScaleTo(1, 0.4f).Eased(Ease.OutBack);
         UtilsTween.MoveWithCurve(taskPartical, particalDestination, 1000, 0.5f, 10, 10, () =>
@@ -53,7 +54,8 @@ public sealed partial class NewRRScreen
     /// <summary>The last group has no unbought task.</summary>
     public bool isRoomCompleted() =>
         rrendata.CurrentGroup == CurrentSOS?.originalRoomSOS.Group
-        && roomLoader.currentRoomData?.tasks.All(task => task.taskGroup != rrendata.CurrentGroup || task.taskData.IsBought) == true;
+        && roomLoader.currentRoomData?.tasks.All(task =>
+            task.taskGroup != rrendata.CurrentGroup || task.taskData.IsBought) == true;
 
     private IEnumerable<Wait> BuyTaskCo(RRTask task)
     {

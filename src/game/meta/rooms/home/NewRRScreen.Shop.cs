@@ -27,7 +27,8 @@ public sealed partial class NewRRScreen
     public bool IsRemovingTask => removals.Exists(removal => removal.IsRunning);
 
     private bool IsEveryTaskBought =>
-        roomLoader.currentRoomData is { } room && rrendata.CurrentRow?.Tasks.Take(room.tasks.Count).All(task => task.IsBought) == true;
+        roomLoader.currentRoomData is { } room
+            && rrendata.CurrentRow?.Tasks.Take(room.tasks.Count).All(task => task.IsBought) == true;
 
     public void SwitchPurchaseWindow(bool flag)
     {
@@ -95,7 +96,9 @@ public sealed partial class NewRRScreen
         UpdaterogressBars();
     }
 
-    /// <summary>Walks the groups until one has open tasks. After a whole round without any, the groups are as they were.</summary>
+    /// <summary>
+    /// Walks the groups until one has open tasks. After a whole round without any, the groups are as they were.
+    /// </summary>
     private List<RRTask> FindOpenTasks(RRRoom room, RoomData row, out bool hasWalked)
     {
         var data = rrendata;
@@ -104,7 +107,8 @@ public sealed partial class NewRRScreen
         for (int step = 0; step <= RoomDesign.GroupCount; step++)
         {
             var open = room.tasks
-                .Where(task => task.taskGroup == data.CurrentViewedGroup && (!task.completed || row.Tasks[task.taskID - 1].freshComplete))
+                .Where(task =>
+                    task.taskGroup == data.CurrentViewedGroup && (!task.completed || row.Tasks[task.taskID - 1].freshComplete))
                 .ToList();
             hasWalked = step > 0;
             if (open.Count > 0 || IsEveryTaskBought)

@@ -56,7 +56,8 @@ public sealed partial class NewRRScreen
     public static NewRRScreen Create(MenuManager hub) => new(hub);
 
     /// <summary>Shows what the room's chest holds, under the chest that was pressed.</summary>
-    public void OpenGiftPreview(Node under) => giftPreviewPanel.Show().Position = under.Position - Vector3.UnitY * under.Size.Y * 0.4f;
+    public void OpenGiftPreview(Node under) =>
+        giftPreviewPanel.Show().Position = under.Position - Vector3.UnitY * under.Size.Y * 0.4f;
 
     private static Node BuildGiftPreview() => Kit.Tooltip("GiftPreview", tipUp: true, tipX: 70,
         Kit.Label(Texts.Get("Rooms_GiftPreview"), Theme.Inked(34), 340),
@@ -86,6 +87,7 @@ public sealed partial class NewRRScreen
         panel.AddButton(nameof(roomLoader.FinishRoomCheat), "Finish room", roomLoader.FinishRoomCheat);
         panel.AddButton(nameof(ResetSaveData), "Reset rooms", ResetSaveData);
         var number = panel.AddField("RoomNumber", "Room number");
-        panel.AddButton(nameof(roomsCollection.CheatSkipRooms), "Skip to room", () => roomsCollection.CheatSkipRooms(number.Text));
+        panel.AddButton(nameof(roomsCollection.CheatSkipRooms), "Skip to room",
+            () => roomsCollection.CheatSkipRooms(number.Text));
     }
 }

@@ -1,6 +1,8 @@
 namespace PipFlock.Meta.Rooms;
 
-/// <summary>The renovation screen of the home page: the rooms button, the progress, and the way from one room to the next.</summary>
+/// <summary>
+/// The renovation screen of the home page: the rooms button, the progress, and the way from one room to the next.
+/// </summary>
 public sealed partial class NewRRScreen : SingletonMB<NewRRScreen>
 {
     private const float SettleDelay = 0.25f;
@@ -64,7 +66,8 @@ public sealed partial class NewRRScreen : SingletonMB<NewRRScreen>
     public void UpdateInfo()
     {
         bool isAllRenovated = rrendata.CurrentRoom >= RoomLoader.MaxRooms && !rrendata.IsInThemedMode();
-        roomsButton.outerRoomName.Text = isAllRenovated ? Texts.Get("Rooms_AllDone") : Texts.Format("Rooms_Number", rrendata.CurrentRoom);
+        roomsButton.outerRoomName.Text =
+            isAllRenovated ? Texts.Get("Rooms_AllDone") : Texts.Format("Rooms_Number", rrendata.CurrentRoom);
         roomsButton.Node.Grey = isAllRenovated;
         homeTitle.Text = RoomSOS.Localised(isAllRenovated ? roomLoader.TreasureName : RoomNameOnShow());
         outerProgresBar.Node.Show(!isAllRenovated);
@@ -118,8 +121,9 @@ public sealed partial class NewRRScreen : SingletonMB<NewRRScreen>
         pressDelay = Math.Max(0, pressDelay - Clock.DeltaTime);
     }
 
-    private string RoomNameOnShow() =>
-        rrendata.IsInThemedMode() ? (roomLoader.viewedRoom ?? roomLoader.currentRoomData)?.Design.Name ?? "" : CurrentSOS?.roomName ?? "";
+    private string RoomNameOnShow() => rrendata.IsInThemedMode()
+        ? (roomLoader.viewedRoom ?? roomLoader.currentRoomData)?.Design.Name ?? ""
+        : CurrentSOS?.roomName ?? "";
 
     private void OnRoomPlaced()
     {

@@ -18,6 +18,7 @@ public sealed class RoomDonePopup : Component
         Kit.Popup("RoomDone", Texts.Get(title), null,
             Kit.Box("Picture", 360, 340, Kit.Rays(460), Kit.Picture("splash/mascot-happy", 320).Bobbing()),
             Kit.Row(28, Kit.Cell("icons/coin", $"{CoinsReward}"), Kit.Cell("icons/xp", $"{Experience}")),
+            Kit.Space(1),
             Kit.Button("Claim", Texts.Get("Rooms_Collect"), Claim)).Add(this);
     }
 

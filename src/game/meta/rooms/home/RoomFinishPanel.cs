@@ -39,7 +39,8 @@ public sealed class RoomFinishPanel : Component
     }
 
     private static void Withdraw(Node trumpet, float delay) =>
-        trumpet.MoveLocalBy(Vector3.UnitX * Math.Sign(trumpet.LocalPosition.X) * TrumpetTravel, 2).Delay(delay).Eased(Ease.OutQuart);
+        trumpet.MoveLocalBy(Vector3.UnitX * Math.Sign(trumpet.LocalPosition.X) * TrumpetTravel, 2).Delay(delay)
+            .Eased(Ease.OutQuart);
 
     /// <param name="side">-1 for the left edge, 1 for the right; the bell points to the middle.</param>
     private static Node Trumpet(int side, float y, float tilt, float delay)

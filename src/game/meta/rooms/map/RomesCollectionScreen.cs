@@ -1,6 +1,8 @@
 namespace PipFlock.Meta.Rooms;
 
-/// <summary>The rooms page. It also starts the renovation off: it repairs the saved rows and has the current room loaded.</summary>
+/// <summary>
+/// The rooms page. It also starts the renovation off: it repairs the saved rows and has the current room loaded.
+/// </summary>
 public sealed partial class RomesCollectionScreen : Component
 {
     private const float ScrollDelay = 0.2f;
@@ -32,7 +34,8 @@ public sealed partial class RomesCollectionScreen : Component
 
     public void ShowUI()
     {
-        (ReData.IsInThemedMode() ? themedRoom.ElementAtOrDefault(ReData.currentThemedRoom_2 - 1) : CurrentCard)?.LoadRoomUI(false);
+        var card = ReData.IsInThemedMode() ? themedRoom.ElementAtOrDefault(ReData.currentThemedRoom_2 - 1) : CurrentCard;
+        card?.LoadRoomUI(false);
         screen.ScrollToScreen(MenuPages.Home, true);
     }
 

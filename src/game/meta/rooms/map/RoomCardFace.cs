@@ -1,6 +1,8 @@
 namespace PipFlock.Meta.Rooms;
 
-/// <summary>The layout that every card of the rooms page shares: a room on one side, a tag, a name and details on the other.</summary>
+/// <summary>
+/// The layout that every card of the rooms page shares: a room on one side, a tag, a name and details on the other.
+/// </summary>
 internal sealed class RoomCardFace
 {
     public const float Height = 430;

@@ -18,7 +18,8 @@ public sealed partial class RoomMapItem
     {
         const float ButtonY = -125, BarY = -16, Width = 340, Height = 104;
         (this.sos, this.screen, this.roomsCollection) = (sos, screen, roomsCollection);
-        face = new RoomCardFace(isThemed ? $"ThemedCard{sos.RoomId}" : $"RoomCard{sos.RoomId}", pictureOnLeft: sos.RoomId % 2 == 1);
+        face =
+            new RoomCardFace(isThemed ? $"ThemedCard{sos.RoomId}" : $"RoomCard{sos.RoomId}", pictureOnLeft: sos.RoomId % 2 == 1);
         face.Heading.Text = Texts.Format("Rooms_Number", sos.RoomId);
         locked = Kit.Picture("icons/lock", 170).Named("Lock").At(0, -85).Node;
         completed = Kit.Picture("icons/check-badge", 104).Named("Completed").At(150, -135).Into(roomImage).Node;
@@ -28,10 +29,10 @@ public sealed partial class RoomMapItem
         viewButton = Kit.Button("View", Texts.Get("Rooms_View"), ViewRoom, Tone.Blue, Width, Height, "icons/eye");
         claimCoins = Kit.Button("Claim", Texts.Format("Rooms_Claim", DailyCoins), GiveCoins, Tone.Gold, Width, 84, "icons/coin");
         claimCoinsTimer = Kit.Tag("", out timerCalim, 240, "icons/coin").Named("ClaimTimer").At(0, BarY);
+        var enter = Kit.Button("Enter", Texts.Get("Rooms_Enter"), EnterRoom, Tone.Green, Width, Height, "icons/lock-open");
         UnlockEffect = new Node("Unlock",
             Kit.Sparkles(420, 340),
-            new Node("Pulse", Kit.Button("Enter", Texts.Get("Rooms_Enter"), EnterRoom, Tone.Green, Width, Height, "icons/lock-open"))
-                .At(0, ButtonY).Pulsing(),
+            new Node("Pulse", enter).At(0, ButtonY).Pulsing(),
             Kit.Confetti(0.8f));
         face.Details.Add(locked, progressBar, editButton.At(0, ButtonY), viewButton.At(0, ButtonY),
             claimCoins.At(0, BarY + 6).Hide(), claimCoinsTimer.Hide(), UnlockEffect.Hide());

@@ -10,7 +10,8 @@ public sealed record RoomSOS(int RoomId, bool themedRoom)
     private const int BuiltInThemedRooms = 2;
 
     public static IReadOnlyList<RoomSOS> Main { get; } = [.. Enumerable.Range(1, RoomCount).Select(id => new RoomSOS(id, false))];
-    public static IReadOnlyList<RoomSOS> Themed { get; } = [.. Enumerable.Range(1, ThemedCount).Select(id => new RoomSOS(id, true))];
+    public static IReadOnlyList<RoomSOS> Themed { get; } =
+        [.. Enumerable.Range(1, ThemedCount).Select(id => new RoomSOS(id, true))];
 
     public int Tasks => RoomDesign.TaskCount;
 
@@ -43,5 +44,6 @@ public sealed record SingleChoiceRoomSOS(RoomSOS originalRoomSOS)
     public string roomName => originalRoomSOS.roomName;
 
     /// <summary>For each task, the finish that its button shows and that it takes when it is bought without a choice.</summary>
-    public IReadOnlyList<int> TasksSelectedVariation => [.. originalRoomSOS.roomTemplate.Tasks.Select(task => task.DefaultFinish)];
+    public IReadOnlyList<int> TasksSelectedVariation =>
+        [.. originalRoomSOS.roomTemplate.Tasks.Select(task => task.DefaultFinish)];
 }

@@ -2,7 +2,8 @@ namespace PipFlock.Meta.Rooms;
 
 /// <summary>An object that repeats the finish chosen for a task of another room.</summary>
 /// <param name="sourceTaskID">Counts from 1.</param>
-public sealed class CarryOverAsset(RoomSOS sourceRoom, int sourceTaskID, Node defaultOption, Node option1, Node option2, Node option3)
+public sealed class CarryOverAsset(
+    RoomSOS sourceRoom, int sourceTaskID, Node defaultOption, Node option1, Node option2, Node option3)
     : Component
 {
     protected override void OnEnable() => StartRoutine(ShowChosen());

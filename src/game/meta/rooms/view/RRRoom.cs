@@ -62,5 +62,6 @@ public sealed class RRRoom : Component
         });
     }
 
-    public void CallTask(float time, RRTask t) => After(time, () => t.SetObjectOption(t.taskData.Option, RoomDesign.Worn, ReplayStep));
+    public void CallTask(float time, RRTask t) =>
+        After(time, () => t.SetObjectOption(t.taskData.Option, RoomDesign.Worn, ReplayStep));
 }

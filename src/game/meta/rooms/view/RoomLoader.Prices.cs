@@ -11,8 +11,9 @@ public sealed partial class RoomLoader
 
     public bool stopPriceIncrease { get; set; }
 
-    public int GetPrice(RRTask? task) =>
-        task is null ? UnaffordablePrice : task.taskPrice * (!stopPriceIncrease && ReData.RelevantPaint > HoardedPaint ? HoarderFactor : 1);
+    public int GetPrice(RRTask? task) => task is null
+        ? UnaffordablePrice
+        : task.taskPrice * (!stopPriceIncrease && ReData.RelevantPaint > HoardedPaint ? HoarderFactor : 1);
 
     /// <summary>The price of the cheapest open task, or <see cref="NothingOpen"/>.</summary>
     public int GetMinimumPaintNeeded()

@@ -57,7 +57,8 @@ public sealed partial class RoomLoader : Component
 
     public void LoadRoom(int roomNumber, bool themedRoom)
     {
-        if (CardOf(roomNumber, themedRoom) is not { } sos || (newRoom is not null && selectedRoom == roomNumber && themed == themedRoom))
+        if (CardOf(roomNumber, themedRoom) is not { } sos
+            || (newRoom is not null && selectedRoom == roomNumber && themed == themedRoom))
             return;
         newRoom?.Destroy();
         Abandon(loading);
@@ -111,7 +112,8 @@ public sealed partial class RoomLoader : Component
         Node.MoveLocalYTo(RestingY + height, 0.4f).Eased(Ease.OutCubic);
     }
 
-    private static RoomSOS? CardOf(int number, bool isThemed) => (isThemed ? RoomSOS.Themed : RoomSOS.Main).ElementAtOrDefault(number - 1);
+    private static RoomSOS? CardOf(int number, bool isThemed) =>
+        (isThemed ? RoomSOS.Themed : RoomSOS.Main).ElementAtOrDefault(number - 1);
 
     private void InstaniateAssetRoom(RoomSOS sos, RoomDesign design)
     {
