@@ -4,7 +4,9 @@ namespace PipFlock.Testing;
 
 public sealed partial class Harness
 {
-    /// <summary>Starts the game into the menu, for a player who has been asked for a name and has seen the introductions.</summary>
+    /// <summary>
+    /// Starts the game into the menu, for a player who has been asked for a name and has seen the introductions.
+    /// </summary>
     public static Harness Menu(int level = 1, Setup? setup = null) => Boot((setup ?? new Setup()) with
     {
         Level = level,

@@ -78,7 +78,9 @@ public sealed partial class Harness
         WaitUntil(() => !Shows("TaskStar"));
     }
 
-    /// <summary>Collects the chest of a room whose tasks are all bought, sits through the celebration and claims any level-up.</summary>
+    /// <summary>
+    /// Collects the chest of a room whose tasks are all bought, sits through the celebration and claims any level-up.
+    /// </summary>
     public void CollectRoomChest()
     {
         if (!RoomScreen.IsShopOpen && !RoomScreen.IsCompleting)

@@ -43,7 +43,7 @@ public sealed class MenuHubTests
 
         var withinADay = game.Run.Get<LocalNotificationCenter>().Pending
             .Select(pending => (int?)Math.Round((pending.Notification.FireTime - game.Now).TotalHours))
-                .Where(hours => hours <= 24);
+            .Where(hours => hours <= 24);
         Assert.Equal(hoursAhead, withinADay.SingleOrDefault());
     }
 

@@ -20,7 +20,8 @@ public sealed class SettingsTests
         game.Tap("TopBar/Settings");
 
         Assert.All(flipped, setting => Assert.Equal(
-            (setting.On, setting.Stored), (game.Find($"Settings/{setting.Name}").Get<Toggle>()!.IsOn, Prefs.GetInt(setting.Key))));
+            (setting.On, setting.Stored),
+                (game.Find($"Settings/{setting.Name}").Get<Toggle>()!.IsOn, Prefs.GetInt(setting.Key))));
     }
 
     [Fact]
@@ -40,7 +41,8 @@ public sealed class SettingsTests
             var (lastSound, rumbles) = (game.Run.Audio.Recent.Last(), game.Host.Rumbles);
             audio.PlayWinEvent();
             UtilsVibrate.Vibrate();
-            return (game.Run.Audio.Recent.Last() != lastSound, audio.BackgroundEventInstance!.Volume > 0, game.Host.Rumbles > rumbles);
+            return (game.Run.Audio.Recent.Last() != lastSound, audio.BackgroundEventInstance!.Volume > 0,
+                game.Host.Rumbles > rumbles);
         }
     }
 

@@ -135,7 +135,8 @@ public sealed class RenovationModelTests
         foreach (var (room, shown) in new[] { (0, 2), (1, 0) })
         {
             Node[] looks = [new("0"), new("1"), new("2"), new("3")];
-            Stage.Add(new Node("Carried", [new CarryOverAsset(RoomSOS.Main[room], 4, looks[0], looks[1], looks[2], looks[3]), .. looks]));
+            Stage.Add(new Node(
+                "Carried", [new CarryOverAsset(RoomSOS.Main[room], 4, looks[0], looks[1], looks[2], looks[3]), .. looks]));
             game.Step(2);
             Assert.Equal([looks[shown]], looks.Where(look => look.ActiveSelf));
         }

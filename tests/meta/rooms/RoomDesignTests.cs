@@ -62,7 +62,8 @@ public sealed class RoomDesignTests
         static string Form(RoomLayer layer, int look) => string.Join(';', layer.Looks[look].Select(solid =>
         {
             var figures = solid.Patterns.Select(pattern => pattern.Figure ?? layer.Palettes[look].Motif).Append(solid.Outline);
-            return $"{solid.Extent()} {solid.Radii.Sum()} {string.Concat(figures.SelectMany(figure => figure?.Contours[0] ?? []))}";
+            var points = figures.SelectMany(figure => figure?.Contours[0] ?? []);
+            return $"{solid.Extent()} {solid.Radii.Sum()} {string.Concat(points)}";
         }));
 
         Assert.Empty(

@@ -105,7 +105,8 @@ public sealed class RoomsPageTests
         game.OpenTaskShop();
         game.BuyTask(1);
         Assert.Equal((50 - 4 * Loader.currentRoomData!.tasks[0].taskPrice, 500), (data.Paint, data.ThemedPaint_2));
-        Assert.Equal((1, 0, "1/36"), (data.ThemedRooms_2[0].BoughtCount, data.Rooms[0].BoughtCount, game.TextOf("RoomHeader/RoomProgress")));
+        Assert.Equal((1, 0, "1/36"),
+            (data.ThemedRooms_2[0].BoughtCount, data.Rooms[0].BoughtCount, game.TextOf("RoomHeader/RoomProgress")));
 
         game.Now = game.Now.AddDays(6);
         game.ReenterMenu();

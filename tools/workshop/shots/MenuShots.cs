@@ -31,7 +31,9 @@ internal static class MenuShots
         studio.Shoot(game, "events-coming-soon");
     }
 
-    /// <summary>The home page at its fullest, in the hour when the weekend's events still run and the weekday's have opened.</summary>
+    /// <summary>
+    /// The home page at its fullest, in the hour when the weekend's events still run and the weekday's have opened.
+    /// </summary>
     [Shots("menu")]
     public static void Crowded(Studio studio)
     {

@@ -88,7 +88,8 @@ internal static class RenovationShots
     [Shots("rooms-end")]
     public static void LastRoom(Studio studio)
     {
-        using var game = Harness.InRoom(25, bought: 12, setup: new() { Config = """{ "RRenConfigs": { "ChampionsLeague": false } }""" });
+        using var game =
+            Harness.InRoom(25, bought: 12, setup: new() { Config = """{ "RRenConfigs": { "ChampionsLeague": false } }""" });
         game.CollectRoomChest();
         game.Wait(3);
         studio.Shoot(game, "1-treasure-button");
@@ -125,7 +126,8 @@ internal static class RenovationShots
     [Shots("rooms-download")]
     public static void Download(Studio studio)
     {
-        using var host = new LoopbackServer(request => request.Path.EndsWith(".room") ? LoopbackReply.Silence : LoopbackReply.Ok(""));
+        using var host = new LoopbackServer(
+            request => request.Path.EndsWith(".room") ? LoopbackReply.Silence : LoopbackReply.Ok(""));
         string config = $$"""{ "RoomContent": { "Host": "{{host.Address}}", "DownloadSeconds": 600 } }""";
         using var game = Harness.InRoom(4, setup: new() { Config = config });
         game.WaitUntilReal(() => game.Shows("RoomDownload/Exit"));

@@ -51,10 +51,10 @@ public sealed partial class SettingsUI
 
     private static Sprite Switch(string name, Art icon, bool isOn, Action flip) =>
         Kit.Well(Popup.ContentWidth, 108, radius: 34).Add(
-        Kit.Picture(new SlabArt(Tone.Violet, 26) { Lip = 5, Shadow = false }, 80, 76).Pin(Edge.Left, 58, 2)
-            .Add(Kit.Picture(icon, 56)),
-        Kit.Label(Texts.Get($"Settings_{name}"), Theme.Inked(44).Left(), 460).Pin(Edge.Left, 352),
-        Kit.Switch(name, isOn, _ => flip()).Pin(Edge.Right, -98));
+            Kit.Picture(new SlabArt(Tone.Violet, 26) { Lip = 5, Shadow = false }, 80, 76).Pin(Edge.Left, 58, 2)
+                .Add(Kit.Picture(icon, 56)),
+            Kit.Label(Texts.Get($"Settings_{name}"), Theme.Inked(44).Left(), 460).Pin(Edge.Left, 352),
+            Kit.Switch(name, isOn, _ => flip()).Pin(Edge.Right, -98));
 
     private static FaceButton Link(string name, Art icon, Action onClick) =>
         Kit.Button(name, Texts.Get($"Settings_{name}"), onClick, Tone.Blue, ButtonWidth, ButtonHeight, icon);
