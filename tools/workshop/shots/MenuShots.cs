@@ -47,8 +47,7 @@ internal static class MenuShots
             });
             game.DismissQueuedPopups();
             game.Wait(1);
-            foreach (var indicator in Stage.Scene.GetAllInChildren<HudIndicator>().Where(each => each.Node.Name != "MoreGames"))
-                indicator.Show();
+            Stage.Scene.GetAllInChildren<HudIndicator>().Single(each => each.Node.Name == "WheelIndicator").Show();
             game.Step();
             studio.Shoot(game, $"crowded-{name}");
         }
