@@ -61,6 +61,18 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void LogLinesThatCouldNotBeWrittenFollowLater()
+    {
+        var obstacle = Directory.CreateDirectory(game.Data.PathOf(Journal.FileName));
+        Log.Error("The disk is full");
+        game.Wait(1);
+        obstacle.Delete();
+        game.Wait(1);
+
+        Assert.Contains("The disk is full", game.Data.ReadText(Journal.FileName));
+    }
+
+    [Fact]
     public void TheLogStaysBounded()
     {
         for (int second = 0; second < 60; second++)

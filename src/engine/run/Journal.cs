@@ -15,6 +15,7 @@ public sealed class Journal
 {
     public const string FileName = "log.txt";
     private const long MaxFileBytes = 512 * 1024;
+    private const int MaxUnwritten = 64 * 1024;
     private const int MaxRecent = 2000;
     private const double FlushInterval = 0.25;
 
@@ -66,13 +67,13 @@ public sealed class Journal
             try
             {
                 data.AppendBounded(FileName, unwritten.ToString(), MaxFileBytes);
+                unwritten.Clear();
             }
             catch (Exception error) when (DataFolder.IsFailure(error))
             {
-                // A log that cannot be written has nowhere to say so, and must not stop play.
+                // A log that cannot be written has nowhere to say so. Its latest lines wait for the disk to come back.
+                unwritten.Remove(0, Math.Max(0, unwritten.Length - MaxUnwritten));
             }
-
-            unwritten.Clear();
         }
     }
 
