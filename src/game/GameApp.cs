@@ -15,7 +15,7 @@ public static class GameApp
     /// <param name="titleSeconds">The least time the title is shown; offline, start-up itself takes two frames.</param>
     public static void Start(
         Run run, GameConfiguration configuration, string? launchLink = null, Action<AnalyticsEvent>? analytics = null,
-        float titleSeconds = 1)
+        float titleSeconds = 0.3f)
     {
         run.MakeCurrent();
         PlatformServices.Install(run, configuration, analytics, launchLink);
