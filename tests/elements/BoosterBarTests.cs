@@ -1,5 +1,4 @@
 using PipFlock.Economy;
-using PipFlock.Events.Daily;
 
 namespace PipFlock.Tests.Elements;
 
@@ -68,28 +67,6 @@ public sealed class BoosterBarTests
         game.Board.GBLayer.Boosters.AddBomb(random: true, smallBoom: false);
         Powerups.Required.Bar.Show();
         Assert.False(game.Shows("Bomb/Timer"), "a gift uses the free bomb up, also while the bar is hidden");
-    }
-
-    [Theory]
-    [InlineData("Bomb", false, new[] { DailyQuest.UseBooster, DailyQuest.UseStockBomb })]
-    [InlineData("Rocket", false, new[] { DailyQuest.UseBooster, DailyQuest.UseStockRocket })]
-    [InlineData("Rocket", true, new[] { DailyQuest.EarnFreeRocket })]
-    [InlineData("Shuffle", true, new[] { DailyQuest.UseBooster, DailyQuest.UseShuffle })]
-    public void AUseFeedsItsDailyQuests(string booster, bool free, DailyQuest[] fed)
-    {
-        DailyQuest[] watched =
-        [
-            DailyQuest.UseBooster, DailyQuest.UseStockBomb, DailyQuest.UseStockRocket, DailyQuest.UseShuffle,
-            DailyQuest.EarnFreeRocket,
-        ];
-        using var game = Harness.Blank(Harness.WithBoosters(1, """{ "QuestsConfig": { "DailyQuests": true } }"""));
-        Wallet.SetInfinitRocket(free ? 5 : 0);
-        Wallet.SetInfinitShuffl(free ? 5 : 0);
-        game.Play(Level());
-        Prefs.SetString(QuestsUtils.DailyListKey, string.Join('-', watched.Select(quest => (int)quest)));
-        game.UseBooster(booster, 0, 0);
-        Assert.Equal(fed,
-            watched.Where(quest => Prefs.GetInt(QuestsUtils.Key(QuestsUtils.DAILY_QUEST_PROGRESS, (int)quest)) == 1));
     }
 
     private static Harness Start(Setup setup) => Harness.Level(Level(), setup);

@@ -148,7 +148,7 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
     protected override void OnCreate()
     {
         RGOM = RefGOManager.Required;
-        (CollectRockets, CollectGreenBalls) = (RocketRushUtils.Track.IsCollecting, GreenGaloreUtils.Track.IsCollecting);
+        (CollectRockets, CollectGreenBalls) = (RocketRushUtils.IsCollecting, GreenGaloreUtils.IsCollecting);
     }
 
     protected override void OnStart()

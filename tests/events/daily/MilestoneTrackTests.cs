@@ -12,10 +12,6 @@ public sealed class MilestoneTrackTests
 {
     private const string BothTracks = """ "GreenGaloreConfig": {}, "RocketRushConfig": {}, """;
 
-    private static MilestoneTrack Green => GreenGaloreUtils.Track;
-
-    private static MilestoneTrack Rockets => RocketRushUtils.Track;
-
     [Theory]
     [InlineData(19, 0, 0, 19, false)]
     [InlineData(20, 0, 1, 0, false)]
@@ -26,27 +22,29 @@ public sealed class MilestoneTrackTests
     public void TheWalkFindsTheRewardBeingWorkedOn(int progress, int delta, int index, int within, bool completed)
     {
         using var game = Harness.Empty();
-        Green.SetProgress(progress);
-        Assert.Equal(((index, within), completed), (Green.GetCurrentRewardData(delta), Green.IsCompleted(delta)));
+        GreenGaloreUtils.SetProgress(progress);
+        Assert.Equal(((index, within), completed),
+            (GreenGaloreUtils.GetCurrentRewardData(delta), GreenGaloreUtils.IsCompleted(delta)));
     }
 
     [Fact]
     public void RewardsAreFittedToThePlayerAndTheTableStaysWhole()
     {
         using var game = Harness.Empty();
-        (Green.Level, Green.ChampionsLeagueReached) = (99, true);
-        Assert.Equal(new(Kind.UnlimitedBombs, 15), Green.GetReward(8).RewardItem);
-        Assert.DoesNotContain(Green.GetReward(23).Items, item => item.RewardType is Kind.SkipIts or Kind.Paints);
+        (GreenGaloreUtils.Track.Level, GreenGaloreUtils.Track.ChampionsLeagueReached) = (99, true);
+        Assert.Equal(new(Kind.UnlimitedBombs, 15), GreenGaloreUtils.GetReward(8).RewardItem);
+        Assert.DoesNotContain(GreenGaloreUtils.GetReward(23).Items, item => item.RewardType is Kind.SkipIts or Kind.Paints);
 
-        Green.Level = 100;
-        Assert.Equal((new(Kind.SkipIts, 2), 6), (Green.GetReward(8).RewardItem, Green.GetReward(23).Items.Count));
+        GreenGaloreUtils.Track.Level = 100;
+        Assert.Equal((new(Kind.SkipIts, 2), 6),
+            (GreenGaloreUtils.GetReward(8).RewardItem, GreenGaloreUtils.GetReward(23).Items.Count));
     }
 
     [Fact]
     public void TheTracksTakeTurnsAndEachResetsOnceInItsWindow()
     {
         using var game = Harness.Contests(BothTracks, On(Friday, 11.9), progress: () => Prefs.Delete("RocketRushWeekendIndex"));
-        Green.SetProgress(10);
+        GreenGaloreUtils.SetProgress(10);
         game.ReturnToMenu();
         Assert.Equal((true, false), Widgets(game));
         Assert.Equal([On(Monday, 8).AddDays(7)], game.Due("GG_Started_Notification"));
@@ -56,17 +54,18 @@ public sealed class MilestoneTrackTests
         game.Tap("RocketRushStart/Start");
         Assert.Equal((false, true), Widgets(game));
         Assert.Equal((false, true), (GreenGaloreUtils.IsWeekday, RocketRushUtils.IsWeekend));
-        Rockets.SetProgress(5);
+        RocketRushUtils.SetProgress(5);
 
         game.TravelTo(On(Monday, 8).AddDays(7));
-        Assert.Equal((5, 10), (Rockets.GetProgress(), Green.GetProgress()));
+        Assert.Equal((5, 10), (RocketRushUtils.GetProgress(), GreenGaloreUtils.GetProgress()));
         Assert.Equal(0, game.Sent("rocket_rush_progress_reset")["week_index"]);
 
         // A count left over from last week goes with the reset.
-        Green.SetAccumulatedProgress(500);
+        GreenGaloreUtils.SetAccumulatedProgress(500);
         game.Reopen(TimeSpan.FromHours(5));
         game.Tap("GreenGaloreStart/Start");
-        Assert.Equal((0, 0, (true, false)), (Green.GetProgress(), Green.GetAccumulatedProgress(), Widgets(game)));
+        Assert.Equal((0, 0, (true, false)),
+            (GreenGaloreUtils.GetProgress(), GreenGaloreUtils.GetAccumulatedProgress(), Widgets(game)));
         Assert.Empty(Claimed(game, "green_galore"));
     }
 
@@ -76,7 +75,7 @@ public sealed class MilestoneTrackTests
     public void AFilledTrackPaysEveryRewardOnceAndInOrder(string name, DayOfWeek day, int rewards, int coins)
     {
         using var game = Harness.Contests(BothTracks, On(day, 10));
-        var track = day == Saturday ? Rockets : Green;
+        var track = day == Saturday ? RocketRushUtils.Track : GreenGaloreUtils.Track;
         int before = game.Balances.Coins;
         track.SetAccumulatedProgress(20000);
         game.ReturnToMenu();
@@ -86,8 +85,9 @@ public sealed class MilestoneTrackTests
         track.SetAccumulatedProgress(50);
         game.ReturnToMenu();
         game.Wait(4);
+        bool collecting = GreenGaloreUtils.IsCollecting || RocketRushUtils.IsCollecting;
         Assert.Equal(Enumerable.Range(0, rewards), Claimed(game, name));
-        Assert.Equal((coins, false, false), (game.Balances.Coins - before, track.IsCollecting, game.Shows("RewardPopup")));
+        Assert.Equal((coins, false, false), (game.Balances.Coins - before, collecting, game.Shows("RewardPopup")));
         Assert.True(game.ShowsText("Completed"));
     }
 
@@ -97,9 +97,9 @@ public sealed class MilestoneTrackTests
     [InlineData(5, 7)] // and not coming back until the next week
     public void LeavingLosesNoRewardAndAddsNothingTwice(double secondsInMenu, int daysAway)
     {
-        using var game = Harness.Contests(BothTracks, On(Wednesday, 10), progress: () => Green.SetProgress(70));
+        using var game = Harness.Contests(BothTracks, On(Wednesday, 10), progress: () => GreenGaloreUtils.SetProgress(70));
         int bombs = game.Balances.Bombs;
-        Green.SetAccumulatedProgress(100);
+        GreenGaloreUtils.SetAccumulatedProgress(100);
         game.ReturnToMenu();
         game.Wait(secondsInMenu);
 
@@ -107,13 +107,13 @@ public sealed class MilestoneTrackTests
         game.CollectReward();
         game.Wait(2);
         Assert.Equal([1, 2], Claimed(game, "green_galore"));
-        Assert.Equal((bombs + 1, daysAway == 0 ? 170 : 0), (game.Balances.Bombs, Green.GetProgress()));
+        Assert.Equal((bombs + 1, daysAway == 0 ? 170 : 0), (game.Balances.Bombs, GreenGaloreUtils.GetProgress()));
     }
 
     [Fact]
     public void AWonLevelsGreenPiecesReachTheWidgetAndALossWarnsOfTheReward()
     {
-        using var game = Harness.Contests(BothTracks, On(Wednesday, 10), progress: () => Green.SetProgress(18));
+        using var game = Harness.Contests(BothTracks, On(Wednesday, 10), progress: () => GreenGaloreUtils.SetProgress(18));
         var level = Harness.Layout("gggb", "rrrb");
         (level.moves, level.r_Balls) = (5, 3);
         game.Play(level);

@@ -96,6 +96,7 @@ public sealed class PiggyBankTests
             new() { Level = levelNumber, Progress = () => DataManager.Get<GameData>().PiggyBankCoins = coins });
         game.Drag((0, 0), (1, 0), (2, 0));
         game.WaitUntil(() => game.Shows("LevelPass"));
+        game.Step();
         Assert.Equal(saves, game.Shows("PiggyIndicator"));
 
         game.Tap("LevelPass/Continue");

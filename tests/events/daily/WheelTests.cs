@@ -53,6 +53,7 @@ public sealed class WheelTests
 
             game.TravelTo(game.Now.Date.AddDays(1).AddSeconds(-30));
             Assert.StartsWith("00m 2", game.TextOf("NoSpins/Timer"));
+            Assert.True(game.Find("WheelIndicator/Icon").Grey);
             game.TravelTo(game.Now.AddMinutes(1));
         }
 

@@ -20,6 +20,8 @@ internal static class DailyShots
             game.WaitForPopup($"{name}Start");
             Shoot(studio, game, $"{stem}-start");
             game.DismissQueuedPopups();
+            game.Tap($"{name}Widget");
+            Shoot(studio, game, $"{stem}-start-again");
             track.SetAccumulatedProgress(420);
             game.ReenterMenu();
             game.WaitUntil(() => game.Shows("Effects/Token"));
@@ -36,6 +38,16 @@ internal static class DailyShots
             game.ReenterMenu();
             Shoot(studio, game, $"{stem}-completed", after: 2);
         }
+    }
+
+    [Shots("tracks")]
+    public static void TrackLossWarning(Studio studio)
+    {
+        using var game = Level(new() { Level = 112, Progress = () => GreenGaloreUtils.SetProgress(340) });
+        GameStateManager.Required.GreenBallsDestroyed = 37;
+        GameStateManager.Required.LoseGame();
+        game.Tap("Offer/Close", patience: 10);
+        Shoot(studio, game, "loss-warning", after: 1.5);
     }
 
     [Shots("piggy")]
@@ -107,8 +119,8 @@ internal static class DailyShots
         QuestsManager.Instance!.ShowQuestsPanel();
         Shoot(studio, game, "weekly");
         game.Tap("QuestsPanel/Close");
-        QuestsUtils.GetCurrentWeeklyQuests().ForEach(quest => QuestsUtils.AddWeeklyQuestValue(quest, 400));
-        game.Wait(4);
+        foreach (int quest in QuestsUtils.GetCurrentWeeklyQuests())
+            Prefs.SetInt(QuestsUtils.Key(QuestsUtils.QUEST_PROGRESS, quest), QuestTables.Weekly[quest].MaxProgress);
         QuestsManager.Instance.ShowQuestsPanel();
         Shoot(studio, game, "reward");
         game.Tap("QuestsReward/Claim");
@@ -162,6 +174,7 @@ internal static class DailyShots
         Prefs.SetInt("SpinsAvailable", 0);
         game.ReenterMenu();
         game.DismissQueuedPopups();
+        Shoot(studio, game, "indicator-idle");
         game.Tap("WheelIndicator");
         Shoot(studio, game, "used-up");
     }

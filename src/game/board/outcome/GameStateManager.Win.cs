@@ -70,9 +70,9 @@ public sealed partial class GameStateManager
         LeaguesManager.Instance?.AddExperiencePoints(experience, noEffect: false);
         ContestHandOver.LevelWon(SquareFeversTriggered);
         if (ABTestManager.RocketRushConfig.RocketRush)
-            RocketRushUtils.Track.SetAccumulatedProgress(RocketsTriggered);
+            RocketRushUtils.SetAccumulatedProgress(RocketsTriggered);
         if (ABTestManager.GreenGaloreConfig.GreenGalore)
-            GreenGaloreUtils.Track.SetAccumulatedProgress(GreenBallsDestroyed);
+            GreenGaloreUtils.SetAccumulatedProgress(GreenBallsDestroyed);
         if (!HasLost && movesLeft <= ABTestManager.GlobalConfig.NearMissThreshold)
             TrackingManager.Instance?.TrackNearMiss(movesLeft);
     }

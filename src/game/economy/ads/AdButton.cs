@@ -8,16 +8,8 @@ public static class AdButton
 
     /// <summary>A button that asks for the video itself and calls back only when the reward is earned.</summary>
     public static FaceButton Create(
-        string name, string text, string placement, Action onRewarded, float width = Width, float height = Height)
-    {
-        return Create(name, text, skipIt => AdsGameManager.ShowRewardedVideo(Answer, placement, skipIt), width, height);
-
-        void Answer(bool earned)
-        {
-            if (earned)
-                onRewarded();
-        }
-    }
+        string name, string text, string placement, Action onRewarded, float width = Width, float height = Height) =>
+        Create(name, text, skipIt => AdsGameManager.WhenRewarded(placement, skipIt, onRewarded), width, height);
 
     /// <summary>A button whose handler asks for the video, and passes on the skip-it component that it is given.</summary>
     public static FaceButton Create(

@@ -47,4 +47,16 @@ public static class AdsGameManager
             onComplete(true);
         });
     }
+
+    /// <summary>A rewarded video that calls back only when its reward is earned.</summary>
+    public static void WhenRewarded(string placement, SkipItButton? skipItButton, Action onRewarded)
+    {
+        ShowRewardedVideo(Answer, placement, skipItButton);
+
+        void Answer(bool earned)
+        {
+            if (earned)
+                onRewarded();
+        }
+    }
 }

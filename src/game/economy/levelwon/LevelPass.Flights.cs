@@ -1,3 +1,5 @@
+using PipFlock.Events.Daily;
+
 namespace PipFlock.Economy;
 
 // Each star flies to the ranking board, after a coin has gone ahead of it into the piggy bank.
@@ -9,8 +11,7 @@ public sealed partial class LevelPass
     /// <summary>Stars whose coins have been reported as credited but are not in the piggy bank yet.</summary>
     private int coinsDue;
 
-    private static bool FillsPiggyBank =>
-        ABTestManager.PiggyBankConfig is { PiggyBank: true } bank && bank.PiggyBankFeatureStartLevel < WonLevel + 1;
+    private static bool FillsPiggyBank => PiggyBankIndicatorManager.TakesCoins;
 
     public void AnimatedStar()
     {
@@ -85,7 +86,7 @@ public sealed partial class LevelPass
         if (coinsDue == 0)
             return;
         coinsDue--;
-        PiggyCoinsLanded?.Invoke(ABTestManager.PiggyBankConfig.CoinsForOneStar);
+        PiggyBankIndicatorManager.Instance?.UpdatePiggyBankCoins(ABTestManager.PiggyBankConfig.CoinsForOneStar);
     }
 
     private void CreditCoinsInFlight()

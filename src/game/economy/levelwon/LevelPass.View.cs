@@ -57,7 +57,7 @@ public sealed partial class LevelPass
     {
         var screen = new LevelPass();
         LB_Main.Mount(screen);
-        PiggyBankIndicatorManager.Mount(screen);
+        screen.coinTargetPos.Add(PiggyBankIndicatorManager.Create());
         return screen;
     }
 

@@ -1,8 +1,10 @@
+using PipFlock.Events.Daily;
+
 namespace PipFlock.Economy;
 
 /// <summary>
 /// The level-won screen: the stars and the paint that the win brings, and a video that doubles them. The ranking board and
-/// the piggy bank stand in its places and follow its events.
+/// the piggy bank stand in its places.
 /// </summary>
 public sealed partial class LevelPass : Component
 {
@@ -10,12 +12,6 @@ public sealed partial class LevelPass : Component
     private const int LevelThatAsksForNotifications = 5;
 
     private bool doubled;
-
-    /// <summary>Stars have been earned: those of the level, and as many again after the video.</summary>
-    public event Action<int>? StarsCredited;
-
-    /// <summary>One star's coins are due to the piggy bank. Also raised, on leaving, for each coin still in flight.</summary>
-    public event Action<int>? PiggyCoinsLanded;
 
     /// <summary>The video has doubled the stars.</summary>
     public event Action? StarsDoubled;
@@ -102,7 +98,7 @@ public sealed partial class LevelPass : Component
     {
         SendStars();
         TrackStarsEarnedEvent(Stars, source);
-        StarsCredited?.Invoke(Stars);
+        PiggyBankIndicatorManager.Instance?.TrackPiggyBankCreditedEvent(Stars);
     }
 
     private void ShowRewardLines()

@@ -5,7 +5,7 @@ namespace PipFlock.Economy;
 /// </summary>
 public sealed class CollectionRewardController : Component
 {
-    public const float Height = 190;
+    public const float Height = 192;
 
     private const float DotSize = 104;
 

@@ -80,7 +80,7 @@ public sealed partial class GameBoardBoosters : ElementHandler
         After(BoosterWaveDelay, () => Sound?.PlayRocketPopEvent());
         StartRoutine(BlastRocket(BoosterWaveDelay, target, Plus));
         Hub.Switch.SwitchOnOff(GB.CellOf(target));
-        if (RocketRushUtils.Track.IsCollecting)
+        if (RocketRushUtils.IsCollecting)
             CountForRocketRush(position);
     }
 

@@ -9,10 +9,13 @@ public sealed class RestingBonus : Component
     private const float FirstMoveDelay = 0.7f;
     private const float MoveInterval = 0.1f;
     private const float FlightSeconds = 0.8f;
+    private const float FadeSeconds = 0.2f;
 
     private static readonly Stored<bool> IsDue = Stored.Flag("AwayExtraMoves");
 
     private int ExtraMoves;
+    private Popup popUp = null!;
+    private Node badge = null!;
 
     public RestingBonus() => Kit.Layer("RestingBonus", Layers.Popup, this);
 
@@ -27,7 +30,7 @@ public sealed class RestingBonus : Component
 
         ExtraMoves = Math.Clamp(MovesPerDay * TimeManager.Required.AwayDays, MovesPerDay, MostMoves);
         IsDue.Value = false;
-        this.Add(BuildPopup());
+        this.Add(popUp = BuildPopup());
         GameAudioManager.Instance?.PlayGift(1);
     }
 
@@ -51,19 +54,17 @@ public sealed class RestingBonus : Component
 
     private Popup BuildPopup()
     {
-        Popup popUp = null!;
-        var badge = Kit.Picture("bonuses/resting-badge", 250).Named("Badge").At(240, -110)
-            .Add(Kit.Label($"+{ExtraMoves}", Theme.Outlined(84), 150));
-        return popUp = Kit.Popup("RestingPopup", Texts.Get("Resting_Title"), Tone.Violet, null,
+        badge = Kit.Picture("bonuses/resting-badge", 250).Named("Badge").At(240, -110)
+            .Add(Kit.Label($"+{ExtraMoves}", Theme.Outlined(84), 150)).Node;
+        return Kit.Popup("RestingPopup", Texts.Get("Resting_Title"), Tone.Violet, null,
             Kit.Box("Nest", Popup.ContentWidth, 470, Kit.Rays(540).At(-40, 0),
                 Kit.Picture("bonuses/resting", 460).At(-40, 0).Swaying(2), badge),
             Kit.Label(Texts.Format("Resting_Text", ExtraMoves), Theme.Body, lines: 2),
-            Kit.Button("Collect", Texts.Format("Resting_Collect", ExtraMoves),
-                () => RemoveAndAdd(popUp, badge.Node), width: 520));
+            Kit.Button("Collect", Texts.Format("Resting_Collect", ExtraMoves), RemoveAndAdd, width: 520));
     }
 
     /// <summary>The faded dim keeps touches off the board until the last move has been added.</summary>
-    private void RemoveAndAdd(Popup popUp, Node badge)
+    private void RemoveAndAdd()
     {
         for (int move = 1; move <= ExtraMoves; move++)
             After(FirstMoveDelay + MoveInterval * move, AddMove);
@@ -71,7 +72,7 @@ public sealed class RestingBonus : Component
         badge.ScaleTo(0.5f, FlightSeconds).Eased(Ease.InBack);
         badge.MoveTo(LevelGoal.Required.Bar.moves_Text.Node.Position, FlightSeconds).Eased(Ease.InBack).OnComplete(badge.Destroy);
         popUp.Frame.Hide();
-        popUp.FadeTo(0, 0.2f);
+        popUp.FadeTo(0, FadeSeconds);
         After(1, ResetValues);
         Node.DestroyAfter(ExtraMoves * MoveInterval + 1);
     }

@@ -35,7 +35,7 @@ public sealed partial class StreakManager : Component
 
     private static DotsConfig Config => ABTestManager.DotsConfig;
 
-    private static TimeSpan TimeLeft => FeatureStartDate.Value + WindowLength - Clock.Now;
+    private static DateTime FeatureEndDate => FeatureStartDate.Value + WindowLength;
 
     protected override void OnStart()
     {
@@ -88,14 +88,14 @@ public sealed partial class StreakManager : Component
 
     private void UpdateTimer()
     {
-        if (TimeLeft <= TimeSpan.Zero)
+        if (FeatureEndDate <= Clock.Now)
         {
             (FeatureStartDate.Value, StreakDots.Value) = (Clock.Now, 0);
             ShowValue();
         }
 
         foreach (var label in timerTexts)
-            label.Text = TimerUtils.GetTimerStringWithMinutes(TimeLeft);
+            label.Text = TimerUtils.GetTimerStringWithMinutes(FeatureEndDate - Clock.Now);
     }
 
     private void ShowValue()

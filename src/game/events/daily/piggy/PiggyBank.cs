@@ -19,19 +19,19 @@ public static class PiggyBank
 
     public static PiggyBankConfig Config => ABTestManager.PiggyBankConfig;
 
-    /// <summary>In the edition without purchases a small bank is broken by a video.</summary>
-    public static bool BreaksByVideo => !BrakkaVelm.Sdk.PurchasesEnabled;
+    /// <summary>The edition without purchases, where a small bank is broken by a video.</summary>
+    public static bool IsChineseApp => !BrakkaVelm.Sdk.PurchasesEnabled;
 
     public static int Coins => Record.PiggyBankCoins;
 
     public static int BanksBroken => Record.BroughtPiggyBanks;
 
     public static int Capacity =>
-        BreaksByVideo ? RV_PIGGY_BANK_CAPACITY
+        IsChineseApp ? RV_PIGGY_BANK_CAPACITY
         : Config.DynamicCap ? Math.Min(Config.BaseCapacity + Config.DeltaCapacity * BanksBroken, Config.DynamicMaximumCapacity)
         : Config.PiggyBankMaximumCapacity;
 
-    public static int BreakableCapacity => BreaksByVideo ? RV_PIGGY_BANK_CAPACITY : Config.PiggyBankBreakableCapacity;
+    public static int BreakableCapacity => IsChineseApp ? RV_PIGGY_BANK_CAPACITY : Config.PiggyBankBreakableCapacity;
 
     public static bool IsFull => Coins >= Capacity;
 

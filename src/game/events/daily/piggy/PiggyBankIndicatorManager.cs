@@ -1,11 +1,10 @@
-using PipFlock.Economy;
 using Sprites = PipFlock.Events.Daily.PiggyBankSpritesDictionary;
 
 namespace PipFlock.Events.Daily;
 
 /// <summary>
-/// The piggy bank on the level-won screen, where the stars' coins drop into it. It keeps the books even when it is not
-/// shown, or when the screen has gone.
+/// The piggy bank on the level-won screen, where the stars' coins drop into it. It keeps the books even after it has
+/// removed itself, or when the screen has gone.
 /// </summary>
 public sealed class PiggyBankIndicatorManager : Component
 {
@@ -29,15 +28,16 @@ public sealed class PiggyBankIndicatorManager : Component
         new Node("PiggyIndicator", this, bumps, glow, icon, tag, fullLabel, spilledCoins).Fill();
     }
 
-    public static void Mount(LevelPass screen)
-    {
-        var indicator = new PiggyBankIndicatorManager().Into(screen.coinTargetPos);
-        indicator.Show(PiggyBank.Config.PiggyBank && PiggyBank.CurrentLevel > PiggyBank.Config.PiggyBankFeatureStartLevel);
-        screen.StarsCredited += TrackPiggyBankCreditedEvent;
-        screen.PiggyCoinsLanded += indicator.UpdatePiggyBankCoins;
-    }
+    /// <summary>The last one made. Unlike other instances, it still answers once it is destroyed.</summary>
+    public static PiggyBankIndicatorManager? Instance => Run.Current.State<Slot>().Held;
 
-    public static void TrackPiggyBankCreditedEvent(int AmountGiven)
+    /// <summary>Whether the level just won puts its stars into the bank.</summary>
+    public static bool TakesCoins =>
+        PiggyBank.Config.PiggyBank && PiggyBank.CurrentLevel > PiggyBank.Config.PiggyBankFeatureStartLevel;
+
+    public static PiggyBankIndicatorManager Create() => Run.Current.State<Slot>().Held = new PiggyBankIndicatorManager();
+
+    public void TrackPiggyBankCreditedEvent(int AmountGiven)
     {
         int balance = PiggyBank.CoinsAfter(AmountGiven);
         PiggyBank.Track("piggy_bank_credited",
@@ -66,6 +66,12 @@ public sealed class PiggyBankIndicatorManager : Component
         }
     }
 
+    protected override void OnCreate()
+    {
+        if (!TakesCoins)
+            Node.Destroy();
+    }
+
     protected override void OnStart() => UpdatePiggyBankCoins(0);
 
     private void ShowFull(bool justFilled)
@@ -77,5 +83,10 @@ public sealed class PiggyBankIndicatorManager : Component
         icon.Art = justFilled && PiggyBank.Upgrade == 0 ? "piggy/icon-transition" : Sprites.Icon(PiggyBank.Upgrade, full: true);
         if (justFilled)
             icon.Bump(1.5f);
+    }
+
+    private sealed class Slot
+    {
+        public PiggyBankIndicatorManager? Held { get; set; }
     }
 }

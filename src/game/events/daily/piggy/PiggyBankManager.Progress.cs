@@ -7,6 +7,7 @@ namespace PipFlock.Events.Daily;
 // The progress panel, with its video top-up and its two ways of breaking the bank.
 public sealed partial class PiggyBankManager
 {
+    private const string PiggyBankProductID = Product.PiggyBankId;
     private const int TopUpSteps = 20;
     private const float TopUpInterval = 0.1f;
     private const float ButtonWidth = 460;
@@ -36,7 +37,7 @@ public sealed partial class PiggyBankManager
     public void ToggleProgressPanel(bool IsActive)
     {
         if (IsActive)
-            OpenProgressPanel(asVideoOffer: false);
+            OpenProgressPanel(IsRVPanel: false);
         else
             progressPanel.Hide();
     }
@@ -48,7 +49,7 @@ public sealed partial class PiggyBankManager
         UpdateBreakButtons();
         bank.Dress(PiggyBank.Upgrade, full);
         extraCapacityText.Text = $"+{Config.DeltaCapacity}";
-        extraCapacityBubble.Show(full && Config.DynamicCap && !PiggyBank.BreaksByVideo
+        extraCapacityBubble.Show(full && Config.DynamicCap && !PiggyBank.IsChineseApp
             && PiggyBank.Coins < Config.DynamicMaximumCapacity);
         upgradeView.Show(upgrades);
         if (upgrades)
@@ -120,9 +121,8 @@ public sealed partial class PiggyBankManager
         upgradeView =
             Kit.Row(12, nextBank, Kit.Label(Texts.Get("PB_Upgrade"), Theme.Body.Left(), 500, lines: 3)).Named("NextUpgrade");
         string topUp = $"+{Config.PiggyBankRVCoins}";
-        BreakButtonParent = ButtonGroup(
-            GetPriceTextShop.BuildButton(Product.PiggyBankId,
-                () => BuyFunction.BuyItem(Product.PiggyBankId), ButtonWidth, ButtonHeight));
+        BreakButtonParent = ButtonGroup(GetPriceTextShop.BuildButton(
+            PiggyBankProductID, () => BuyFunction.BuyItem(PiggyBankProductID), ButtonWidth, ButtonHeight));
         BreakButtonRVParent =
             ButtonGroup(Kit.VideoButton("Break", Texts.Get("PB_Break"), OnBreakButtonClicked, ButtonWidth, ButtonHeight));
         BreakButtonOptimizedParent = ButtonGroup(AdButton.Create("TopUp", topUp, OnRVButtonClicked, ButtonWidth, ButtonHeight));
@@ -133,14 +133,15 @@ public sealed partial class PiggyBankManager
             BreakButtonParent, BreakButtonRVParent, BreakButtonOptimizedParent, ButtonRVParent.Pulsing()).Hide();
     }
 
-    private void OpenProgressPanel(bool asVideoOffer)
+    /// <param name="IsRVPanel">It opens by itself, to offer the video top-up.</param>
+    private void OpenProgressPanel(bool IsRVPanel)
     {
         UpdateProgressPanel();
-        if (asVideoOffer)
+        if (IsRVPanel)
             description.Text = Describe("PB_Description_5", Config.PiggyBankRVCoins);
         ShowButtons(
-            asVideoOffer ? ButtonRVParent
-            : PiggyBank.BreaksByVideo ? BreakButtonRVParent
+            IsRVPanel ? ButtonRVParent
+            : PiggyBank.IsChineseApp ? BreakButtonRVParent
             : Config.PiggyBankTweakOptimization && !PiggyBank.IsFull ? BreakButtonOptimizedParent
             : BreakButtonParent);
         progressPanel.Show();

@@ -10,6 +10,7 @@ public sealed partial class PiggyBankManager : Component
     private const float NextBankDelay = 2.75f;
     private const int LevelsBeforeFirstPopup = 5;
     private const int CoinsInFlight = 25;
+    private const float CoinFlightDelay = 0.5f;
 
     private readonly MenuManager hub;
     private readonly Sprite indicatorGlow = Kit.Picture(Sprites.Glow(full: true), 230).Spinning().At(0, 20);
@@ -76,6 +77,8 @@ public sealed partial class PiggyBankManager : Component
         unlockPanel.Show(IsActive);
     }
 
+    public void ToggleUnlockPanel(bool IsActive, float Delay) => After(Delay, () => ToggleUnlockPanel(IsActive));
+
     public void StartPiggyBank()
     {
         PiggyBank.Start();
@@ -100,11 +103,11 @@ public sealed partial class PiggyBankManager : Component
         }
 
         breakPanel.Hide();
-        hub.DoCoinAnimation(CoinsInFlight, Vector3.Zero, null, 0.5f);
+        hub.DoCoinAnimation(CoinsInFlight, Vector3.Zero, null, CoinFlightDelay);
         hub.UpdateCoinText();
         TrackPiggyBankPurchasedEvent();
         PiggyBankIndicator.Hide();
-        After(NextBankDelay, ShowUnlockPanel);
+        ToggleUnlockPanel(true, NextBankDelay);
     }
 
     protected override void OnEnable()
@@ -164,6 +167,6 @@ public sealed partial class PiggyBankManager : Component
             return;
         due.Value =
             PiggyBank.CurrentLevel + (full ? Config.PiggyBankFullPopupLevelsCooldown : Config.PiggyBankRVPopupLevelsCooldown);
-        Turn.Open(progressPanel, () => OpenProgressPanel(asVideoOffer: !full));
+        Turn.Open(progressPanel, () => OpenProgressPanel(IsRVPanel: !full));
     }
 }

@@ -12,7 +12,8 @@ public static class QuestSchedule
     private static readonly Stored<int> CurrentDayIndex = Stored.Number("CurrentDayIndex", -1);
 
     /// <summary>Weekly quests that are never drawn.</summary>
-    public static IReadOnlyList<int> ExcludedQuests { get; } = [12, 13, 14];
+    public static IReadOnlyList<int> ExcludedQuests { get; } =
+        [(int)WeeklyQuest.FinishRoom, (int)WeeklyQuest.DecorateRoom, (int)WeeklyQuest.EarnPaint];
 
     /// <summary>The reward for three weekly quests has been taken this week.</summary>
     public static Stored<bool> RewardsClaimed { get; } = Stored.Flag("RewardsClaimed");

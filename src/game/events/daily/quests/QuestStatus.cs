@@ -17,9 +17,11 @@ public sealed record QuestStatus(string Text, string Icon, int Progress, int Tar
     /// <summary>Today's quests, by slot.</summary>
     public static List<QuestStatus> Today() => [.. GetCurrentDailyQuests().Where(i => i < QuestTables.Daily.Count).Select(Daily)];
 
-    public static QuestStatus Weekly(int index) => new(
-        Texts.Get($"Weekly_Quest_{index}"), QuestTables.Weekly[index].Icon,
-            GetWeeklyQuestValue(index), QuestTables.Weekly[index].MaxProgress);
+    public static QuestStatus Weekly(int index)
+    {
+        var quest = QuestTables.Weekly[index];
+        return new(Texts.Get($"Weekly_Quest_{index}"), quest.Icon, GetWeeklyQuestValue(index), quest.MaxProgress);
+    }
 
     public static QuestStatus Daily(int index)
     {

@@ -11,14 +11,14 @@ public static class QuestTables
     public static IReadOnlyList<Quest> Weekly { get; } =
     [
         Week(WeeklyQuest.WinLevel, "quests/kind-win", 20),
-        Week(WeeklyQuest.EarnFreeRocket, "icons/rocket", 10),
+        Week(WeeklyQuest.EarnFreeRocket, "icons/rocket", 30),
         Week(WeeklyQuest.ClearBlue, "pieces/blue", 400),
         Week(WeeklyQuest.WinHardLevelAfterWin, "quests/kind-hard", 1),
         Week(WeeklyQuest.WinInFewMoves, "quests/kind-moves", 3),
         Week(WeeklyQuest.Link12OrMore, "quests/kind-long-link", 3),
         Week(WeeklyQuest.WinInARow, "quests/kind-streak", 10),
         Week(WeeklyQuest.ClearRed, "pieces/red", 500),
-        Week(WeeklyQuest.CollectStar, "icons/star", 80),
+        Week(WeeklyQuest.CollectStar, "icons/star", 200),
         Week(WeeklyQuest.WinRace, "race/icon", 1),
         Week(WeeklyQuest.WinSuperHardLevelAfterWin, "quests/kind-super-hard", 1),
         Week(WeeklyQuest.PlaceBomb, "icons/bomb", 5),

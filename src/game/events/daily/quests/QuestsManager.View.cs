@@ -10,9 +10,7 @@ public sealed partial class QuestsManager
     private readonly Popup rewardsPanel;
     private readonly Popup rewardsGoldPanel;
     private readonly Node stampCardPanel;
-    private readonly Node rowBud = Kit.Bud(54).Pin(Edge.TopRight, -18, -14).Hide();
-    private readonly Slider rowBar;
-    private readonly Label rowBarText;
+    private readonly QuestsTabButtonController tabButton;
     private readonly DailyQuestsPage? dailyPage;
     private readonly TabStrip? tabs;
     private readonly HudIndicator? indicator;
@@ -38,11 +36,14 @@ public sealed partial class QuestsManager
         stampCardPanel = StampCard.BuildCelebration(Look.Tone, RewardsPanelStampFeedback, RewardsPanelGiftboxFeedback);
         this.Add(panel, rewardsPanel, rewardsGoldPanel, stampCardPanel);
         ShowPage(daily: HasDailyQuests);
-
-        rowBar = Kit.Bar(176, out rowBarText, 44).Into(EventTabButton.Icon).Pin(Edge.Bottom, 0, 6);
-        rowBar.Max = QuestsUtils.WEEKLY_QUESTS_COUNT;
-        EventTabButton.Add(rowBud);
+        tabButton = new QuestsTabButtonController(EventTabButton);
     }
+
+    public void ToggleRewardsPanel(bool IsActive) => rewardsPanel.Show(IsActive);
+
+    public void ToggleRewardsGoldPanel(bool IsActive) => rewardsGoldPanel.Show(IsActive);
+
+    public void ToggleDailyRewardsPanel(bool IsActive) => stampCardPanel.Show(IsActive);
 
     private static Node BuildTutorialBubble() => new Node("TutorialBubble",
         Kit.Tooltip("Bubble", tipUp: true, -150, Kit.Label(Texts.Get("Quests_Tutorial"), Theme.Inked(38), 380, lines: 2)),
@@ -58,17 +59,24 @@ public sealed partial class QuestsManager
 
     private void Refresh()
     {
-        int completed = GetCompletedQuests();
         weeklyPage.UpdateQuests();
         dailyPage?.UpdateDailyQuests(DailyQuestsStamps.Value);
-        (rowBar.Value, rowBarText.Text) = (completed, $"{completed}/{QuestsUtils.WEEKLY_QUESTS_COUNT}");
+        tabButton.ShowCompleted(GetCompletedQuests());
         ShowRow(visible: true, AnyRewardWaits);
     }
 
     private void LightBuds(bool lit)
     {
-        rowBud.Show(lit);
-        indicator?.Bud.Show(lit);
-        indicator?.Highlight(lit);
+        tabButton.Bud.Show(lit);
+        IndicatorToggleNotification(lit);
+    }
+
+    private void IndicatorToggleNotification(bool IsActive)
+    {
+        if (indicator is null)
+            return;
+        indicator.Bud.Show(IsActive);
+        indicator.Highlight(IsActive);
+        indicator.Icon.Node.Grey = !IsActive;
     }
 }

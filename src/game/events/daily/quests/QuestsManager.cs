@@ -32,7 +32,7 @@ public sealed partial class QuestsManager : LiveEvent
 
     public static int GetCompletedQuests() => QuestStatus.ThisWeek().Count(quest => quest.IsCompleted);
 
-    public override void OnIndicatorPressed() => ShowQuestsPanel();
+    public override void OnIndicatorPressed() => tabButton.ToggleQuestsPanel(true);
 
     public void ShowQuestsPanel() => ToggleQuestsPanel(true);
 
@@ -53,7 +53,7 @@ public sealed partial class QuestsManager : LiveEvent
         {
             DailyQuestsStamps.Value -= STAMPS_COUNT;
             OwedPrize.GiftBox();
-            stampCardPanel.Show();
+            ToggleDailyRewardsPanel(true);
         }
 
         Refresh();
@@ -62,13 +62,15 @@ public sealed partial class QuestsManager : LiveEvent
 
     public void ClaimRewards()
     {
-        Pay(WeeklyQuestReward.First, RewardsClaimed, rewardsPanel);
+        ToggleRewardsPanel(false);
+        Pay(WeeklyQuestReward.First, RewardsClaimed);
         Track("quests_reward_collected");
     }
 
     public void ClaimRewardsGold()
     {
-        Pay(WeeklyQuestReward.Gold, RewardsGoldClaimed, rewardsGoldPanel);
+        ToggleRewardsGoldPanel(false);
+        Pay(WeeklyQuestReward.Gold, RewardsGoldClaimed);
         Track("quests_gold_reward_collected");
     }
 
@@ -81,7 +83,7 @@ public sealed partial class QuestsManager : LiveEvent
     public void ShowGiftboxPopup()
     {
         ChestManager.Required.OpenChestNow(ChestManager.GiftBox);
-        stampCardPanel.Hide();
+        ToggleDailyRewardsPanel(false);
         Refresh();
         Track("daily_quests_stamps_completed");
     }
@@ -90,7 +92,7 @@ public sealed partial class QuestsManager : LiveEvent
     {
         LiveInstance<QuestsManager>.Value = this;
         BuildTargetLists();
-        Stored.WriteDefaults(RewardsClaimed, RewardsGoldClaimed, NotificationFirstTime);
+        Stored.WriteDefaults(RewardsClaimed, RewardsGoldClaimed, NotificationFirstTime, DebugDailyQuestsStartIndex);
         CheckAndGenerateWeeklyQuests();
         foreach (int excluded in ExcludedQuests)
             ReplaceExcludedWeeklyQuests(excluded, [.. QuestTables.Weekly.Select(quest => quest.Id)]);
@@ -161,17 +163,17 @@ public sealed partial class QuestsManager : LiveEvent
     {
         if (!FirstRewardWaits && !GoldRewardWaits)
             return;
-        (FirstRewardWaits ? rewardsPanel : rewardsGoldPanel).Show();
+        ToggleRewardsPanel(FirstRewardWaits);
+        ToggleRewardsGoldPanel(!FirstRewardWaits);
         ShowPage(daily: false);
         GameAudioManager.Instance?.PlayGift(1);
     }
 
-    private void Pay(WeeklyQuestReward reward, Stored<bool> claimed, Popup rewardPanel)
+    private void Pay(WeeklyQuestReward reward, Stored<bool> claimed)
     {
         claimed.Value = true;
         reward.Grant();
         GameAudioManager.Instance?.PlayClaimEventLegacy();
-        rewardPanel.Hide();
         Refresh();
         OfferWeeklyReward();
     }

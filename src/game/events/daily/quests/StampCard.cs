@@ -21,7 +21,7 @@ internal sealed class StampCard : Component
     /// <summary>A hidden screen that, each time it is shown, stamps a card full and then presents the gift.</summary>
     public static Node BuildCelebration(Tone tone, Action onStamp, Action onFull)
     {
-        var card = new StampCard().At(0, 200).Scaled(1.25f);
+        var card = new StampCard().At(0, 200).Scaled(1.18f);
         var stamper = Kit.Picture("quests/stamper", 170).PivotAt(Edge.Bottom).Into(card);
         var gift = new Node("Gift", Kit.Rays(760), Kit.Picture("rewards/box-1-base", 440),
             Kit.Picture("rewards/box-1-top", 440), Kit.Confetti())

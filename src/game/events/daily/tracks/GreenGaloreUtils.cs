@@ -1,11 +1,13 @@
 using PipFlock.Economy;
 using static PipFlock.Economy.CollectionReward.BundleType;
 using static PipFlock.Economy.CollectionRewardItem.CollectionRewardType;
+using static PipFlock.Events.Daily.Milestone;
 
 namespace PipFlock.Events.Daily;
 
 /// <summary>The weekday track, which counts the green pieces of won levels.</summary>
-public sealed class GreenGaloreUtils() : MilestoneTrack("GREEN_GALORE", Milestones)
+public sealed class GreenGaloreUtils()
+    : MilestoneTrackUtils<GreenGaloreUtils>(new("GREEN_GALORE", Milestones) { Gifts = GiftType.GreenGalore })
 {
     private static readonly Milestone[] Milestones =
     [
@@ -39,9 +41,8 @@ public sealed class GreenGaloreUtils() : MilestoneTrack("GREEN_GALORE", Mileston
         Single(4000, Coins, 4000),
     ];
 
-    public static MilestoneTrack Track => Run.Current.State<GreenGaloreUtils>();
-
     public static bool IsWeekday => Track.IsOpen;
 
-    public override GiftType Gifts => GiftType.GreenGalore;
+    /// <summary>Whether a level that starts now counts.</summary>
+    public static bool IsCollecting => IsWeekday && !IsCompleted(0);
 }

@@ -8,7 +8,7 @@ namespace PipFlock.Events.Daily;
 /// question is about the stored progress minus it: a positive delta looks back, a negative one ahead.
 /// </summary>
 /// <param name="keyStem">The start of its keys in the settings store.</param>
-public abstract class MilestoneTrack(string keyStem, IReadOnlyList<MilestoneTrack.Milestone> milestones)
+public sealed class MilestoneTrack(string keyStem, IReadOnlyList<Milestone> milestones)
 {
     public const float FEATURE_PADDING_DAYS_BEFORE = 0.5f;
     public const float FEATURE_PADDING_DAYS_AFTER = 0.5f;
@@ -18,6 +18,8 @@ public abstract class MilestoneTrack(string keyStem, IReadOnlyList<MilestoneTrac
 
     private static readonly CollectionReward InPlaceOfSkipIts = new(new CollectionRewardItem(Kind.UnlimitedBombs, 15));
 
+    private readonly CollectionReward[] Rewards = [.. milestones.Select(milestone => milestone.Reward)];
+    private readonly int[] ProgressPerReward = [.. milestones.Select(milestone => milestone.Threshold)];
     private readonly Stored<int> progress = Stored.Number($"{keyStem}_PROGRESS");
     private readonly Stored<int> handOver = Stored.Number($"{keyStem}_ACCUMULATED_PROGRESS");
 
@@ -28,9 +30,6 @@ public abstract class MilestoneTrack(string keyStem, IReadOnlyList<MilestoneTrac
 
     public bool ChampionsLeagueReached { get; set; }
 
-    /// <summary>Whether a level that starts now counts.</summary>
-    public bool IsCollecting => IsOpen && !IsCompleted(0);
-
     /// <summary>The index of the first reward that has not been granted this week.</summary>
     public Stored<int> FirstUnpaid { get; } = Stored.Number($"{keyStem}_FIRST_UNPAID");
 
@@ -40,9 +39,9 @@ public abstract class MilestoneTrack(string keyStem, IReadOnlyList<MilestoneTrac
     public bool OwesRewards => FirstUnpaid.Value < RewardsReached;
 
     // The art of its bundles: a track has either chests or gifts.
-    public virtual ChestType Chests => ChestType.Normal;
+    public ChestType Chests { get; init; } = ChestType.Normal;
 
-    public virtual GiftType Gifts => GiftType.Normal;
+    public GiftType Gifts { get; init; } = GiftType.Normal;
 
     public int GetProgress() => progress.Value;
 
@@ -64,18 +63,18 @@ public abstract class MilestoneTrack(string keyStem, IReadOnlyList<MilestoneTrac
 
     public void Reset() => progress.Value = handOver.Value = FirstUnpaid.Value = 0;
 
-    public int GetRewardsCount() => milestones.Count;
+    public int GetRewardsCount() => Rewards.Length;
 
-    public int GetProgressPerReward(int Index) => milestones[Index].Threshold;
+    public int GetProgressPerReward(int Index) => ProgressPerReward[Index];
 
-    public int GetMaximumProgress() => milestones.Sum(milestone => milestone.Threshold);
+    public int GetMaximumProgress() => ProgressPerReward.Sum();
 
     /// <summary>The reward being worked on and the progress within it. The walk stops at the last reward.</summary>
     public (int Index, int Progress) GetCurrentRewardData(int DeltaProgress)
     {
         int index = 0, rest = GetProgress() - DeltaProgress;
-        while (index < milestones.Count - 1 && rest >= milestones[index].Threshold)
-            rest -= milestones[index++].Threshold;
+        while (index < Rewards.Length - 1 && rest >= ProgressPerReward[index])
+            rest -= ProgressPerReward[index++];
         return (index, rest);
     }
 
@@ -84,7 +83,7 @@ public abstract class MilestoneTrack(string keyStem, IReadOnlyList<MilestoneTrac
     /// <summary>A reward as this player gets it.</summary>
     public CollectionReward GetReward(int Index)
     {
-        var reward = milestones[Index].Reward;
+        var reward = Rewards[Index];
         if (Level >= SkipItsLevel)
             return reward;
         if (reward.RewardItem is { } single)
@@ -94,13 +93,4 @@ public abstract class MilestoneTrack(string keyStem, IReadOnlyList<MilestoneTrac
         bool IsOfUse(CollectionRewardItem item) =>
             item.RewardType != Kind.SkipIts && !(ChampionsLeagueReached && item.RewardType == Kind.Paints);
     }
-
-    protected static Milestone Single(int threshold, Kind kind, int value) => new(threshold, new(new(kind, value)));
-
-    protected static Milestone Bundle(
-        int threshold, CollectionReward.BundleType type, int skin, params (Kind Kind, int Value)[] items) =>
-        new(threshold, new([.. items.Select(item => new CollectionRewardItem(item.Kind, item.Value))], type, skin));
-
-    /// <param name="Threshold">The progress needed from the reward before it.</param>
-    public sealed record Milestone(int Threshold, CollectionReward Reward);
 }

@@ -14,6 +14,8 @@ public abstract partial class MilestoneTrackManager
     /// <summary>The skin of the bundle shown last.</summary>
     public int CurrentChestSkinIndex { get; private set; }
 
+    public int GetCurrentChestSkinIndex() => CurrentChestSkinIndex;
+
     private void ClaimRewards()
     {
         if (isClaiming || !track.OwesRewards)
@@ -44,7 +46,7 @@ public abstract partial class MilestoneTrackManager
         else if (singles.Count == 1)
             layer.ShowActiveReward(cells[0], target, Finish, delayAnim: 1, from, scale: 0.5f, collect: true);
         else
-            ShowBundle(shown[0], cells, Finish);
+            TryClaimBundleReward(shown[0], cells, Finish);
 
         void Finish()
         {
@@ -56,15 +58,15 @@ public abstract partial class MilestoneTrackManager
         }
     }
 
-    private void ShowBundle(CollectionReward bundle, List<RewardLayer.ChestReward> cells, Action onCollected)
+    private void TryClaimBundleReward(CollectionReward bundle, List<RewardLayer.ChestReward> cells, Action onCollected)
     {
         const float StartScale = 0.2f;
-        var from = WidgetSlider.RewardView.Node;
+        var (layer, from) = (RewardLayer.Required, WidgetSlider.RewardView.Node);
         CurrentChestSkinIndex = bundle.BundleSkinIndex;
         if (bundle.Type == CollectionReward.BundleType.Gift)
-            RewardLayer.Required.ShowGift(track.Gifts, from, StartScale, cells, rv: false, onCollected, CurrentChestSkinIndex);
+            layer.ShowGift(track.Gifts, from, StartScale, cells, rv: false, onCollected, GetCurrentChestSkinIndex());
         else
-            RewardLayer.Required.ShowChest(track.Chests, from, StartScale, cells, rv: false, onCollected, CurrentChestSkinIndex);
+            layer.ShowChest(track.Chests, from, StartScale, cells, rv: false, onCollected, GetCurrentChestSkinIndex());
     }
 
     private void GrantNext(CollectionReward reward)

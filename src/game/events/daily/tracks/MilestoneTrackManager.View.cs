@@ -8,7 +8,8 @@ public abstract partial class MilestoneTrackManager
     /// <summary>Rows that stay in view below the current one.</summary>
     private const int MINIMUM_SCROLL_PADDING = 2;
 
-    private const float ListHeight = 4.6f * CollectionRewardController.Height;
+    private const float COLLECTION_REWARD_HEIGHT = CollectionRewardController.Height;
+    private const float ListHeight = 4.6f * COLLECTION_REWARD_HEIGHT;
 
     private readonly List<CollectionRewardController> CollectionRewards = [];
     private Node widget = null!;
@@ -110,6 +111,6 @@ public abstract partial class MilestoneTrackManager
         // The track climbs, so the list starts at its foot.
         float rowsBelow = current > MINIMUM_SCROLL_PADDING ? current - MINIMUM_SCROLL_PADDING + 0.5f : 0;
         rewardList.Stop();
-        rewardList.Offset = Math.Max(0, rewardList.MaxOffset - rowsBelow * CollectionRewardController.Height);
+        rewardList.Offset = Math.Max(0, rewardList.MaxOffset - rowsBelow * COLLECTION_REWARD_HEIGHT);
     }
 }

@@ -8,7 +8,7 @@ namespace PipFlock.Events.Daily;
 public sealed class RocketRushManager(MenuManager hub) : MilestoneTrackManager(
     hub,
     new EventLook("RocketRush", EventRow.RocketRush, "tracks/rocket-icon"!,
-        "tracks/rocket-header"!, Tone.From(Color.Hex(0x4a35b8))),
+        "tracks/rocket-header"!, Tone.From(Color.Hex(0x2f8fe6))),
     "tracks/rocket-token"!,
     RocketRushUtils.Track)
 {

@@ -1,11 +1,13 @@
 using PipFlock.Economy;
 using static PipFlock.Economy.CollectionReward.BundleType;
 using static PipFlock.Economy.CollectionRewardItem.CollectionRewardType;
+using static PipFlock.Events.Daily.Milestone;
 
 namespace PipFlock.Events.Daily;
 
 /// <summary>The weekend track, which counts the rocket points of won levels.</summary>
-public sealed class RocketRushUtils() : MilestoneTrack("ROCKET_RUSH", Milestones)
+public sealed class RocketRushUtils()
+    : MilestoneTrackUtils<RocketRushUtils>(new("ROCKET_RUSH", Milestones) { Chests = ChestType.RocketRush })
 {
     private static readonly Milestone[] Milestones =
     [
@@ -34,9 +36,8 @@ public sealed class RocketRushUtils() : MilestoneTrack("ROCKET_RUSH", Milestones
         Single(1200, Coins, 4000),
     ];
 
-    public static MilestoneTrack Track => Run.Current.State<RocketRushUtils>();
-
     public static bool IsWeekend => Track.IsOpen;
 
-    public override ChestType Chests => ChestType.RocketRush;
+    /// <summary>Whether rockets count now.</summary>
+    public static bool IsCollecting => IsWeekend && !IsCompleted(0);
 }

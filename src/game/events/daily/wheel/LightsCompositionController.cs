@@ -1,23 +1,25 @@
 namespace PipFlock.Events.Daily;
 
 /// <summary>The bulbs around the wheel, which chase each other while it turns.</summary>
-internal sealed class LightsCompositionController(Sprite image) : Component
+internal sealed class LightsCompositionController(Sprite Image) : Component
 {
     private const float FrameSeconds = 0.25f;
-    private const int Frames = 3;
+
+    /// <summary>The first is the lights at rest.</summary>
+    private static readonly string[] LightsCompositions = ["wheel/lights-0", "wheel/lights-1", "wheel/lights-2"];
 
     private int FrameIndex;
 
     public void StartLightsComposition()
     {
-        FrameIndex = (FrameIndex + 1) % Frames;
-        image.Art = $"wheel/lights-{FrameIndex}";
+        FrameIndex = (FrameIndex + 1) % LightsCompositions.Length;
+        Image.Art = LightsCompositions[FrameIndex];
         After(FrameSeconds, StartLightsComposition);
     }
 
     public void StopLightsComposition()
     {
-        image.Art = "wheel/lights-0";
+        Image.Art = LightsCompositions[0];
         Cancel(StartLightsComposition);
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class SpinningWheelManager
     {
         string spin = Texts.Get("Spin");
         SpinButton = new Node("FreeSpin", Kit.Button("Spin", spin, Spin, width: ButtonWidth, height: ButtonHeight)).Pulsing();
-        RVSpinButton = AdButton.Create("VideoSpin", spin, "SpinWheelOfLuck", Spin, ButtonWidth, ButtonHeight);
+        RVSpinButton = AdButton.Create("VideoSpin", spin, TrySpin, ButtonWidth, ButtonHeight);
         SkipButton = Kit.Button("Skip", Texts.Get("Wheel_Skip"), Skip, Tone.Blue, ButtonWidth, ButtonHeight, "icons/skip");
         NoSpinsParent = Kit.Column(4,
             Kit.Label(Texts.Get("Wheel_NoSpins"), Theme.Body),
@@ -43,13 +43,14 @@ public sealed partial class SpinningWheelManager
             Kit.Box("Stage", Popup.ContentWidth, 500,
                 Kit.Rays(560).At(0, 20), rewardImage.At(0, 40).Pulsing(), Kit.Sparkles(560, 380), rewardText, Kit.Confetti()),
             Kit.Row(28,
-                AdButton.Create("Double", Texts.Get("Reward_Double"), "ClaimWheelOfLuck", () => ClaimReward(2)),
+                AdButton.Create("Double", Texts.Get("Reward_Double"), TryClaimReward),
                 Kit.Button("Claim", Texts.Get("Reward_Collect"), () => ClaimReward(1)))).Hide();
         this.Add(SpinningWheelPanel, RewardsPanel);
 
         spinsBadge = Kit.Badge(out spinsBadgeText).At(58, 76).Pulsing(1.12f);
         SpinningWheelIndicator =
             HudIndicator.Create("WheelIndicator", Look.Icon, spin, OnIndicatorPressed).Add(spinsBadge).Hide().Into(hub.LeftHud);
+        AddTimerText(SpinningWheelIndicator.Caption);
         rowBuds.Into(EventTabButton.Icon).Pin(Edge.Bottom, 0, 6);
     }
 
@@ -74,13 +75,15 @@ public sealed partial class SpinningWheelManager
         spinsBadge.Show(spins > 0);
         spinsBadgeText.Text = $"{spins}";
         SpinningWheelIndicator.Highlight(spins > 0);
+        SpinningWheelIndicator.Icon.Node.Grey = spins <= 0;
         ShowTimeLeft();
     }
 
     private void ShowTimeLeft()
     {
-        string timeLeft = TimerUtils.GetTimerStringWithMinutes(TimeLeft);
-        ShowCountdown(timeLeft);
-        SpinningWheelIndicator.Caption.Text = SpinsAvailable.Value > 0 ? Texts.Get("Spin") : timeLeft;
+        if (SpinsAvailable.Value > 0)
+            SpinningWheelIndicator.Caption.Text = Texts.Get("Spin");
+        else
+            ShowCountdown(TimerUtils.GetTimerStringWithMinutes(TimeLeft));
     }
 }

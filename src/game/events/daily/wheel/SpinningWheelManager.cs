@@ -59,7 +59,12 @@ public sealed partial class SpinningWheelManager : LiveEvent
         Analytics.ToPublisher("spinning_wheel_spinned", ("spin_index", MAXIMUM_SPINS_COUNT - SpinsAvailable.Value));
     }
 
+    public void TrySpin(SkipItButton skipItButton) => AdsGameManager.WhenRewarded("SpinWheelOfLuck", skipItButton, Spin);
+
     public void Skip() => wheel.Stop();
+
+    public void TryClaimReward(SkipItButton skipItButton) =>
+        AdsGameManager.WhenRewarded("ClaimWheelOfLuck", skipItButton, () => ClaimReward(2));
 
     public void ClaimReward(int Multiplier)
     {
