@@ -108,8 +108,9 @@ public sealed class QuestReportTests
             game.Drag((0, 0), (1, 0), (2, 0));
         }
 
+        // The level's own paint waits for the menu; the video's is paid here.
         game.WaitUntil(() => game.Shows("LevelPass"));
-        game.Wait(2);
+        game.WatchVideo("DoubleStars");
         int stars = moves - used;
         AssertMoved($"{expected} WinLevel wWinLevel wWinInARow EarnPaint wEarnPaint CollectStar={stars} wCollectStar={stars}");
     }
