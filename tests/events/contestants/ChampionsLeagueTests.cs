@@ -45,14 +45,16 @@ public sealed class ChampionsLeagueTests
         int atEnd = BotCrowns();
         Assert.True(atEnd > atStart);
         Return(game, TimeSpan.FromDays(9));
-        Assert.Equal((atEnd, "Finished", "Rank 1"), (BotCrowns(), game.TextOf("LeagueButton/Timer"), game.TextOf("LeagueButton/Rank")));
+        Assert.Equal((atEnd, "Finished", "Rank 1"),
+            (BotCrowns(), game.TextOf("LeagueButton/Timer"), game.TextOf("LeagueButton/Rank")));
 
         int coins = game.Balances.Coins;
         OpenBoard(game);
         game.Tap("Champions/Claim");
         Assert.True(game.Shows("ChampionsEntrance"));
         League.OnCLickClaimLeagueReward();
-        Assert.Equal((coins + 200, 0, true), (game.Balances.Coins, game.Renovation.leagueCrowns, game.Renovation.IsEndLeagueActive()));
+        Assert.Equal((coins + 200, 0, true),
+            (game.Balances.Coins, game.Renovation.leagueCrowns, game.Renovation.IsEndLeagueActive()));
         game.Tap("ChampionsEntrance/Start");
         game.OpenPage(MenuPages.Leaderboard);
     }
@@ -91,7 +93,8 @@ public sealed class ChampionsLeagueTests
         Assert.Equal((1200, false, true), (game.Balances.Coins, game.Shows("LeagueButton"), game.CanTap("RoomsButton")));
     }
 
-    private static int BotCrowns() => League.Standings.Where(line => line.Name != RankedRow.PLAYER_HANDLER).Sum(line => line.Crowns);
+    private static int BotCrowns() =>
+        League.Standings.Where(line => line.Name != RankedRow.PLAYER_HANDLER).Sum(line => line.Crowns);
 
     private static void OpenBoard(Harness game)
     {

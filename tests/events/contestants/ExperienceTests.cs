@@ -13,7 +13,8 @@ public sealed class ExperienceTests
     [InlineData("{}", 9, 90, 30, 10, 20, "LevelUp")]
     [InlineData(Harness.FirstLeagueScheme, 9, 90, 30, 10, 20, "RankUp")]
     [InlineData("{}", 50, 900, 500, 50, 1400, null)]
-    public void OneCallRaisesAtMostOneLevel(string config, int level, int points, int gain, int newLevel, int newPoints, string? panel)
+    public void OneCallRaisesAtMostOneLevel(
+        string config, int level, int points, int gain, int newLevel, int newPoints, string? panel)
     {
         using var game = At(level, points, config);
         LeaguesManager.Instance!.AddExperiencePoints(gain, noEffect: true);
@@ -75,6 +76,20 @@ public sealed class ExperienceTests
         Assert.Equal((3, 1000), (LeaguesManager.GetCurrentLeague(), RankingPeriod.Rank));
         Assert.Equal([true, true, true, true, false, false], Enumerable.Range(0, 6).Select(LeaguesManager.GetLeagueGiftClaimed));
         Assert.Equal("3d 23h", RankingPeriod.Countdown);
+    }
+
+    [Theory]
+    [InlineData(1, 320, "x2", "50")]
+    [InlineData(3, 192, "x2")]
+    public void AGiftsBubbleHoldsOnlyThePartsThatItHas(int league, float width, params string[] amounts)
+    {
+        using var game = At(1, 0);
+        game.OpenPage(MenuPages.Leaderboard);
+        game.Tap($"Gift{league}");
+        var bubble = game.Find("RewardsBubble");
+
+        Assert.Equal(width, bubble.Size.X);
+        Assert.Equal(amounts, bubble.GetAllInChildren<Label>().Select(label => label.Text));
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public static class RewardBubble
     /// <summary>The bubble is zoomed until a cell is this large, for its amounts to be readable.</summary>
     private const float ShownCellSize = 135;
 
+    /// <summary>Stands out from the cream panels and rows that it opens over.</summary>
+    private static Tone Look => Tone.Violet;
+
     /// <summary>Lists items in a bubble that points at an object. Any tap closes it.</summary>
     public static Node Show(Node subject, IReadOnlyList<CollectionRewardItem> items, BubbleShape? shape = null)
     {
@@ -36,7 +39,7 @@ public static class RewardBubble
         var grid = Kit.Grid(BUBBLE_MAXIMUM_COLUMN_COUNT, new Vector2(shape.Cell), 0, cells);
         var size = grid.Size + new Vector2(shape.HorizontalMargin, shape.VerticalMargin);
         var (zoom, nearEdge, away) = (ShownCellSize / shape.Cell, shape.Above ? Edge.Bottom : Edge.Top, shape.Above ? 1 : -1);
-        var bubble = Kit.Slab(Tone.Cream, size.X, size.Y, 40, gloss: false).Named("RewardsBubble").PivotAt(nearEdge).Add(grid);
+        var bubble = Kit.Slab(Look, size.X, size.Y, 40, gloss: false).Named("RewardsBubble").PivotAt(nearEdge).Add(grid);
         var holder = new Node("Zoom", bubble.SpringingIn()).Scaled(zoom);
         var layer = Kit.Layer("RewardsBubbleParent", Layers.Effects);
         layer.Add(new Button(layer.Destroy), holder).Into(Stage.Scene);
@@ -47,7 +50,7 @@ public static class RewardBubble
         holder.Position = new Vector3(
             Math.Clamp(subject.Position.X, half, Screen.Width - half),
             shape.Above ? Math.Min(Screen.Height - height, y) : Math.Max(height, y), 0);
-        var tipArt = new BubbleTipArt(shape.Above ? Tone.Cream.Body : Tone.Cream.Light, Tone.Cream.Shade);
+        var tipArt = new BubbleTipArt(shape.Above ? Look.Body : Look.Light, Look.Shade);
         new Sprite(tipArt) { MirrorY = !shape.Above }.OnNode("Tip").Sized(48, 40).Into(bubble)
             .Pin(nearEdge, (subject.Position.X - holder.Position.X) / zoom, -away * 16);
         return layer;

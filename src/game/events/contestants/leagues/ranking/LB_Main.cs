@@ -53,7 +53,7 @@ public sealed partial class LB_Main : Component
             screen.ShowLeagues = () => manager.ToggleLeaguesInfoPanel(true);
     }
 
-    /// <summary>The stars video carries the player further. It is booked at once, so that leaving mid-climb loses nothing.</summary>
+    /// <summary>The stars video carries the player further. Booked at once, so leaving mid-climb loses nothing.</summary>
     public void InitLeaderDataX2()
     {
         Prefs.AddInt(ScoreKey, stars / 2);

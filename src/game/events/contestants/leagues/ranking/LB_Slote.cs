@@ -5,7 +5,7 @@ public sealed class LB_Slote(RankedRow row, bool showsCoins) : ClimbingRow
 {
     public static LB_Slote Create(bool showsCoins)
     {
-        var row = RankedRow.Create("icons/coin", width: 730, height: 120, placeWidth: 116);
+        var row = RankedRow.Create("icons/coin", width: 730, height: 112, placeWidth: 116);
         return row.Node.Attach(new LB_Slote(row, showsCoins));
     }
 
