@@ -47,6 +47,16 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void CloudsThatLeaveNoRoomForALinkLiftJustEnough()
+    {
+        using var game = Boards.Start(["gggg", "gggg", "XXXX"], layer: [".CCC", "CCCC", "...."]);
+        game.Wait(10);
+        Assert.Equal(5, game.Board.Cells.Count(cell => cell.cloud));
+        new Bot(game).PlayMove();
+        Assert.Equal(1, game.Board.Goal.movesUsed);
+    }
+
+    [Fact]
     public void TheLastCloudClearedByASurvivingHitWins()
     {
         using var game = Boards.Start(["g g g", "Hr9 Hr9 Hr9"], layer: ["C..", "..."],

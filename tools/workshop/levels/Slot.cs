@@ -19,7 +19,10 @@ internal sealed record Pace(string Name, double Least, double Aim, double Most)
 /// <summary>A level's place in its series, and what follows from it.</summary>
 internal sealed record Slot(string Series, int Number)
 {
-    public const int OpeningLevels = 20;
+    private const int OpeningLevels = 20;
+
+    /// <summary>Up to here, what is not hard is easy.</summary>
+    private const int EasyLevels = 30;
 
     private const int FirstSeriesLength = 99, SecondSeriesLength = 835;
 
@@ -56,7 +59,7 @@ internal sealed record Slot(string Series, int Number)
     {
         LevelDifficulty.Hard => Pace.Hard,
         LevelDifficulty.Superhard => Pace.SuperHard,
-        _ => FollowsHardLevel || All[Index - 1].IsHandMade ? Pace.Easy : Pace.Normal,
+        _ => Index < EasyLevels || FollowsHardLevel || All[Index - 1].IsHandMade ? Pace.Easy : Pace.Normal,
     };
 
     /// <summary>In the first series a draw level may stand in for the file in between.</summary>

@@ -48,6 +48,7 @@ public sealed class GameHint(GameBoardManager gameBoard) : SingletonMB<GameHint>
 
         if (best < GameBoardManager.ShortestLink)
         {
+            gameBoard.GBLayer.Cloud.MakeRoomForALink();
             gameBoard.GBLayer.Boosters.SwitchColor(hint: true);
             TrackingManager.Instance?.TrackAutoShuffle();
             return false;

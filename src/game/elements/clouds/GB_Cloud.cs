@@ -48,6 +48,23 @@ public sealed class GB_Cloud : ElementHandler
             cell.cloudStop = false;
     }
 
+    /// <summary>
+    /// Lifts clouds, from the top down, until three open pieces touch. With fewer no reshuffle could help, and the level could
+    /// be neither played on nor lost.
+    /// </summary>
+    public void MakeRoomForALink()
+    {
+        foreach (var cell in GB.Cells.Where(cell => cell.cloud && HoldsPlainPiece(cell)).OrderByDescending(cell => cell.GridZ))
+        {
+            if (GB.Cells.Any(middle => IsOpen(middle) && GB.GetEightNaighbours(middle).Count(IsOpen) >= 2))
+                return;
+            Uncover(cell);
+        }
+
+        static bool HoldsPlainPiece(ContainerGrid cell) => cell.GetBall() is { isColorBall: true };
+        static bool IsOpen(ContainerGrid cell) => !cell.cloud && HoldsPlainPiece(cell);
+    }
+
     private List<ContainerGrid> GetCloudCluster(ContainerGrid seed) => GB.PatchAround(seed, cell => cell.cloud);
 
     private bool SpreadCloud(ContainerGrid member)

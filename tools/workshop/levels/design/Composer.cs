@@ -40,12 +40,16 @@ internal static class Composer
             (brief.Slot.IsFirstSeries ? BlockerRecipes.SimpleBoxes : element.Place)(draft);
         }
 
+        // A beetle hatches in any colour, and might set a clover off before the first move.
+        if (draft.SpotsOf(PlayerType.Clover).Any(clover => draft.SpotsOf(PlayerType.Doll).Any(clover.IsBeside)))
+            throw new MisfitException("a beetle stands beside a clover");
+
         int colorGoals = elementGoals > 0 ? Math.Min(palette.Goals, MostGoalsWithElements - elementGoals) : palette.Goals;
         bool areSideGoals = elementGoals > 0 && !brief.Slot.IsFirstSeries;
         foreach (var color in draft.Colors.Take(colorGoals))
-            draft.Ask(areSideGoals ? QuotaOf(color) with { Share = SideGoalShare } : QuotaOf(color), firstGuess: 30);
+            draft.Ask(Tamed(areSideGoals ? QuotaOf(color) with { Share = SideGoalShare } : QuotaOf(color), brief.Slot), firstGuess: 30);
         if (palette.CountsAny)
-            draft.Ask(AnyColor, firstGuess: 120);
+            draft.Ask(Tamed(AnyColor, brief.Slot), firstGuess: 120);
         Painter.Paint(draft);
         return draft;
 
@@ -53,6 +57,11 @@ internal static class Composer
             && (backdrop.Colors > 3 || brief.Slot.Difficulty == LevelDifficulty.Normal)
             && elements.All(element => backdrop.Colors >= element.Colors.Least && backdrop.Colors <= element.Colors.Most);
     }
+
+    /// <summary>The bot makes far more of a board of few colours than a newcomer does, so the first series' counts grow slowly.</summary>
+    private static Quota Tamed(Quota quota, Slot slot) => slot is { IsFirstSeries: true, Difficulty: LevelDifficulty.Normal }
+        ? quota with { Most = quota.Most * (slot.Number + 40) / 200 }
+        : quota;
 
     private static Quota QuotaOf(PlayerColor color) =>
         new(GoalTable.Of(color.ToType())!.Value, ColorGoals[color], Least: 10, Most: 150, Step: 5);

@@ -37,6 +37,8 @@ internal sealed class Draft
 
     public TileData PieceAt(Spot at) => Level.TileAt(at.X, at.Z)!;
 
+    public IEnumerable<Spot> SpotsOf(PlayerType kind) => Spots.Where(at => PieceAt(at).ColorTileType == kind);
+
     public bool IsUnpainted(Spot at) => at.IsOnBoard && PieceAt(at) == Unpainted;
 
     public bool IsFree(Spot at) => IsUnpainted(at) && (Level.WaterAt(at.X, at.Z) ?? Bare) == Bare;

@@ -18,8 +18,7 @@ internal static class Painter
         };
         foreach (var at in draft.Spots.Where(draft.IsUnpainted))
         {
-            var shunned = draft.Spots.Where(at.IsBeside).Select(draft.PieceAt)
-                .Where(piece => piece.ColorTileType == PlayerType.Clover).Select(clover => clover.ColorVariation);
+            var shunned = draft.SpotsOf(PlayerType.Clover).Where(at.IsBeside).Select(clover => draft.PieceAt(clover).ColorVariation);
             var color = colors.Prepend(colorOf(at)).Except(shunned).DefaultIfEmpty(colors[0]).First();
             draft.Put(at, new TileData(color.ToType()));
         }
