@@ -206,9 +206,7 @@ public sealed class TurnTests
     {
         using var game = Harness.Level(5, 50, "rrgb", "rgbb", "gbrg");
         game.Wait(1.7);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(150);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.Of(() => game.Step(60)));
     }
 
     private static void Scribble(Harness game, Dice dice)

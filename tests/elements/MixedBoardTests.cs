@@ -49,9 +49,7 @@ public sealed class MixedBoardTests
         GameHint.Required.Node.Destroy();
         game.Wait(20);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Wait(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Of(() => game.Wait(10)));
     }
 
     private static void Interfere(Harness game, bool withGifts)

@@ -54,18 +54,15 @@ public sealed class DrawingTests
         var canvas = surface.Canvas;
 
         Frames(120);
-        Assert.Equal(0, Frames(60));
+        Assert.Equal(0, Allocation.Of(() => Frames(60)));
 
-        long Frames(int count)
+        void Frames(int count)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < count; i++)
             {
                 game.Step();
                 renderer.Draw(canvas, SKRectI.Create(270, 480));
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 
