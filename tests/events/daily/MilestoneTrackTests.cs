@@ -70,6 +70,22 @@ public sealed class MilestoneTrackTests
     }
 
     [Theory]
+    [InlineData(BothTracks, Wednesday, 176)]
+    [InlineData(BothTracks, Saturday, 176)]
+    [InlineData(""" "GreenGaloreConfig": {}, """, Saturday, 0)]
+    public void TheIndicatorsMakeWayForWhicheverWidgetShows(string tracks, DayOfWeek day, int drop)
+    {
+        Assert.Equal(drop, IndicatorHeight("") - IndicatorHeight(tracks), 0.1f);
+
+        float IndicatorHeight(string config)
+        {
+            using var game = Harness.Contests(config + """ "PiggyBankConfig": {}, """, On(day, 10), level: 100);
+            game.Wait(2);
+            return game.Find("PiggyIndicator").Position.Y;
+        }
+    }
+
+    [Theory]
     [InlineData("green_galore", Wednesday, 25, 5650)]
     [InlineData("rocket_rush", Saturday, 20, 5350)]
     public void AFilledTrackPaysEveryRewardOnceAndInOrder(string name, DayOfWeek day, int rewards, int coins)

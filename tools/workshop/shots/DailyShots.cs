@@ -41,6 +41,14 @@ internal static class DailyShots
     }
 
     [Shots("tracks")]
+    public static void WidgetOverTheSaga(Studio studio)
+    {
+        using var game = Harness.Menu(82, new() { Progress = () => GreenGaloreUtils.SetProgress(12) });
+        game.DismissQueuedPopups();
+        Shoot(studio, game, "widget-saga");
+    }
+
+    [Shots("tracks")]
     public static void TrackLossWarning(Studio studio)
     {
         using var game = Level(new() { Level = 112, Progress = () => GreenGaloreUtils.SetProgress(340) });

@@ -8,7 +8,10 @@ public sealed class IndicatorColumn : Component
 {
     private const float Height = 1296;
     private const float Margin = 18;
-    private const int PlacesAboveRoom = 3;
+    private const float HeightAboveRoom = 3 * HudIndicator.Height;
+
+    /// <summary>How far the head of the column is lowered, to make way for something as wide as the page.</summary>
+    public float Drop { get; set; }
 
     /// <param name="corner">The top corner of the page from which the column hangs.</param>
     public static Node Create(string name, Vector2 corner, float y) =>
@@ -22,13 +25,13 @@ public sealed class IndicatorColumn : Component
         for (int i = 0; i < indicators.Count; i++)
             count += indicators[i].ActiveSelf ? 1 : 0;
 
-        float scale = Math.Min(1, Height / (count * HudIndicator.Height));
+        float scale = Math.Min(1, (Height - Drop) / (count * HudIndicator.Height));
         for (int i = 0, place = 0; i < indicators.Count; i++)
         {
             if (!indicators[i].ActiveSelf)
                 continue;
-            bool inCorner = ++place == count && count > PlacesAboveRoom;
-            float foot = inCorner ? Height / scale : place * HudIndicator.Height;
+            bool inCorner = ++place == count && Drop + count * HudIndicator.Height > HeightAboveRoom;
+            float foot = inCorner ? Height / scale : Drop / scale + place * HudIndicator.Height;
             indicators[i].Pin(Edge.Top, 0, HudIndicator.Height / 2 - foot);
         }
 

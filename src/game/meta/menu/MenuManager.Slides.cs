@@ -21,6 +21,9 @@ public sealed partial class MenuManager
 
     public void ResetUIBars() => Array.ForEach(barSlides, slide => slide.Jump(inView: true));
 
+    public void DropSideHuds(float distance) =>
+        LeftHud.Get<IndicatorColumn>()!.Drop = RightHud.Get<IndicatorColumn>()!.Drop = distance;
+
     private static void Move(Slide[] slides, bool inView, Ease ease, float delay = 0) =>
         Array.ForEach(slides, slide => slide.Move(inView).Eased(ease).Delay(delay));
 

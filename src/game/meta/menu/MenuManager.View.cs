@@ -61,7 +61,7 @@ public sealed partial class MenuManager
     /// <inheritdoc cref="LeftHud"/>
     public Node RightHud { get; } = IndicatorColumn.Create("RightHud", Edge.TopRight, HudTop);
 
-    /// <summary>A column, up to 660 wide, between the indicators.</summary>
+    /// <summary>A column, up to 660 wide between the indicators. Anything wider calls <see cref="DropSideHuds"/>.</summary>
     public Node TopHud { get; } = HudColumn.Create("TopHud", HudTop, 400);
 
     public Node BottomHud { get; }

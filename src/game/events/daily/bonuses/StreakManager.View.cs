@@ -16,7 +16,7 @@ public sealed partial class StreakManager
     {
         var manager = new StreakManager(gameScene: false);
         var panel = manager.BuildRulesPanel();
-        var indicator = HudIndicator.Create("StreakIndicator", "quests/kind-streak"!, "", () => panel.Show());
+        var indicator = HudIndicator.Create("StreakIndicator", "quests/kind-streak", "", () => panel.Show());
         indicator.Icon.Scaled(0.62f).At(0, 40).Node.Parent!.Add(manager.AddGauge(164).At(0, -22));
         manager.timerTexts.Add(indicator.Caption);
         manager.streak = indicator.Hide().Into(hub.RightHud).Node;

@@ -24,7 +24,7 @@ internal sealed class PiggyBankBreakPanel : Component
     public PiggyBankBreakPanel(Action onClaim)
     {
         openButton = Kit.Pressable("Bank", bank.At(0, BankY), BreakPiggyBank);
-        burst = new Node("Burst", Burst("piggy/shard"!, 14), Burst("icons/coin"!, 36), Kit.Confetti()).At(0, BankY);
+        burst = new Node("Burst", Burst("piggy/shard", 14), Burst("icons/coin", 36), Kit.Confetti()).At(0, BankY);
         tapBubble = Kit.Tooltip("TapBubble", tipUp: true, 0, Kit.Label(Texts.Get("PB_Tap"), Theme.Heading, 440)).At(0, -270);
         rewardView = Kit.Row(16, Kit.Picture("icons/coin", 150), coinsText).Named("Reward").At(0, -370).SpringingIn();
         claimButton =

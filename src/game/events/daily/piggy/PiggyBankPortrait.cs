@@ -23,7 +23,7 @@ internal sealed class PiggyBankPortrait : Component
     public Sprite Pig { get; }
 
     /// <summary>Coins that leap up and fall, one for each that is emitted.</summary>
-    public static Particles CoinSpray(float scale) => new Particles(new ParticleStyle("icons/coin"!)
+    public static Particles CoinSpray(float scale) => new Particles(new ParticleStyle("icons/coin")
     {
         Lifetime = (0.7f, 1),
         Size = (56 * scale, 80 * scale),

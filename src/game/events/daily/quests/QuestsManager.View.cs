@@ -17,7 +17,7 @@ public sealed partial class QuestsManager
     private readonly Node? tutorialBubble;
 
     public QuestsManager(MenuManager hub)
-        : base(hub, new EventLook("Quests", EventRow.Quests, "quests/icon"!, "quests/header"!, Tone.From(Color.Hex(0x3f74e8))))
+        : base(hub, new EventLook("Quests", EventRow.Quests, "quests/icon", "quests/header", Tone.From(Color.Hex(0x3f74e8))))
     {
         weeklyPage = new WeeklyQuestsPage(Look.Banner("quests/weekly-header").Add(TimerTag()));
         if (HasDailyQuests)

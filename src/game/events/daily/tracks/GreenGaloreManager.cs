@@ -7,9 +7,9 @@ namespace PipFlock.Events.Daily;
 /// <summary>Green galore runs from Monday noon to Friday noon.</summary>
 public sealed class GreenGaloreManager(MenuManager hub) : MilestoneTrackManager(
     hub,
-    new EventLook("GreenGalore", EventRow.GreenGalore, "tracks/green-icon"!,
-        "tracks/green-header"!, Tone.From(Color.Hex(0x3fb03c))),
-    "tracks/green-token"!,
+    new EventLook("GreenGalore", EventRow.GreenGalore, "tracks/green-icon", "tracks/green-header",
+        Tone.From(Color.Hex(0x3fb03c))),
+    "tracks/green-token",
     GreenGaloreUtils.Track)
 {
     private const int START_DELAY_HOURS = -4;
@@ -22,6 +22,8 @@ public sealed class GreenGaloreManager(MenuManager hub) : MilestoneTrackManager(
         ABTestManager.GreenGaloreConfig is { GreenGalore: true } config && PlayerLevel >= config.FeatureStartLevel;
 
     protected override MilestoneTrack OtherTrack => RocketRushUtils.Track;
+
+    protected override MilestoneTrackManager? OtherManager => RocketRushManager.Instance;
 
     protected override bool IsWindowOpen => !IsLongWeekend;
 

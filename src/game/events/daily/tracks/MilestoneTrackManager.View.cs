@@ -8,6 +8,10 @@ public abstract partial class MilestoneTrackManager
     /// <summary>Rows that stay in view below the current one.</summary>
     private const int MINIMUM_SCROLL_PADDING = 2;
 
+    // The height of the side columns with and without a widget above them.
+    private const float HUDS_POSITION_ACTIVE = 320;
+    private const float HUDS_POSITION_INACTIVE = 496;
+
     private const float COLLECTION_REWARD_HEIGHT = CollectionRewardController.Height;
     private const float ListHeight = 4.6f * COLLECTION_REWARD_HEIGHT;
 
@@ -49,12 +53,13 @@ public abstract partial class MilestoneTrackManager
 
     private void BuildViews(Art token)
     {
-        WidgetSlider = new TrackSlider(track, token, 600, Look.Tone);
-        widget = Kit.Box("", 640, 140,
-            Kit.Slab(Look.Tone, 624, 104, 52).At(0, 12),
-            WidgetSlider.At(0, 14),
-            TimerTag().Scaled(0.94f).Pin(Edge.Bottom, 0, 14));
+        WidgetSlider = new TrackSlider(track, token, 920, Look.Tone);
+        widget = Kit.Box("", 980, 162,
+            Kit.Slab(Look.Tone, 956, 112, 56).At(0, 14),
+            WidgetSlider.At(0, 18),
+            TimerTag().Scaled(1).Pin(Edge.Bottom, 0, 28));
         Kit.Pressable($"{Look.Name}Widget", widget.Hide().Into(Hub.TopHud), OnIndicatorPressed);
+        widget.SendToBack();
 
         StartPanel = Look.Panel($"{Look.Name}Start", () => ToggleStartPanel(false),
             Header(),
@@ -69,6 +74,14 @@ public abstract partial class MilestoneTrackManager
             Kit.Well(Popup.ContentWidth, ListHeight).Clipped(40)
                 .Add(rewardList = Kit.List("Rewards", Popup.ContentWidth, ListHeight, spacing: 0, padding: 12)));
         this.Add(ProgressPanel, StartPanel);
+    }
+
+    private void UpdateWidget(bool IsActive)
+    {
+        widget.Show(IsActive);
+        ShowRow(IsActive);
+        float position = IsActive || OtherManager is { IsWindowOpen: true } ? HUDS_POSITION_ACTIVE : HUDS_POSITION_INACTIVE;
+        Hub.DropSideHuds(HUDS_POSITION_INACTIVE - position);
     }
 
     private Sprite Header() => Look.Banner().Add(new Node("Decoration", Decoration()).Fill().Clipped(36), TimerTag());

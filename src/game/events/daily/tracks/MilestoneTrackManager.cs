@@ -30,6 +30,8 @@ public abstract partial class MilestoneTrackManager : LiveEvent
     /// <summary>The two tracks take turns: one is open while the other is closed.</summary>
     protected abstract MilestoneTrack OtherTrack { get; }
 
+    protected abstract MilestoneTrackManager? OtherManager { get; }
+
     protected abstract bool IsWindowOpen { get; }
 
     protected abstract TimeSpan TimeLeft { get; }
@@ -95,8 +97,7 @@ public abstract partial class MilestoneTrackManager : LiveEvent
             ResetWeek();
         if (open)
             ShowCountdown(TimeLeft);
-        widget.Show(open);
-        ShowRow(open);
+        UpdateWidget(open);
     }
 
     private void PublishToLevels()

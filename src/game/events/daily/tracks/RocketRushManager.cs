@@ -7,9 +7,9 @@ namespace PipFlock.Events.Daily;
 /// <summary>Rocket rush runs from Friday noon to Monday noon.</summary>
 public sealed class RocketRushManager(MenuManager hub) : MilestoneTrackManager(
     hub,
-    new EventLook("RocketRush", EventRow.RocketRush, "tracks/rocket-icon"!,
-        "tracks/rocket-header"!, Tone.From(Color.Hex(0x2f8fe6))),
-    "tracks/rocket-token"!,
+    new EventLook("RocketRush", EventRow.RocketRush, "tracks/rocket-icon", "tracks/rocket-header",
+        Tone.From(Color.Hex(0x2f8fe6))),
+    "tracks/rocket-token",
     RocketRushUtils.Track)
 {
     private const int START_DELAY_HOURS = 0;
@@ -21,6 +21,8 @@ public sealed class RocketRushManager(MenuManager hub) : MilestoneTrackManager(
         ABTestManager.RocketRushConfig is { RocketRush: true } config && PlayerLevel >= config.FeatureStartLevel;
 
     protected override MilestoneTrack OtherTrack => GreenGaloreUtils.Track;
+
+    protected override MilestoneTrackManager? OtherManager => GreenGaloreManager.Instance;
 
     protected override bool IsWindowOpen => IsLongWeekend;
 

@@ -25,7 +25,7 @@ public sealed partial class SpinningWheelManager
     private readonly Node NoSpinsParent;
 
     public SpinningWheelManager(MenuManager hub)
-        : base(hub, new EventLook("Wheel", EventRow.Wheel, "wheel/icon"!, "wheel/header"!, Tone.From(Color.Hex(0x9a4fe8))))
+        : base(hub, new EventLook("Wheel", EventRow.Wheel, "wheel/icon", "wheel/header", Tone.From(Color.Hex(0x9a4fe8))))
     {
         string spin = Texts.Get("Spin");
         SpinButton = new Node("FreeSpin", Kit.Button("Spin", spin, Spin, width: ButtonWidth, height: ButtonHeight)).Pulsing();
