@@ -199,7 +199,8 @@ public sealed class QuestReportTests
     {
         var wanted = expected.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => word.Split('='))
             .ToDictionary(parts => parts[0], parts => parts is [_, var amount] ? int.Parse(amount) : 1);
-        var moved = Moved().Where(quest => wanted.ContainsKey(quest.Key) || (quest.Value != 0 && !Incidental.Contains(quest.Key)));
+        var moved = Moved()
+            .Where(quest => wanted.ContainsKey(quest.Key) || (quest.Value != 0 && !Incidental.Contains(quest.Key)));
         Assert.Equal(Text(wanted), Text(moved));
 
         static string Text(IEnumerable<KeyValuePair<string, int>> quests) =>

@@ -3,7 +3,7 @@ using Sprites = PipFlock.Events.Daily.PiggyBankSpritesDictionary;
 
 namespace PipFlock.Events.Daily;
 
-/// <summary>The piggy bank in the menu: its indicator, the offer of a new bank, and the way from a full one to its coins.</summary>
+/// <summary>The piggy bank in the menu: its indicator, the offer of a new bank, and the breaking of a full one.</summary>
 public sealed partial class PiggyBankManager : Component
 {
     private const float StartDelay = 0.1f;
