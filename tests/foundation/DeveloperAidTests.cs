@@ -62,6 +62,18 @@ public sealed class DeveloperAidTests
     }
 
     [Fact]
+    public void APauseEndsWhenItsKeyCanNoLongerBeHeard()
+    {
+        using var game = Harness.Blank(DeveloperMode);
+        game.PressKey(Key.Space);
+        Assert.Equal(0, Clock.TimeScale);
+
+        Input.Suspend(Stage.Scene);
+        game.Step(2);
+        Assert.Equal(1, Clock.TimeScale);
+    }
+
+    [Fact]
     public void CapturesLandInTheDataFolder_AndWhatWasHiddenComesBack()
     {
         using var game = Harness.SagaLevel(103, dotsLevelsWon: 2, DeveloperMode);

@@ -34,8 +34,8 @@ internal sealed record Failure(bool IsStall, string Report)
             if (picture is not null)
                 File.WriteAllBytes(picture, player.Game.Screenshot());
             var inReach = Player.Controls().Where(control => player.Reach(control) is not null).Select(Player.NameOf).Distinct();
-            string queued = MenuSequence.Instance is { } queue ? $"{queue.ActionsEff.Count} effects, {queue.ActionsPop.Count} popups" : "-";
-            return $"Level {MenuManager.NextLevel}, scene {Stage.SceneName}; queued: {queued}; within reach: {string.Join(", ", inReach)}";
+            int queued = MenuSequence.Instance is { } queue ? queue.ActionsEff.Count + queue.ActionsPop.Count : 0;
+            return $"Level {MenuManager.NextLevel}, scene {Stage.SceneName}, {queued} queued; in reach: {string.Join(", ", inReach)}";
         }
         catch (Exception error) when (error is GameFaultException or InvalidOperationException)
         {

@@ -68,7 +68,7 @@ internal sealed partial class Journey
 
     private void VisitEventsPage()
     {
-        for (int index = 0; OpenPage(MenuPages.Events) && Stage.FindAll<EventRow>().ElementAtOrDefault(index) is { } row; index++)
+        for (int i = 0; OpenPage(MenuPages.Events) && Stage.FindAll<EventRow>().ElementAtOrDefault(i) is { } row; i++)
         {
             player.ScrollTo(row.Node);
             if (player.TapFirst([row.Node]))

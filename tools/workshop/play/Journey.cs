@@ -33,14 +33,10 @@ internal sealed partial class Journey(Player player)
         for (int tries = 0; ; tries++)
         {
             navigator.ToHomeOrPlay();
-            if (MenuManager.NextLevel > Reached)
-            {
-                if (MenuManager.NextLevel > Reached + 1)
-                    throw new GameFaultException($"Level {MenuManager.NextLevel} follows level {Reached}.");
-                (Reached, tries) = (MenuManager.NextLevel, 0);
+            if (player.Taps["LevelPass/Continue"] is var wins && MenuManager.NextLevel != wins + 1)
+                throw new GameFaultException($"Level {MenuManager.NextLevel} is next after {wins} wins.");
+            for (; Reached < MenuManager.NextLevel; Reached++, tries = 0)
                 progress.Advance();
-            }
-
             if (tries > MostTries)
                 throw new StallException($"Level {Reached} has been lost {MostTries} times.");
             if (player.IsHome)
@@ -67,7 +63,7 @@ internal sealed partial class Journey(Player player)
 
     private void PlayLevel(int earlierTries)
     {
-        player.Note($"play level {Reached}");
+        player.Note($"play level {MenuManager.NextLevel}");
         if (DrawGameState.Instance is { } drawing)
         {
             Game.SolveDrawLevel();

@@ -7,7 +7,7 @@ internal static class JourneyVerb
     [
         "game_started", "game_finished", "item_transaction", "level_end_balance", "level_auto_reshuffle", "near_miss", "near_win",
         "player_skin", "stars_earned", "player_quality_test", "Draw Level Start", "Draw Level End", "tab_opened",
-        "shop_opened", "shop_buy_button_pressed", "iap_context", "avatar_customization_opened", "avatar_bought",
+        "shop_opened", "shop_buy_button_pressed", "iap_context", "avatar_customization_opened", "frame_bought",
         "avatar_changed", "leagues_rank_up", "leagues_level_up", "Weekly_Race", "episode_race_finish", "blitz_battle_started",
         "blitz_battle_ended", "trophy_tournament_started", "trophy_tournament_ended", "cloud_conquest_phase_started",
         "cloud_conquest_phase_won", "cloud_conquest_phase_failed", "quests_popup_opened", "quests_reward_collected",
@@ -25,7 +25,8 @@ internal static class JourneyVerb
         using var game = Harness.Boot(new Setup { Config = options.Config, Seed = seed });
         var player = new Player(game, seed);
         var journey = new Journey(player);
-        var failure = Failure.Of(player, () => journey.TravelTo(levels, new Progress("journey", levels)), options.PictureFile("journey"));
+        var progress = new Progress("journey", levels);
+        var failure = Failure.Of(player, () => journey.TravelTo(levels, progress), options.PictureFile("journey"));
         if (failure is null)
             Report(player, journey);
         else
@@ -36,12 +37,12 @@ internal static class JourneyVerb
 
     private static void Report(Player player, Journey journey)
     {
-        var (game, events) = (player.Game, player.Ledger.Events);
+        var (game, rooms, events) = (player.Game, player.Game.Renovation, player.Ledger.Events);
         var lessons = Lessons.ByLevel.Values.Append(Lessons.Triangle).Select(lesson => lesson.TextKey).Distinct().ToList();
         Console.WriteLine($"""
             Time: {game.TimePlayed.TotalHours:0.0} hours of play in {(game.Now - Harness.DefaultDate).Days} days
             Play: {journey.Deeds}
-            Rooms finished: {game.Renovation.Rooms.Count(room => room.Completed)}; in the champions league: {game.Renovation.inLeague}
+            Rooms finished: {rooms.Rooms.Count(room => room.Completed)}; in the champions league: {rooms.inLeague}
             Coins: {game.Balances.Coins}, the sum of their changes
             Tutorials seen: {journey.Lessons.Names.Count()}; not seen: {List(lessons.Except(journey.Lessons.Names))}
             Taps: {player.Taps}

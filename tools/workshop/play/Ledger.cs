@@ -54,8 +54,9 @@ internal sealed class Ledger
                 throw new GameFaultException($"The balance of {item} is {balance}, and its changes add up to {books[item]}.");
         }
 
-        if (Prefs.GetInt(LivesButton.LivesKey) is < 0 or > LivesButton.MaxLives || game.Renovation.Paint < 0)
-            throw new GameFaultException($"The player has {Prefs.GetInt(LivesButton.LivesKey)} lives and {game.Renovation.Paint} paint.");
+        var (lives, paint) = (Prefs.GetInt(LivesButton.LivesKey), game.Renovation.Paint);
+        if (lives is < 0 or > LivesButton.MaxLives || paint < 0)
+            throw new GameFaultException($"The player has {lives} lives and {paint} paint.");
     }
 
     private (GameItemType, int)[] Saved()

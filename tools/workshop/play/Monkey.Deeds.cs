@@ -3,11 +3,12 @@ namespace PipFlock.Workshop;
 // The things that the monkey does.
 internal sealed partial class Monkey
 {
-    private static readonly string[] Words = ["Pip", " ", "*", "<b>x", "{0}", "Ünï çødé 🐦", "WWWWWWWWWWWWWWWWWWWWWWWWWWWWWW"];
+    private static readonly string[] Words = ["Pip", " ", "*", "<b>x", "{0}", "Ünï çødé 🐦", new('W', 30)];
 
     private static readonly TimeSpan[] Spans =
         [TimeSpan.FromMinutes(1), TimeSpan.FromHours(1), TimeSpan.FromHours(12), TimeSpan.FromDays(2), TimeSpan.FromDays(20)];
 
+    /// <summary>Each with its weight in the menu and in a level.</summary>
     private (float InMenu, float InLevel, Action Do)[] Deeds => field ??=
     [
         (560, 180, TapControl),
@@ -24,11 +25,7 @@ internal sealed partial class Monkey
         (1, 1, () => Game.Screenshot(Screen.Width / 8, Screen.Height / 8)),
     ];
 
-    private Action RandomDeed()
-    {
-        bool inMenu = Stage.SceneName == SceneNames.Menu;
-        return Deeds.MinBy(deed => Lot(inMenu ? deed.InMenu : deed.InLevel)).Do;
-    }
+    private Action RandomDeed() => Deeds.MinBy(deed => Lot(IsInMenu ? deed.InMenu : deed.InLevel)).Do;
 
     /// <summary>Sorting by lots is a shuffle in which the chance of coming first is in proportion to the weight.</summary>
     private float Lot(float weight) => weight > 0 ? -MathF.Log(Dice.Value) / weight : float.PositiveInfinity;
@@ -42,7 +39,8 @@ internal sealed partial class Monkey
     private Vector2 AnyControl()
     {
         var kinds = Player.Controls().GroupBy(Player.NameOf);
-        return kinds.SelectMany(kind => kind.Select(node => (node, Weight: 1 / MathF.Sqrt(1 + player.Taps[kind.Key]) / kind.Count())))
+        return kinds
+            .SelectMany(kind => kind.Select(node => (node, Weight: 1 / MathF.Sqrt(1 + player.Taps[kind.Key]) / kind.Count())))
             .OrderBy(control => Lot(control.Weight)).Select(control => player.Reach(control.node))
             .FirstOrDefault(point => point is not null) ?? AnyPoint();
     }

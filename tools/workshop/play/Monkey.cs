@@ -10,6 +10,8 @@ internal sealed partial class Monkey(Player player)
     /// <summary>The random inputs made; the taps that lead back to play do not count.</summary>
     public int Inputs { get; private set; }
 
+    private static bool IsInMenu => Stage.SceneName == SceneNames.Menu;
+
     private Harness Game => player.Game;
     private Dice Dice => player.Dice;
 
@@ -43,14 +45,15 @@ internal sealed partial class Monkey(Player player)
         player.Note("play on");
         if (DrawGameState.Instance is null)
             player.Bot.PlayMove();
+        Action?[] sequels = [null, navigator.QuitLevel, Squander, Squander, TryToWin, PlayAndLeave, PlayAndLeave, PlayAndLeave];
         if (player.IsPlaying)
-            Dice.Pick<Action>([() => { }, navigator.QuitLevel, Squander, Squander, TryToWin, PlayAndLeave, PlayAndLeave, PlayAndLeave])();
+            Dice.Pick(sequels)?.Invoke();
     }
 
     /// <summary>Keeps to the board, with its boosters, until the moves run out.</summary>
     private void Squander()
     {
-        for (int left = 300; left > 0 && Stage.SceneName != SceneNames.Menu && !Game.Shows("EGP") && !Game.Shows("LevelPass"); left--)
+        for (int left = 300; left > 0 && !IsInMenu && !Game.Shows("EGP") && !Game.Shows("LevelPass"); left--)
         {
             if (Dice.Chance(0.08f))
                 player.TapFirst(Game.FindAll(Dice.Pick(Player.Boosters)));
@@ -71,6 +74,6 @@ internal sealed partial class Monkey(Player player)
     private void PlayAndLeave()
     {
         TryToWin();
-        navigator.Until(() => Stage.SceneName == SceneNames.Menu || player.IsPlaying, "the menu");
+        navigator.Until(() => IsInMenu || player.IsPlaying, "the menu");
     }
 }

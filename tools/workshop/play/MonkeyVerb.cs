@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace PipFlock.Workshop;
 
-/// <summary>Lets one monkey loose for each seed, side by side. The seed alone decides the save, the date and every input.</summary>
+/// <summary>Lets a monkey loose for each seed, side by side. A seed decides the save, the date and every input.</summary>
 internal static class MonkeyVerb
 {
     /// <summary>The saves to start from, besides a fresh one: a range of levels, the room, and the tasks bought in it.</summary>
@@ -16,14 +16,15 @@ internal static class MonkeyVerb
     {
         int seeds = arguments.Number("--seeds", 13), first = arguments.Number("--first", 1);
         var gameTime = TimeSpan.FromMinutes(arguments.Number("--minutes", 10));
-        var lanes = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, arguments.Number("--lanes", Environment.ProcessorCount)) };
+        int lanes = Math.Max(1, arguments.Number("--lanes", Environment.ProcessorCount));
         var options = PlayOptions.Read(arguments);
         bool listsTaps = arguments.Flag("--taps");
         arguments.End();
 
         var (progress, taps, inputs) = (new Progress("monkey", seeds), new Tally(), 0);
         List<Failure> failures = [];
-        Parallel.ForEach(Partitioner.Create(Enumerable.Range(first, seeds), EnumerablePartitionerOptions.NoBuffering), lanes, seed =>
+        var oneByOne = Partitioner.Create(Enumerable.Range(first, seeds), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(oneByOne, new ParallelOptions { MaxDegreeOfParallelism = lanes }, seed =>
         {
             using var game = Start(seed, options.Config);
             var player = new Player(game, seed);

@@ -20,8 +20,8 @@ internal sealed class Navigator(Player player)
     /// <summary>The buttons that lead on, the most wanted first.</summary>
     private static readonly string[] WaysOn =
     [
-        "Open", "Bank", "Collect", "Claim", "Start", "Finish", "Continue", "Onward", "Enter", "Save", "Done", "Ok", "Stay", "Cancel",
-        "CancelPurchase", "Okay", "Close", "Back", "Exit", "ExitView", "Confirm", "Quit", "Play", "RewardsBubbleParent",
+        "Open", "Bank", "Collect", "Claim", "Start", "Finish", "Continue", "Onward", "Enter", "Save", "Done", "Ok", "Stay",
+        "Cancel", "CancelPurchase", "Okay", "Close", "Back", "Exit", "ExitView", "Confirm", "Quit", "Play", "RewardsBubbleParent",
     ];
 
     private Harness Game => player.Game;
@@ -34,9 +34,14 @@ internal sealed class Navigator(Player player)
     /// <exception cref="StallException">There is no way.</exception>
     public void ToPlay()
     {
-        Until(() => player.IsPlaying, "play");
-        Game.Wait(LevelOpening);
-        Until(() => player.IsPlaying, "play");
+        // The gifts may win a level by themselves, and the way then leads on to the next.
+        for (Node? opened = null; ; Game.Wait(LevelOpening))
+        {
+            Until(() => player.IsPlaying, "play");
+            if (opened == Stage.Scene)
+                return;
+            opened = Stage.Scene;
+        }
     }
 
     /// <summary>Plays the puzzle until its verdict, claiming what pops up between two moves. True for a win.</summary>
@@ -97,7 +102,7 @@ internal sealed class Navigator(Player player)
                 : hub!.PlayButton;
         }
 
-        if (Prefs.GetInt(LivesButton.LivesKey) == 0 && controls.Find(node => node.Name == "LifeVideo" && InReach(node)) is { } video)
+        if (Prefs.GetInt(LivesButton.LivesKey) == 0 && Game.FindAll("LifeVideo").FirstOrDefault(InReach) is { } video)
             return video;
 
         // A button that has been tried gives way to the next, so that one which does nothing is not tapped for ever.

@@ -29,7 +29,8 @@ internal sealed class Player(Harness game, int seed)
 
     /// <summary>The home page is at rest, with nothing over it and nothing queued.</summary>
     public bool IsHome =>
-        MenuManager.Instance is { Pager.IsSettled: true } hub && MenuSequence.Required.IsSequenceEmpty() && game.CanTap(hub.PlayButton);
+        MenuManager.Instance is { Pager.IsSettled: true } hub && MenuSequence.Required.IsSequenceEmpty()
+        && game.CanTap(hub.PlayButton);
 
     /// <summary>A puzzle waits for a link, or a draw level for a stroke.</summary>
     public bool IsPlaying =>

@@ -13,6 +13,8 @@ public sealed class HiResScreenShots : Component
 
     private static readonly string[] HiddenInLevelFrame = ["Canvas Tutorial", "Background"];
 
+    private bool hasPaused;
+
     // The numbers in the files' names. They run one ahead of the stored counts, so the first capture is number 2.
     private static int screenshotCount => Prefs.GetInt(NumberedKey) + 1;
     private static int gridScreenshotCount => Prefs.GetInt(GridKey) + 1;
@@ -23,8 +25,11 @@ public sealed class HiResScreenShots : Component
 
     protected override void OnUpdate()
     {
-        if (Pressed(Key.Space))
-            Clock.TimeScale = Clock.TimeScale == 0 ? 1 : 0;
+        // An animation that swallows all input would never end, and would swallow the key that ends the pause too.
+        if (!Pressed(Key.Space) && !(hasPaused && Run.Input.IsSuspended))
+            return;
+        hasPaused = Clock.TimeScale != 0;
+        Clock.TimeScale = hasPaused ? 0 : 1;
     }
 
     protected override void OnLateUpdate()
