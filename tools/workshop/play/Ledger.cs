@@ -19,6 +19,7 @@ internal sealed class Ledger
 
     private readonly Harness game;
     private readonly Dictionary<GameItemType, int> books;
+    private int gains;
 
     public Ledger(Harness game)
     {
@@ -31,8 +32,8 @@ internal sealed class Ledger
     /// <summary>How often each analytics event has been sent.</summary>
     public Tally Events { get; } = new();
 
-    /// <summary>How many gains have been booked.</summary>
-    public int Gains { get; private set; }
+    /// <summary>How many gains have been booked, and prizes promised.</summary>
+    public int Gains => gains + Prefs.GetInt(OwedPrize.LastIdKey);
 
     /// <param name="tapped">The name of the control that was tapped since the last check, if any.</param>
     /// <exception cref="GameFaultException">A balance is not the sum of its changes, or is out of its bounds.</exception>
@@ -81,6 +82,6 @@ internal sealed class Ledger
     private void Add(GameItemType item, int change)
     {
         books[item] += change;
-        Gains += change > 0 ? 1 : 0;
+        gains += change > 0 ? 1 : 0;
     }
 }

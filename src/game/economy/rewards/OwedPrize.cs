@@ -11,7 +11,7 @@ namespace PipFlock.Economy;
 public sealed record OwedPrize(IReadOnlyList<CollectionRewardItem> Items, PlacementType Placement)
 {
     private const string StoreKey = "OwedPrizes";
-    private const string LastIdKey = "OwedPrizesLastId";
+    internal const string LastIdKey = "OwedPrizesLastId";
 
     public int Id { get; init; }
 
