@@ -73,12 +73,23 @@ public sealed class HintAndTutorialTests
         Assert.All(game.Board.BallMgrsArr, ball => Assert.True(ball.SphereCollider.Enabled && ball.Node.Alpha == 1));
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void TheFirstPuzzleSaysHowToLinkUntilTheFirstMove(int level, bool explains)
+    {
+        using var game = Harness.SagaLevel(level);
+        Assert.Equal(explains, game.ShowsText("three or more"));
+        new Bot(game).PlayMove();
+        Assert.True(!game.Shows("Tutorial") && game.Shows("BoosterBar"));
+    }
+
     [Fact]
     public void ALessonLocksNothingOnABoardThatLacksItsCells()
     {
         using var game = Harness.Level(5, 50, "rrr");
         CustomLevelLoader.Required.levelSOS = null;
-        DataManager.Get<GameData>().DotsLevels = 2;
+        (DataManager.Get<GameData>().Level, DataManager.Get<GameData>().DotsLevels) = (102, 2);
         Stage.Add(new TutorialInGame(game.Board).OnNode());
         game.Step();
         Assert.True(game.Shows("Tutorial"));

@@ -82,6 +82,17 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void EscapeDoesNotGiveTheLevelUp()
+    {
+        using var game = Lost();
+        game.WaitUntil(() => game.CanTap("Offer/Close"));
+        game.Wait(1);
+        game.PressKey(Key.Escape);
+        game.Wait(2);
+        Assert.True(game.CanTap("Offer/BuyMoves") && !game.Shows("LevelFailed"));
+    }
+
+    [Fact]
     public void TheLossBonusIsCountedInEvenWhileAWarningShows()
     {
         using var game = Lost(() => Prefs.SetInt("EGPPlus1", 4));

@@ -85,6 +85,7 @@ public sealed class LivesTests
         game.Tap("CloseAd");
         Assert.True(game.Shows("NoLives"));
         game.WatchVideo("LifeVideo");
+        game.Tap(PipFlock.Meta.MenuManager.Required.PlayButton);
         if (closed)
             game.Restart();
         game.Wait(2.5);

@@ -66,6 +66,19 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void AGiftFromBeyondTheEdgeJumpsWithinTheScreenAndItsCellsFlyWithTheirWholeAmounts()
+    {
+        var start = Stage.Add(new Node("Start").At(3000, 1900));
+        Layer.ShowGift(GiftType.Normal, start, 1, [new(RewardType.XP, 200)], rv: false, null);
+        for (int frame = 0; frame < 80; frame++, game.Step())
+            Assert.True(Screen.Bounds.Contains(game.Find("RewardPopup/Box/Body").ScreenRect.Center - Vector2.UnitX));
+        game.Tap("RewardPopup/Open");
+        game.Wait(0.8);
+        game.Tap("RewardPopup/Collect");
+        Assert.Contains("200", game.ShownTexts);
+    }
+
+    [Fact]
     public void TheVideoDoublesEveryCellOnceAndCreditsOnlyTheExtra()
     {
         Cell[] cells = [new(RewardType.Coins, 30), new(RewardType.Rocket, 1), new(RewardType.Lives_inf, 60), new(),

@@ -32,7 +32,7 @@ public static partial class Kit
     {
         var button = IconButton("Close", "icons/close", onClick, Tone.Rose, 100);
         button.Face.Art = new SlabArt(Tone.Rose, 50) { Lip = 8 };
-        return button;
+        return button.Add(new BackKey());
     }
 
     /// <summary>An on/off switch with a sliding knob.</summary>

@@ -13,6 +13,12 @@ public sealed class RankingBoardTests
         var (past, reached) = (game.Ranking.pastRank, game.Ranking.newRank);
         Assert.InRange(past, 640, 660);
         Assert.InRange(past - reached, 80, 120);
+        var rows = game.Find("Ranking").GetAllInChildren<RankedRow>();
+        var own = rows.Single(row => row is { IsRunning: true, IsPlayer: true });
+        game.WaitUntil(() => own.Place < reached + 30);
+        var passed = rows.Where(row => row is { IsRunning: true, IsPlayer: false })
+            .MinBy(row => Math.Abs(row.Node.Position.Y - own.Node.Position.Y))!;
+        Assert.InRange(own.Place - passed.Place, -1, 1);
         game.FinishClimb();
         AssertRanksAround(game, reached);
 

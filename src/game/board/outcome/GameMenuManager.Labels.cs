@@ -15,7 +15,7 @@ public sealed partial class GameMenuManager
 
     public void AddLabelError(string value) => Kit.ShowMessage(value);
 
-    /// <summary>Confetti and a cheer for a won level.</summary>
+    /// <summary>Confetti and a cheer for a won level, which stays until the level-won screen has covered it.</summary>
     private void Celebrate()
     {
         var cheer = new Node("Cheer",
@@ -23,7 +23,6 @@ public sealed partial class GameMenuManager
             Kit.Rays(980),
             Kit.Picture("splash/mascot-happy", 380).At(0, 190).Bobbing(20, 0.7f),
             Kit.Ribbon(Texts.Get("Level_Cleared"), out _).At(0, -50)).At(0, -100).SpringingIn(0.45f);
-        cheer.FadeTo(0, 0.3f).Delay(2.1f).OnComplete(cheer.Destroy);
         LabelLayer.Add(cheer, Kit.ConfettiRain(), Kit.Confetti(removesItself: true).At(0, -100));
     }
 

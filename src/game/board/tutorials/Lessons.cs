@@ -40,6 +40,9 @@ public static class Lessons
 {
     private static readonly Lesson Square = new("TutorialSquare", "board/goal-any") { IsForced = true };
 
+    /// <summary>The rule of the game, for the first puzzle of all.</summary>
+    public static Lesson Links { get; } = About("any", "Gallery_Links_1");
+
     public static Lesson Triangle { get; } =
         new Lesson("TutorialTriangle", "elements/flying-boom") { IsForced = true }.AddLineAnimThree(3, 4, 3, 4);
 

@@ -58,6 +58,9 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
     private static bool StaysBright(BallManager ball, Lesson lesson) =>
         lesson.Bright.Contains(ball.CurBallType) || lesson.Cells.Contains((ball.GridX, ball.GridZ));
 
+    private static bool IsFirstPuzzle(int level) => Enumerable.Range(1, level - 1)
+        .All(static earlier => ABTestManager.GlobalConfig is { MiniGame: true } config && config.IsMiniGameLevel(earlier));
+
     private Lesson? DueLesson()
     {
         int level = DataManager.Get<GameData>().DotsLevels + 1;
@@ -66,9 +69,11 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
             return null;
         if (board.Goal.showFlyingBoom)
             return Lessons.Triangle;
-        return config.DotsLevels && CustomLevelLoader.Instance is not { useCustomLevel: true }
-            ? Lessons.ByLevel.GetValueOrDefault(level)
-            : null;
+        if (CustomLevelLoader.Instance is { useCustomLevel: true })
+            return null;
+        if (IsFirstPuzzle(DataManager.Get<GameData>().Level + 1))
+            return Lessons.Links;
+        return config.DotsLevels ? Lessons.ByLevel.GetValueOrDefault(level) : null;
     }
 
     private void ShowTutorial(Lesson lesson)

@@ -185,9 +185,13 @@ public sealed class LivesButton : SingletonMB<LivesButton>
     /// <summary>Flies a life that counts only on arrival, or when the menu is left before that.</summary>
     internal void FlyEarnedLife(Vector3 from, Action onArrival)
     {
+        // Until it has landed, the play button would only offer more lives again.
+        if (lives == 0)
+            Input.Suspend(this);
         livesInFlight++;
         FlyLife(from, () =>
         {
+            Input.Resume(this);
             livesInFlight--;
             onArrival();
         });

@@ -8,6 +8,7 @@ public sealed partial class EGP
     private static readonly LifeLine LoseLife = new("icons/heart-broken", "EGP_LoseLife");
     private static readonly LifeLine LoseLifeInf = new("icons/heart-infinite", "EGP_LoseLife_Unlimited");
     private static readonly LifeLine LevelFailNorLive = LoseLife with { TextKey = "EGP_Failed" };
+    private static readonly LifeLine LevelFailLastLife = LoseLife with { TextKey = "EGP_Failed_LastLife" };
     private static readonly LifeLine LevelFailInf = LoseLifeInf with { TextKey = "EGP_Failed_Unlimited" };
 
     /// <summary>Holds the one layer that is shown: what is on offer, the life at stake, or a warning.</summary>
@@ -73,6 +74,9 @@ public sealed partial class EGP
             MovesTextInf = Kit.Label("", Theme.Body),
             ShowsStreak ? StreakLine() : null,
             offer.OffersVideo ? Buttons1() : Buttons2());
+
+        // Closing the offer gives the level up, which a stray key must not do.
+        popUp.CloseButton!.Node.Get<BackKey>()!.Enabled = false;
         popUp.Add(coinsBar = GoldButton.Build().At(10, popUp.Frame.Size.Y / 2 + 130).FadingIn()).Into(this);
     }
 
@@ -95,7 +99,7 @@ public sealed partial class EGP
 
     private void AddLevelFailedPanel()
     {
-        var life = HasUnlimitedLives ? LevelFailInf : LevelFailNorLive;
+        var life = HasUnlimitedLives ? LevelFailInf : Prefs.GetInt(LivesButton.LivesKey) > 0 ? LevelFailNorLive : LevelFailLastLife;
         var LevelFailed = Kit.Popup("LevelFailed", Texts.Get("EGP_Failed_Title"), null,
             Kit.Box("Picture", 560, 380,
                 Kit.Picture("splash/mascot-sad", 380).At(-70, 0).Swaying(3),

@@ -57,5 +57,11 @@ public sealed class RewardItem : Component
         Text.Tween(from, value, speed, now => Text.Text = Amount((int)now));
     }
 
+    internal void FinishCount()
+    {
+        Text.KillTweens();
+        Text.Text = Amount(value);
+    }
+
     private string Amount(int number) => type.IsBooster() || type == RewardType.Paint ? $"x{number}" : $"{number}";
 }

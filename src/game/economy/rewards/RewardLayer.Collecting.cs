@@ -55,6 +55,8 @@ public sealed partial class RewardLayer
             return;
         }
 
+        // The copy would keep whatever number the count has got to.
+        cell.FinishCount();
         var target = cell.type switch
         {
             RewardType.XP => TopBar.Instance?.AvatarCustomizationIndicator,

@@ -6,6 +6,7 @@ public sealed partial class RewardPopup
     private const float BoxSize = 540;
     private const float BoxFootY = -440;
     private const float MouthHeight = BoxSize * 0.42f;
+    private const float BoxHeadroom = BoxSize * 0.8f;
     private const float LidBob = 100;
 
     /// <summary>The pictures stand on this line, so that a squash keeps them on the ground.</summary>
@@ -53,14 +54,15 @@ public sealed partial class RewardPopup
         body.ScaleTo(new Vector3(1.3f, 0.7f, 1), 0.2f);
         body.ScaleTo(new Vector3(0.7f, 1.3f, 1), 0.2f).Delay(0.2f);
         body.ScaleTo(1, 0.5f).Delay(0.7f);
-        JumpIn(gift, start, delay: 0.2f, duration: 1).OnComplete(() => lid.MoveLocalBy(new Vector3(0, LidBob, 0), 0.6f).Yoyo());
+        JumpIn(gift, start, BoxHeadroom, delay: 0.2f, duration: 1)
+            .OnComplete(() => lid.MoveLocalBy(new Vector3(0, LidBob, 0), 0.6f).Yoyo());
     }
 
     internal void SetChest(string art, Node? start, float scale, List<RewardLayer.ChestReward> list, bool rv)
     {
         var chest = AddBox(art, scale, list, rv);
         ChessOpen = Kit.Picture($"{art}-open", BoxSize).Into(body).Hide();
-        JumpIn(chest, start, delay: 0.3f, duration: 0.6f).OnComplete(() =>
+        JumpIn(chest, start, BoxHeadroom, delay: 0.3f, duration: 0.6f).OnComplete(() =>
         {
             Rewlayer.chessJump = true;
             chest.JumpTo(chest.Position, 100, 2, 2).Eased(Ease.OutBack).Loop();

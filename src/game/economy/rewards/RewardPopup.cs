@@ -72,7 +72,7 @@ public sealed partial class RewardPopup : Component
         stage.Add(PrizeStage.Glory().At(0, 60), new Node("Frame", OneReward).At(0, 60).Scaled(1.6f));
         OneReward.Scaled(start.IsAlive() ? scale : 2).ScaleTo(1, 0.5f);
         if (start.IsAlive())
-            JumpIn(OneReward.Node, start, delay: 0.3f, duration: 0.6f);
+            JumpIn(OneReward.Node, start, headroom: RewardItem.Size, delay: 0.3f, duration: 0.6f);
         else
             GameAudioManager.Instance?.PlayGift(1);
         if (collectAfter is { } delay)
@@ -81,11 +81,16 @@ public sealed partial class RewardPopup : Component
             collectNow.Show();
     }
 
-    private static Tween JumpIn(Node thing, Node? start, float delay, float duration)
+    /// <summary>The jump stays on the screen, also from a start near its top or on another page of the menu.</summary>
+    /// <param name="headroom">How far the thing reaches above its position.</param>
+    private static Tween JumpIn(Node thing, Node? start, float headroom, float delay, float duration)
     {
         var home = thing.Position;
-        thing.Position = start.OrNull()?.Position ?? home;
-        return thing.JumpTo(home, JumpHeight, 1, duration).Delay(delay)
+        float ceiling = Screen.Height - headroom;
+        var from = Vector3.Clamp(start.OrNull()?.Position ?? home, Vector3.Zero, new Vector3(Screen.Width, ceiling, 0));
+        float heightToCeiling = MathF.Pow(MathF.Sqrt(ceiling - from.Y) + MathF.Sqrt(ceiling - home.Y), 2) / 4;
+        thing.Position = from;
+        return thing.JumpTo(home, Math.Min(JumpHeight, heightToCeiling), 1, duration).Delay(delay)
             .OnStart(() => GameAudioManager.Instance?.PlayJump(Dice.Decor.Range(0, 3)));
     }
 

@@ -29,7 +29,8 @@ public sealed partial class MenuManager
 
     private void PrepareSlides()
     {
-        sideSlides = [new(LeftHud, new(-400, 0)), new(RightHud, new(400, 0))];
+        // Far enough to take an indicator's bubble along.
+        sideSlides = [new(LeftHud, new(-600, 0)), new(RightHud, new(600, 0))];
         hudSlides = [.. sideSlides, new(BottomHud, new(0, -600)), new(TopHud, new(0, 600))];
         barSlides = [new(TopBar.Node, new(0, 500)), new(TabBar.Node, new(0, -500))];
     }

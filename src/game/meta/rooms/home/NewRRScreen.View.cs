@@ -31,7 +31,7 @@ public sealed partial class NewRRScreen
         customizationPanal = new CustomizationPanal(this);
         viewTitle.Pin(Edge.Top, 0, -330).SpringingIn().Hide();
         exitViewButton = Kit.Button("ExitView", Texts.Get("Rooms_Back"), ExitViewMode, Tone.Blue, icon: "icons/arrow-left")
-            .Pin(Edge.Bottom, 0, 230).FadingIn(0.5f).Hide();
+            .Add(new BackKey()).Pin(Edge.Bottom, 0, 230).FadingIn(0.5f).Hide();
         noInternetPanel = BuildNoInternetPanel();
         giftPreviewPanel = BuildGiftPreview();
         roomShopPanal = BuildShop();

@@ -79,9 +79,11 @@ public sealed partial class LB_Main
         UpdateText();
     }
 
+    /// <summary>A fast climb passes more than one row between two steps, so the rank is that of the row being passed.</summary>
     private void UpdateText()
     {
-        m_PlayerSlot.UpdateMe(_RankToShowed = Math.Max(newRank, _RankToShowed - 1));
+        int rowsToGo = (int)MathF.Round((list.View.Offset - OffsetFor(newRank, PlayerDepth)) / list.Pitch);
+        m_PlayerSlot.UpdateMe(_RankToShowed = Math.Min(_RankToShowed, newRank + Math.Max(0, rowsToGo)));
         UtilsVibrate.Vibrate();
     }
 
