@@ -99,6 +99,7 @@ public sealed partial class EGP : Component
         if (popUp is null)
             return;
         popUp.Node.Interactable = false;
+        coinsBar.OrNull()?.FadeTo(0, SlideSeconds / 2);
         popUp.Frame.MoveYTo(-800, SlideSeconds).Eased(Ease.InBack);
     }
 
