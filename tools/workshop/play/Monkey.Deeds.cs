@@ -73,7 +73,7 @@ internal sealed partial class Monkey
     {
         var points = GameBoardManager.Instance is { boardGenerated: true } board ? Wander(board).Select(Game.PointOf).ToList()
             : [.. Enumerable.Range(0, Dice.Range(2, 8)).Select(_ => Vector2.Lerp(Screen.Bounds.Center, AnyPoint(), 0.7f))];
-        player.Touch($"link of {points.Count} from", points[0], () =>
+        player.Touch("link from", points[0], () =>
         {
             Game.Press(points[0]);
             points.ForEach(Game.MoveTo);

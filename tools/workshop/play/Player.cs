@@ -6,7 +6,7 @@ namespace PipFlock.Workshop;
 /// <summary>The eyes and the hand of a bot: what it can see and tap, with the books checked after every tap.</summary>
 internal sealed class Player(Harness game, int seed)
 {
-    private const int TrailLength = 25;
+    private const int TrailLength = 40;
 
     /// <summary>Where a control is tried, as parts of its size from its middle; a backdrop's middle is covered.</summary>
     private static readonly Vector2[] Aims = [Vector2.Zero, new(0, -0.4f), new(0, 0.4f)];
@@ -24,7 +24,7 @@ internal sealed class Player(Harness game, int seed)
     /// <summary>How often each control was tapped, by <see cref="NameOf"/>.</summary>
     public Tally Taps { get; } = new();
 
-    /// <summary>The last things done, oldest first.</summary>
+    /// <summary>The last controls tapped and other notable deeds, oldest first.</summary>
     public IEnumerable<string> Trail => trail;
 
     /// <summary>The home page is at rest, with nothing over it and nothing queued.</summary>
@@ -90,12 +90,15 @@ internal sealed class Player(Harness game, int seed)
     {
         string? control = game.Run.Input.ClickTargetAt(point) is { } node ? NameOf(node) : null;
         if (control is not null)
+        {
             Taps.Count(control);
-        Note($"{what} {control ?? $"{point:0}"}");
+            Note($"{what} {control}");
 
-        // Often enough to read every screen, and seldom enough not to slow the bots down.
-        if (control is not null && int.IsPow2(Taps[control]) && game.CutTexts.FirstOrDefault() is { } misfit)
-            throw new GameFaultException(misfit);
+            // Often enough to read every screen, and seldom enough not to slow the bots down.
+            if (int.IsPow2(Taps[control]) && game.CutTexts.FirstOrDefault() is { } misfit)
+                throw new GameFaultException(misfit);
+        }
+
         gesture();
         Ledger.Check(control);
     }
