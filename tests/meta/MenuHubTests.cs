@@ -1,5 +1,6 @@
 using PipFlock.Economy;
 using PipFlock.Meta;
+using PipFlock.Meta.Rooms;
 
 namespace PipFlock.Tests.Meta;
 
@@ -115,6 +116,18 @@ public sealed class MenuHubTests
 
         Hub.ShowUIBars();
         game.OpenPage(MenuPages.Events);
+    }
+
+    [Fact]
+    public void TheQueueDoesNotFreeThePagesWhileTheBarsAreAway()
+    {
+        using var game = Harness.Menu();
+        Turn.Effect(turn => turn.End());
+        game.Wait(1);
+        NewRRScreen.Required.SwitchHomeUI(false);
+        game.Wait(6);
+        game.Swipe(new Vector2(900, 900), new Vector2(100, 900));
+        Assert.Equal(MenuPages.Home, Hub.Pager.CurrentPage);
     }
 
     [Fact]

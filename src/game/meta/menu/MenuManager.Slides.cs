@@ -10,6 +10,8 @@ public sealed partial class MenuManager
     private Slide[] hudSlides = [];
     private Slide[] barSlides = [];
 
+    public bool AreBarsAway => !TabBar.Node.Interactable;
+
     public void EntranceAnimation() => Move(hudSlides, inView: true, Ease.OutQuad, HudDelay);
 
     public void ExitAnimation() => Move(hudSlides, inView: false, Ease.OutQuad, HudDelay);

@@ -73,6 +73,8 @@ public sealed class MenuSequence : SingletonMB<MenuSequence>
     private void AllowInput(bool allowed)
     {
         playButton?.Interactable = allowed;
-        scroll?.Draggable = allowed;
+
+        // With the bars away, a drag to another page would leave the player with nothing to press.
+        scroll?.Draggable = allowed && MenuManager.Instance is not { AreBarsAway: true };
     }
 }
