@@ -147,6 +147,6 @@ public sealed class SettingsTests
         game.Tap("ShowDebug");
         game.Tap("SkipLevel10");
 
-        Assert.Equal(11, MenuManager.NextLevel);
+        Assert.Equal(11, GameData.NextLevel);
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class BlackoutFader : Component
         if (Board.CustomLevelLoader.Instance is { useCustomLevel: true })
             return false;
         var config = ABTestManager.GlobalConfig;
-        return config.MiniGame && config.IsMiniGameLevel(DataManager.Get<GameData>().Level + 1);
+        return config.MiniGame && config.IsMiniGameLevel(GameData.NextLevel);
     }
 
     private IEnumerable<Wait> Replace(string scene)

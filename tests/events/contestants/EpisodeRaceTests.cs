@@ -49,7 +49,7 @@ public sealed class EpisodeRaceTests
         Assert.False(game.Shows(Indicator));
         game.ReturnFromWin();
         game.Enter("EpisodeRace");
-        Assert.Equal(DataManager.Get<GameData>().Level + 1, Prefs.GetInt("RaceStartingLevel"));
+        Assert.Equal(GameData.NextLevel, Prefs.GetInt("RaceStartingLevel"));
     }
 
     [Theory]

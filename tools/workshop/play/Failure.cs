@@ -35,7 +35,7 @@ internal sealed record Failure(bool IsStall, string Report)
                 File.WriteAllBytes(picture, player.Game.Screenshot());
             var inReach = Player.Controls().Where(control => player.Reach(control) is not null).Select(Player.NameOf).Distinct();
             int queued = MenuSequence.Instance is { } queue ? queue.ActionsEff.Count + queue.ActionsPop.Count : 0;
-            return $"Level {MenuManager.NextLevel}, scene {Stage.SceneName}, {queued} queued; in reach: {string.Join(", ", inReach)}";
+            return $"Level {GameData.NextLevel}, scene {Stage.SceneName}, {queued} queued; in reach: {string.Join(", ", inReach)}";
         }
         catch (Exception error) when (error is GameFaultException or InvalidOperationException)
         {

@@ -33,9 +33,9 @@ internal sealed partial class Journey(Player player)
         for (int tries = 0; ; tries++)
         {
             navigator.ToHomeOrPlay();
-            if (player.Taps["LevelPass/Continue"] is var wins && MenuManager.NextLevel != wins + 1)
-                throw new GameFaultException($"Level {MenuManager.NextLevel} is next after {wins} wins.");
-            for (; Reached < MenuManager.NextLevel; Reached++, tries = 0)
+            if (player.Taps["LevelPass/Continue"] is var wins && GameData.NextLevel != wins + 1)
+                throw new GameFaultException($"Level {GameData.NextLevel} is next after {wins} wins.");
+            for (; Reached < GameData.NextLevel; Reached++, tries = 0)
                 progress.Advance();
             if (tries > MostTries)
                 throw new StallException($"Level {Reached} has been lost {MostTries} times.");
@@ -63,7 +63,7 @@ internal sealed partial class Journey(Player player)
 
     private void PlayLevel(int earlierTries)
     {
-        player.Note($"play level {MenuManager.NextLevel}");
+        player.Note($"play level {GameData.NextLevel}");
         if (DrawGameState.Instance is { } drawing)
         {
             Game.SolveDrawLevel();

@@ -8,7 +8,7 @@ public sealed class CostomTopBanner : Component
 
     protected override void OnCreate()
     {
-        int level = DataManager.Get<GameData>().Level + 1;
+        int level = GameData.NextLevel;
         var difficulty = GameMenuManager.Instance is { IsLevelDraw: true }
             ? LevelDifficulty.Normal
             : CreatRandomLevel.Required.DifficultyOf(level);

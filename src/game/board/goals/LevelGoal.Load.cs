@@ -88,7 +88,7 @@ public sealed partial class LevelGoal
     }
 
     private static bool IsTriangleTutorialDue(int fromLevel) =>
-        ABTestManager.GamePlayConfig.ThreeShape && DataManager.Get<GameData>().Level + 1 >= fromLevel
+        ABTestManager.GamePlayConfig.ThreeShape && GameData.NextLevel >= fromLevel
             && Prefs.GetInt(TriangleTutorialKey) == 0;
 
     /// <summary>The level that the configuration puts in a number's place for this version of the game.</summary>

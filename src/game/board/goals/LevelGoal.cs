@@ -51,7 +51,7 @@ public sealed partial class LevelGoal(GoalBar bar) : SingletonMB<LevelGoal>
 
     protected override void OnCreate()
     {
-        levelNumber = StartLevel != 0 ? StartLevel : DataManager.Get<GameData>().Level + 1;
+        levelNumber = StartLevel != 0 ? StartLevel : GameData.NextLevel;
         AwakeNow();
     }
 

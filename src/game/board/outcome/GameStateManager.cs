@@ -62,7 +62,7 @@ public sealed partial class GameStateManager : LevelState<GameStateManager>
     protected override void OnCreate()
     {
         Prefs.AddInt(ConstantsGame.PPLaunchCount, 1);
-        levelNumber = DataManager.Get<GameData>().Level + 1;
+        levelNumber = GameData.NextLevel;
         if (Goal.LoadFailed)
             return;
         SetGameState(GameState.InGame);

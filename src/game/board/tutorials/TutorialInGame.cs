@@ -71,7 +71,7 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
             return Lessons.Triangle;
         if (CustomLevelLoader.Instance is { useCustomLevel: true })
             return null;
-        if (IsFirstPuzzle(DataManager.Get<GameData>().Level + 1))
+        if (IsFirstPuzzle(GameData.NextLevel))
             return Lessons.Links;
         return config.DotsLevels ? Lessons.ByLevel.GetValueOrDefault(level) : null;
     }

@@ -64,7 +64,7 @@ public sealed class CameraSetup : Component
         var data = DataManager.Get<GameData>();
         var (turn, early) = data.DotsLevels < ABTestManager.DotsConfig.MaxLevels
             ? ((data.DotsLevels + 15) / 25, data.DotsLevels + 1 <= 10)
-            : ((data.Level - 80) / 31, data.Level + 1 <= 112);
+            : ((data.Level - 80) / 31, GameData.NextLevel <= 112);
         Show(early ? Sceneries[^1] : Sceneries[turn % Sceneries.Length], dark: false);
     }
 

@@ -12,7 +12,7 @@ public static class SkipItTickets
     public static int Count => Progress.SkipIt;
 
     public static bool Unlocked =>
-        ABTestManager.GlobalConfig is { SkipIt: true } config && Progress.Level + 1 >= config.SkipItStart;
+        ABTestManager.GlobalConfig is { SkipIt: true } config && GameData.NextLevel >= config.SkipItStart;
 
     public static bool WouldBeUsed => Unlocked && Count > 0;
 
@@ -33,7 +33,7 @@ public static class SkipItTickets
 
     internal static void RemindIfNoneLeft()
     {
-        if (Count == 0 && Prefs.GetInt(OfferCoolDownKey) < Progress.Level + 1)
+        if (Count == 0 && Prefs.GetInt(OfferCoolDownKey) < GameData.NextLevel)
             RaiseOffer();
     }
 

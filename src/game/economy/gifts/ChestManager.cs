@@ -133,7 +133,7 @@ public sealed partial class ChestManager : SingletonMB<ChestManager>
 
     protected override void OnEnable()
     {
-        levelNumber = DataManager.Get<GameData>().Level + 1;
+        levelNumber = GameData.NextLevel;
         if (Prefs.GetInt(ChestsWaitingKey) > 0)
             Queue(FreeChest);
     }

@@ -39,7 +39,7 @@ public sealed class Gift_Button : Component
     public static void GiveReward(Node? startPos, Turn turn)
     {
         List<CollectionRewardItem> items =
-            [new(Kind.Coins, ABTestManager.EconomyConfig.Gift), .. Boosters(DataManager.Get<GameData>().Level + 1)];
+            [new(Kind.Coins, ABTestManager.EconomyConfig.Gift), .. Boosters(GameData.NextLevel)];
         items.ForEach(item => item.Credit(PlacementType.FreeChest));
         var cells = items.Select(item => item.ToChestReward());
         RewardLayer.Required.ShowGift(GiftType.Normal, startPos, 0.7f, cells, rv: true,

@@ -66,7 +66,7 @@ public sealed class Survey : Component
     {
         bool eligible = Regions.Contains(BrakkaVelm.Sdk.Region, StringComparer.OrdinalIgnoreCase)
             || Prefs.GetBool(DebugHack.SwitchKey);
-        if (eligible && Host.Length > 0 && Prefs.GetInt(DoneKey) == 0 && Prefs.GetInt(PostponedKey, FirstAfterLevel) < Level + 1)
+        if (eligible && Host.Length > 0 && Prefs.GetInt(DoneKey) == 0 && Prefs.GetInt(PostponedKey, FirstAfterLevel) <= Level)
             OpenSurvey();
     }
 }

@@ -29,7 +29,7 @@ public sealed record ExtraMovesOffer(int Price, int Moves, int LossBonus, bool B
         int losses = Math.Clamp(Prefs.GetInt(LossesKey), 0, GreatestLossBonus);
         bool first = step == 0;
         bool noVideo = ABTestManager.EGPConfig is { EPGNoRV: true } rule
-            && rule.EPGNoRVStart < DataManager.Get<GameData>().Level + 1;
+            && rule.EPGNoRVStart < GameData.NextLevel;
 
         var (moves, bonus) = (ABTestManager.GlobalConfig.EPGPlus1, first) switch
         {

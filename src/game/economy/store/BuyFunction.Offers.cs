@@ -30,7 +30,7 @@ public sealed partial class BuyFunction
         }
 
         GetTimeDef();
-        int level = DataManager.Get<GameData>().Level + 1;
+        int level = GameData.NextLevel;
         if (!isGameScene && level > LastLevelWithoutOffers && level % LevelsBetweenOffers == 0 && currentOffer <= OfferPhases)
         {
             shopInd?.Show();

@@ -37,7 +37,7 @@ public sealed partial class ShopManager
     private static Dictionary<string, object?> FirstOpeningContext(bool isPopupShop)
     {
         var progress = DataManager.Get<GameData>();
-        int level = progress.Level + 1;
+        int level = GameData.NextLevel;
         return new()
         {
             ["first_open"] = level,

@@ -3,7 +3,7 @@ namespace Game.Scripts.Data;
 /// <summary>Level progress and counters.</summary>
 public sealed class GameData : BaseData
 {
-    /// <summary>Levels won; the level to play is one more.</summary>
+    /// <summary>Levels won.</summary>
     public int Level;
 
     public int PiggyBankCoins;
@@ -19,6 +19,9 @@ public sealed class GameData : BaseData
     public int DotsLevels;
 
     public int SkipIt;
+
+    /// <summary>The number of the level that the player is at: the one in play, or the next to start.</summary>
+    public static int NextLevel => DataManager.Get<GameData>().Level + 1;
 
     public override void Merge(BaseData other)
     {

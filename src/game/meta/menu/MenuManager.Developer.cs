@@ -99,7 +99,7 @@ public sealed partial class MenuManager
 
     private void RefreshDeveloperLabels()
     {
-        skipText.Text = $"{NextLevel}_{Progress.DotsLevels + 1}";
+        skipText.Text = $"{GameData.NextLevel}_{Progress.DotsLevels + 1}";
         skipDrawLevelText.Text = $"{Prefs.GetInt(DrawLevelKey) + 1}";
         ForcedMiniGameNameText.Text = ForcedMiniGame == 0 ? "None" : SceneNames.MiniGame(ForcedMiniGame);
         ListenersCountText.Text = $"Listeners:\n{ListenersCount}";

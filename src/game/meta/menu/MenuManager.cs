@@ -27,9 +27,6 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
     /// <summary>Every label of the menu that shows the coin balance.</summary>
     public List<Label> coinTexts { get; } = [];
 
-    /// <summary>The level that the play button starts.</summary>
-    public static int NextLevel => Progress.Level + 1;
-
     private static GameData Progress => DataManager.Get<GameData>();
 
     public void UpdateCoinText()
@@ -91,7 +88,7 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
     protected override void OnEnable()
     {
         RestoreLostProgress();
-        isMetaOnboarding = NextLevel <= ABTestManager.GlobalConfig2.NoSagaStart;
+        isMetaOnboarding = GameData.NextLevel <= ABTestManager.GlobalConfig2.NoSagaStart;
         GameAudioManager.Instance?.PlayBackgroundEventLegacy();
         RefreshDeveloperLabels();
         TimeManager.Required.SaveCurrentTime();

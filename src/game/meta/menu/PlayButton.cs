@@ -34,7 +34,7 @@ public sealed class PlayButton : Component
 
     protected override void OnStart()
     {
-        int level = MenuManager.NextLevel;
+        int level = GameData.NextLevel;
         PlayText.Text = $"{Texts.Get("AB_EPISODE_RACE_11")} {level}";
         if (CreatRandomLevel.Required.IsHardLevel(level))
             Warn("Menu_Hard", Tone.Rose);

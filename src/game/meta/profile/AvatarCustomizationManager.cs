@@ -10,7 +10,7 @@ public sealed partial class AvatarCustomizationManager : Component
     public static AvatarCustomizationManager? Instance => LiveInstance<AvatarCustomizationManager>.Value;
 
     /// <summary>The player has come far enough to use the profile.</summary>
-    public static bool IsUnlocked => MenuManager.NextLevel >= ABTestManager.AvatarCustomizationConfig.FeatureUnlockLevel;
+    public static bool IsUnlocked => GameData.NextLevel >= ABTestManager.AvatarCustomizationConfig.FeatureUnlockLevel;
 
     public HashSet<PlayerAvatarController> PlayerAvatars { get; } = [];
 
@@ -86,7 +86,7 @@ public sealed partial class AvatarCustomizationManager : Component
     }
 
     private static void Track(string name, params ReadOnlySpan<(string, object?)> properties) =>
-        Analytics.ToDefault(name, [("current_level", MenuManager.NextLevel), .. properties]);
+        Analytics.ToDefault(name, [("current_level", GameData.NextLevel), .. properties]);
 
     private void RefreshBud() => NotificationBud.Show(IsUnlocked && !Prefs.GetBool(BudKey));
 }

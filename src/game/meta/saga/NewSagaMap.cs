@@ -78,7 +78,7 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
         didLoad = true;
         didWin = !Prefs.GetBool(GameMenuManager.LoseSceneKey);
         BrakkaVelm.HideBanner();
-        levelNumber = MenuManager.NextLevel;
+        levelNumber = GameData.NextLevel;
         CreatRandomLevel.Required.CalculateMaxLevelInDotsLevel();
         for (int number = levelNumber - StagesBehind; number <= levelNumber + StagesAhead; number++)
             Stages.Add(BuildStage(number));

@@ -9,15 +9,13 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
     /// <summary>The first level that has a definition id of its own.</summary>
     private const int SecondSeriesStart = 100;
 
-    private static int CurrentLevel => DataManager.Get<GameData>().Level + 1;
-
     private static string LevelDefinitionId => AsText(DataManager.Get<GameData>().DotsLevels + 1);
 
     private static AttributionSettings Tokens => Run.Current.Get<AttributionSettings>();
 
     /// <summary>The level being played, and its definition id where it has one.</summary>
     public (string CurrentLevel, string LevelDefinitionId) GetLevel() =>
-        (AsText(CurrentLevel), HasDefinitionId(CurrentLevel) ? LevelDefinitionId : "");
+        (AsText(GameData.NextLevel), HasDefinitionId(GameData.NextLevel) ? LevelDefinitionId : "");
 
     /// <summary>Whether reports name a level's place in the second level set as well.</summary>
     public static bool HasDefinitionId(int level) =>
@@ -97,7 +95,7 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
     public void TrackAdjustEvent(string eventToken) => Analytics.ToAdjust(eventToken);
 
     public void TrackLevelEndBalanceEvent(bool IsWon) =>
-        Analytics.ToPublisher("level_end_balance", Balances(CurrentLevel, IsWon));
+        Analytics.ToPublisher("level_end_balance", Balances(GameData.NextLevel, IsWon));
 
     public void TrackAutoShuffle() => TrackInLevel("level_auto_reshuffle");
 
@@ -106,10 +104,10 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
     public void TrackNearWin(int GoalsLeft) => TrackInLevel("near_win", ("goals_left", GoalsLeft));
 
     public void TrackSkins(int CurType) =>
-        Analytics.ToPublisher("player_skin", ("skin", CurType), ("current_level", CurrentLevel));
+        Analytics.ToPublisher("player_skin", ("skin", CurType), ("current_level", GameData.NextLevel));
 
     public void TrackSkinsBuy(int skin) =>
-        Analytics.ToPublisher("player_buy_skin", ("skin", skin), ("current_level", CurrentLevel));
+        Analytics.ToPublisher("player_buy_skin", ("skin", skin), ("current_level", GameData.NextLevel));
 
     protected override void OnStart() => Node.KeepAcrossScenes();
 

@@ -84,7 +84,7 @@ public sealed partial class DrawGameState : LevelState<DrawGameState>, ILevelOut
     protected override void OnCreate()
     {
         SetGameState(GameState.InGame);
-        levelNumber = DataManager.Get<GameData>().Level + 1;
+        levelNumber = GameData.NextLevel;
         LevelBooks.CountTry(levelNumber);
         BrakkaVelm.ShowBanner();
         TrackStart();

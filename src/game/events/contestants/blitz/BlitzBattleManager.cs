@@ -44,7 +44,7 @@ public sealed class BlitzBattleManager : ScoreContest
     protected override Roster Contestants => BlitzBattleUtils.Contestants;
 
     protected override bool IsUnlocked =>
-        ABTestManager.BlitzBattleConfig is { BlitzBattle: true } config && PlayerLevel >= config.FeatureStartLevel;
+        ABTestManager.BlitzBattleConfig is { BlitzBattle: true } config && GameData.NextLevel >= config.FeatureStartLevel;
 
     protected override bool IsJoined => !CurrentBlitzBattleEnded.Value;
 
@@ -142,7 +142,7 @@ public sealed class BlitzBattleManager : ScoreContest
         TrackBlitzBattleEndedEvent(rank + 1, score);
     }
 
-    private static void TrackBlitzBattleStartedEvent() => Analytics.ToPublisher("blitz_battle_started", ("level", PlayerLevel));
+    private static void TrackBlitzBattleStartedEvent() => Analytics.ToPublisher("blitz_battle_started", ("level", GameData.NextLevel));
 
     private static void TrackBlitzBattleEndedEvent(int Rank, int BlitzCollected) =>
         Analytics.ToPublisher("blitz_battle_ended", ("rank", Rank), ("blitz_collected", BlitzCollected));

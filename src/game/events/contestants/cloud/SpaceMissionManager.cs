@@ -42,7 +42,7 @@ public sealed partial class SpaceMissionManager : ContestEvent
     public SpaceMissionPhase LastPhase => StoredLastPhase.Value;
 
     protected override bool IsUnlocked =>
-        ABTestManager.SpaceMissionConfig is { SpaceMission: true } config && PlayerLevel >= config.FeatureStartLevel;
+        ABTestManager.SpaceMissionConfig is { SpaceMission: true } config && GameData.NextLevel >= config.FeatureStartLevel;
 
     protected override bool IsJoined => CurrentPhase.IsRunning();
 
@@ -164,14 +164,14 @@ public sealed partial class SpaceMissionManager : ContestEvent
     }
 
     private static void TrackPhaseStartedEvent(int Phase) =>
-        Analytics.ToPublisher("cloud_conquest_phase_started", ("level", PlayerLevel), ("phase", Phase));
+        Analytics.ToPublisher("cloud_conquest_phase_started", ("level", GameData.NextLevel), ("phase", Phase));
 
     private static void TrackPhaseWonEvent(int Phase) => TrackOutcome("cloud_conquest_phase_won", Phase);
 
     private static void TrackPhaseFailedEvent(int Phase) => TrackOutcome("cloud_conquest_phase_failed", Phase);
 
     private static void TrackOutcome(string name, int phase) =>
-        Analytics.ToPublisher(name, ("level", PlayerLevel), ("phase", phase), ("duration_hours", PhaseHours));
+        Analytics.ToPublisher(name, ("level", GameData.NextLevel), ("phase", phase), ("duration_hours", PhaseHours));
 
     private void EnterPhase(SpaceMissionPhase phase)
     {

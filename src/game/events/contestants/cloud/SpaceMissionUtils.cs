@@ -94,7 +94,7 @@ public static class SpaceMissionUtils
     /// <summary>A phase's chest, less what this player has no use for.</summary>
     public static CollectionReward GetReward(int Index)
     {
-        bool hasSkipIts = DataManager.Get<GameData>().Level + 1 >= FirstLevelWithSkipIts;
+        bool hasSkipIts = GameData.NextLevel >= FirstLevelWithSkipIts;
         bool ChampionsLeagueReached = ABTestManager.RRenConfigs.ChampionsLeague && DataManager.Get<RRenData>().inLeague;
         return Chest(Rewards[Index].BundleSkinIndex, [.. Rewards[Index].Items.Where(item => item.RewardType switch
         {

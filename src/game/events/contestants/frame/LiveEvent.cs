@@ -26,9 +26,6 @@ public abstract class LiveEvent : Component
 
     public bool IsFeatureActive { get; private set; }
 
-    /// <summary>The number of the level to play next.</summary>
-    protected static int PlayerLevel => DataManager.Get<GameData>().Level + 1;
-
     /// <summary>Its weekend dates are fresh in <see cref="Begin"/> and in <see cref="UpdateTimer"/>.</summary>
     protected static TimeManager TimeManager => TimeManager.Required;
 

@@ -40,7 +40,7 @@ public abstract class EpisodeRace : ContestEvent, IEpisodeRace
     protected static Stored<int> LastEpisodeRaceDay { get; } = Stored.Number("LastEpisodeRaceDay");
 
     /// <summary>The number of levels won so far.</summary>
-    protected static int Level => PlayerLevel - 1;
+    protected static int Level => DataManager.Get<GameData>().Level;
 
     protected static bool IsWeekend => TimeManager.IsWeekend(FEATURE_PADDING_DAYS_BEFORE, FEATURE_PADDING_DAYS_AFTER);
 
@@ -69,13 +69,13 @@ public abstract class EpisodeRace : ContestEvent, IEpisodeRace
     public static bool IsBlockedByRocketRush()
     {
         TimeManager.RefreshWeekendDates();
-        return ABTestManager.RocketRushConfig is { RocketRush: true } rush && (PlayerLevel < rush.FeatureStartLevel || IsWeekend);
+        return ABTestManager.RocketRushConfig is { RocketRush: true } rush && (GameData.NextLevel < rush.FeatureStartLevel || IsWeekend);
     }
 
     public virtual void StartRace()
     {
         IsRaceStarted.Value = true;
-        RaceStartingLevel = Level + 1;
+        RaceStartingLevel = GameData.NextLevel;
         RaceStartingTime.Value = Clock.Now;
         LastEpisodeRaceDay.Value = Clock.Now.Day;
         DrawFinishTimes();
@@ -91,7 +91,7 @@ public abstract class EpisodeRace : ContestEvent, IEpisodeRace
 
     protected static void TrackEpisodeRaceFinishEvent(string outcome, int place, double elapsedSeconds) => Analytics.ToDefault(
         "episode_race_finish",
-        ("nb_players", CONTESTANTS_COUNT), ("current_level", PlayerLevel), ("outcome", outcome),
+        ("nb_players", CONTESTANTS_COUNT), ("current_level", GameData.NextLevel), ("outcome", outcome),
         ("final_position", place), ("time_needed", (int)elapsedSeconds));
 
     protected override void SwitchOn()

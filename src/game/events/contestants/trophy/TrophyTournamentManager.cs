@@ -50,7 +50,7 @@ public sealed class TrophyTournamentManager : ScoreContest
     protected override Roster Contestants => TrophyTournamentUtils.Contestants;
 
     protected override bool IsUnlocked =>
-        ABTestManager.TrophyTournamentConfig is { TrophyTournament: true } config && PlayerLevel >= config.FeatureStartLevel;
+        ABTestManager.TrophyTournamentConfig is { TrophyTournament: true } config && GameData.NextLevel >= config.FeatureStartLevel;
 
     protected override bool IsJoined => !TrophyTournamentEnded.Value;
 
@@ -184,7 +184,7 @@ public sealed class TrophyTournamentManager : ScoreContest
     private static DateTime Earlier(DateTime date, TimeSpan by) => new(Math.Max(0, date.Ticks - by.Ticks), date.Kind);
 
     private static void TrackTrophyTournamentStartedEvent() =>
-        Analytics.ToPublisher("trophy_tournament_started", ("level", PlayerLevel));
+        Analytics.ToPublisher("trophy_tournament_started", ("level", GameData.NextLevel));
 
     private static void TrackTrophyTournamentEndedEvent(int Rank, int TrophiesCollected) =>
         Analytics.ToPublisher("trophy_tournament_ended", ("rank", Rank), ("trophies_collected", TrophiesCollected));

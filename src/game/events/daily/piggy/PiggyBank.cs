@@ -40,8 +40,6 @@ public static class PiggyBank
     /// <summary>Which of the bank's looks to show.</summary>
     public static int Upgrade => Config.PiggyBankUpgrades ? Math.Min(BanksBroken, MAXIMUM_PIGGY_BANK_UPGRADES) : 0;
 
-    internal static int CurrentLevel => Record.Level + 1;
-
     private static GameData Record => DataManager.Get<GameData>();
 
     /// <summary>What the bank would hold after a change.</summary>
@@ -76,5 +74,5 @@ public static class PiggyBank
 
     /// <summary>Sends an analytics event about this bank.</summary>
     internal static void Track(string name, params (string, object?)[] properties) => Analytics.ToDefault(name,
-        [("current_level", CurrentLevel), ("piggy_bank_instance_id", $"{BrakkaVelm.Sdk.UserId}_{BanksBroken}"), .. properties]);
+        [("current_level", GameData.NextLevel), ("piggy_bank_instance_id", $"{BrakkaVelm.Sdk.UserId}_{BanksBroken}"), .. properties]);
 }

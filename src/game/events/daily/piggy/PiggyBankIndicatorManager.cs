@@ -33,7 +33,7 @@ public sealed class PiggyBankIndicatorManager : Component
 
     /// <summary>Whether the level just won puts its stars into the bank.</summary>
     public static bool TakesCoins =>
-        PiggyBank.Config.PiggyBank && PiggyBank.CurrentLevel > PiggyBank.Config.PiggyBankFeatureStartLevel;
+        PiggyBank.Config.PiggyBank && GameData.NextLevel > PiggyBank.Config.PiggyBankFeatureStartLevel;
 
     public static PiggyBankIndicatorManager Create() => Run.Current.State<Slot>().Held = new PiggyBankIndicatorManager();
 

@@ -130,7 +130,7 @@ public sealed partial class PiggyBankManager : Component
         "piggy_bank_started", ("price", "4,99"), ("floor", PiggyBank.BreakableCapacity), ("ceiling", PiggyBank.Capacity));
 
     private static void TrackPiggyBankSagaButtonPressedEvent() =>
-        Analytics.ToPublisher("piggy_bank_saga_button_pressed", ("current_level", PiggyBank.CurrentLevel));
+        Analytics.ToPublisher("piggy_bank_saga_button_pressed", ("current_level", GameData.NextLevel));
 
     private void TrackPiggyBankPurchasedEvent() =>
         PiggyBank.Track("piggy_bank_purchased", ("amount_coins", coinsPaid), ("amount_excess_coins", excessCoinsAtEntry));
@@ -144,7 +144,7 @@ public sealed partial class PiggyBankManager : Component
     private void Begin()
     {
         PiggyBankIndicator.Node.SendToBack();
-        if (PiggyBank.CurrentLevel < Config.PiggyBankFeatureStartLevel)
+        if (GameData.NextLevel < Config.PiggyBankFeatureStartLevel)
             return;
         if (PiggyBank.IsPiggyBankActive.Value)
             PiggyBankIndicator.Show();
@@ -163,10 +163,10 @@ public sealed partial class PiggyBankManager : Component
         Stored.WriteDefaults(videoLevel, fullLevel);
         bool full = PiggyBank.IsFull;
         var due = full ? fullLevel : videoLevel;
-        if (PiggyBank.CurrentLevel < due.Value)
+        if (GameData.NextLevel < due.Value)
             return;
         due.Value =
-            PiggyBank.CurrentLevel + (full ? Config.PiggyBankFullPopupLevelsCooldown : Config.PiggyBankRVPopupLevelsCooldown);
+            GameData.NextLevel + (full ? Config.PiggyBankFullPopupLevelsCooldown : Config.PiggyBankRVPopupLevelsCooldown);
         Turn.Open(progressPanel, () => OpenProgressPanel(IsRVPanel: !full));
     }
 }

@@ -88,7 +88,7 @@ public static class QuestSchedule
 
     public static bool IsEligible(Quest quest)
     {
-        int level = DataManager.Get<GameData>().Level + 1;
+        int level = GameData.NextLevel;
         return level >= quest.StartLevel
             && (quest.EndLevel == 0 || level <= quest.EndLevel)
             && !(quest.IsRoomQuest && DataManager.Get<RRenData>().IsAllRoomsCompleted(false));

@@ -125,7 +125,7 @@ public sealed partial class QuestsManager : LiveEvent
             indicator!.Caption.Text = dailyPage!.TimerText.Text = TimerUtils.GetTimerString(DayLeft);
     }
 
-    private static void Track(string name) => Analytics.ToPublisher(name, ("current_level", PlayerLevel));
+    private static void Track(string name) => Analytics.ToPublisher(name, ("current_level", GameData.NextLevel));
 
     private static void CheckForFullyDecoratedRoom()
     {

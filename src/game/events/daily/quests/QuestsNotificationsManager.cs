@@ -66,7 +66,7 @@ public sealed class QuestsNotificationsManager : Component
 
     protected override void OnCreate()
     {
-        if (LV_ExclusionLevels.Contains(DataManager.Get<GameData>().Level + 1))
+        if (LV_ExclusionLevels.Contains(GameData.NextLevel))
             this.Hide();
         if (!AreQuestsOn)
             return;

@@ -39,7 +39,7 @@ public static class QuestsUtils
     /// <summary>The quests are switched on and the player has come far enough. The daily ones have a further switch.</summary>
     public static bool AreQuestsOn =>
         ABTestManager.QuestsConfig is { WeeklyQuests: true } config
-        && DataManager.Get<GameData>().Level + 1 >= config.FeatureStartsAtLevel;
+        && GameData.NextLevel >= config.FeatureStartsAtLevel;
 
     private static TargetLists Targets => Run.Current.State<TargetLists>();
 

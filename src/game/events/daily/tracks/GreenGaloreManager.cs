@@ -19,7 +19,7 @@ public sealed class GreenGaloreManager(MenuManager hub) : MilestoneTrackManager(
     public static GreenGaloreManager? Instance => LiveInstance<GreenGaloreManager>.Value;
 
     protected override bool IsUnlocked =>
-        ABTestManager.GreenGaloreConfig is { GreenGalore: true } config && PlayerLevel >= config.FeatureStartLevel;
+        ABTestManager.GreenGaloreConfig is { GreenGalore: true } config && GameData.NextLevel >= config.FeatureStartLevel;
 
     protected override MilestoneTrack OtherTrack => RocketRushUtils.Track;
 

@@ -103,7 +103,7 @@ public abstract partial class MilestoneTrackManager : LiveEvent
     private void PublishToLevels()
     {
         track.IsOpen = IsWindowOpen;
-        track.Level = PlayerLevel;
+        track.Level = GameData.NextLevel;
         track.ChampionsLeagueReached = ABTestManager.RRenConfigs.ChampionsLeague && DataManager.Get<RRenData>().inLeague;
     }
 

@@ -18,7 +18,7 @@ public sealed class RocketRushManager(MenuManager hub) : MilestoneTrackManager(
     public static RocketRushManager? Instance => LiveInstance<RocketRushManager>.Value;
 
     protected override bool IsUnlocked =>
-        ABTestManager.RocketRushConfig is { RocketRush: true } config && PlayerLevel >= config.FeatureStartLevel;
+        ABTestManager.RocketRushConfig is { RocketRush: true } config && GameData.NextLevel >= config.FeatureStartLevel;
 
     protected override MilestoneTrack OtherTrack => GreenGaloreUtils.Track;
 

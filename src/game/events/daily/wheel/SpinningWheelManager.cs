@@ -27,7 +27,7 @@ public sealed partial class SpinningWheelManager : LiveEvent
     protected override bool IsUnlocked => IsReached && SpinningWheelStartDate.Value.Date != Clock.Today;
 
     private static bool IsReached =>
-        ABTestManager.SpinningWheelConfig is { SpinningWheel: true } config && PlayerLevel >= config.FeatureStartsAtLevel;
+        ABTestManager.SpinningWheelConfig is { SpinningWheel: true } config && GameData.NextLevel >= config.FeatureStartsAtLevel;
 
     private static TimeSpan TimeLeft => LastSpinDate.Value.Date.AddDays(1) - Clock.Now;
 
@@ -93,7 +93,7 @@ public sealed partial class SpinningWheelManager : LiveEvent
     protected override void SwitchOn()
     {
         LiveInstance<SpinningWheelManager>.Value = this;
-        segments = WheelSegment.ForLevel(PlayerLevel);
+        segments = WheelSegment.ForLevel(GameData.NextLevel);
         if (LastSpinDate.Value.Date != Clock.Today)
             StartDay();
         UpdateSpinningWheelPanel();

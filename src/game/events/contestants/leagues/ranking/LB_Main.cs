@@ -182,6 +182,6 @@ public sealed partial class LB_Main : Component
             GameAudioManager.Instance?.PlayGift(0);
         }
 
-        Analytics.ToPublisher("Weekly_Race", ("Rank", rank), ("current_level", DataManager.Get<GameData>().Level + 1));
+        Analytics.ToPublisher("Weekly_Race", ("Rank", rank), ("current_level", GameData.NextLevel));
     }
 }
