@@ -70,7 +70,7 @@ public sealed partial class Harness
         if (setup.Scene != SceneNames.Menu)
         {
             LeavingFader()!.Node.Destroy();
-            Prefs.SetBool("DrawLevels", setup.Scene == SceneNames.DrawGame);
+            Prefs.SetBool(BlackoutFader.MiniGameKey, setup.Scene == SceneNames.DrawGame);
             Stage.Load(setup.Scene);
         }
 

@@ -12,7 +12,7 @@ public sealed partial class GameBoardManager
     private const float BurstInterval = 0.075f;
 
     private const float HerdingSeconds = 0.5f;
-    private const string BlitzCollectedKey = "DebugBlitzCollected";
+    public const string BlitzCollectedKey = "DebugBlitzCollected";
 
     /// <summary>Spends a move on a link of three or more; a shorter one is dropped, though a lone item fires.</summary>
     public IEnumerable<Wait> PerformBlast()

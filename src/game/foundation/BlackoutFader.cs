@@ -6,6 +6,12 @@ namespace PipFlock.Foundation;
 /// </summary>
 public sealed partial class BlackoutFader : Component
 {
+    /// <summary>Whether the last change of scene led to a mini game.</summary>
+    public const string MiniGameKey = "DrawLevels";
+
+    /// <summary>The mini game that a developer has chosen in place of every level; 0 for none.</summary>
+    public const string ForcedMiniGameKey = "ForcedMiniGame";
+
     private const float CoverSeconds = 0.1f;
     private const float timeFade = 0.05f;
 
@@ -21,7 +27,7 @@ public sealed partial class BlackoutFader : Component
         if (IsLeaving)
             return;
         string? miniGame = MiniGameInPlaceOf(name);
-        Prefs.SetBool("DrawLevels", miniGame is not null);
+        Prefs.SetBool(MiniGameKey, miniGame is not null);
         string scene = miniGame ?? name;
         if (!Stage.IsDefined(scene))
         {
@@ -55,7 +61,7 @@ public sealed partial class BlackoutFader : Component
 
     private static string? MiniGameInPlaceOf(string name)
     {
-        int forced = Prefs.GetInt("ForcedMiniGame");
+        int forced = Prefs.GetInt(ForcedMiniGameKey);
         if (forced > 0 && name is SceneNames.Game or SceneNames.DrawGame)
             return forced > 1 && Stage.IsDefined(SceneNames.MiniGame(forced)) ? SceneNames.MiniGame(forced) : SceneNames.DrawGame;
         return name == SceneNames.Game && IsMiniGameDue() ? SceneNames.DrawGame : null;

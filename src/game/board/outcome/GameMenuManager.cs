@@ -7,6 +7,9 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
 {
     public const string LoseSceneKey = "LoseScene";
 
+    /// <summary>Set once the player has started a level from the menu, or has left one.</summary>
+    public const string HasPlayedKey = "firstLunch";
+
     private const float LevelPassDelay = 2.5f;
 
     /// <summary>The settings or a confirmation is open.</summary>
@@ -131,7 +134,7 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
     public void PlayButtonSagaClicked()
     {
         GoToGameScene(false);
-        Prefs.SetInt("firstLunch", 1);
+        Prefs.SetInt(HasPlayedKey, 1);
     }
 
     public void ReplaceScene(string sceneName)
@@ -142,7 +145,7 @@ public sealed partial class GameMenuManager : SingletonMB<GameMenuManager>
 
     protected override void OnCreate()
     {
-        IsLevelDraw = Prefs.GetBool("DrawLevels");
+        IsLevelDraw = Prefs.GetBool(BlackoutFader.MiniGameKey);
         TimeManager.Instance?.SaveCurrentTime();
         TrackingManager.Instance?.Add_nb_games();
     }

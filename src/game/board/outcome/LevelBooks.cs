@@ -5,6 +5,9 @@ namespace PipFlock.Board;
 /// <summary>What is stored about a level of the saga, whether it is a puzzle or a drawing.</summary>
 public static class LevelBooks
 {
+    /// <summary>A win whose paint the home page has yet to hand out.</summary>
+    public const string PaintWaitingKey = "RRen_GivePaint";
+
     private const int FirstLevelWithTries = 8;
     private const int LevelsPerChest = 10;
 
@@ -20,7 +23,7 @@ public static class LevelBooks
     public static void BookWin(int levelNumber)
     {
         Prefs.SetInt(Gift_Button.PointWaitingKey, 1);
-        Prefs.SetInt("RRen_GivePaint", 1);
+        Prefs.SetInt(PaintWaitingKey, 1);
         if (levelNumber % LevelsPerChest == 0)
             Prefs.AddInt(ChestManager.ChestsWaitingKey, 1);
         ReturnLife();

@@ -1,6 +1,6 @@
 namespace PipFlock.Board;
 
-/// <summary>Shows where the pointer presses, for recordings. The setting "op0" switches it on.</summary>
+/// <summary>Shows where the pointer presses, for recordings. The first developer switch turns it on.</summary>
 public sealed class HandOnGame : Component
 {
     private readonly Node indicator = new Node("Indicator",
@@ -13,7 +13,7 @@ public sealed class HandOnGame : Component
         return Canvas.Create("HandOnGame", Layers.Messages, hand.indicator).Attach(hand);
     }
 
-    protected override void OnStart() => Enabled = Prefs.GetBool("op0");
+    protected override void OnStart() => Enabled = Prefs.GetBool(CPIBanner.KeyOf(0));
 
     protected override void OnUpdate() => indicator.Show(Input.Held).Position = Input.Position.OnCanvas();
 }

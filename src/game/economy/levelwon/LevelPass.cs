@@ -8,6 +8,12 @@ namespace PipFlock.Economy;
 /// </summary>
 public sealed partial class LevelPass : Component
 {
+    /// <summary>A win that the saga map has yet to show.</summary>
+    public const string GameWonKey = "GameWon";
+
+    /// <summary>The video has doubled the paint that the home page has yet to hand out.</summary>
+    public const string DoubledPaintKey = "2xPaintRV";
+
     private const string VideoPlacement = "LeaderboardMultiStars";
     private const int LevelThatAsksForNotifications = 5;
 
@@ -75,7 +81,7 @@ public sealed partial class LevelPass : Component
         Prefs.SetInt("StarsForLevel" + WonLevel, Stars);
         Prefs.SetInt("SavedLevel", 0);
         Earn("end_level");
-        Prefs.SetInt("GameWon", 1);
+        Prefs.SetInt(GameWonKey, 1);
         if (WonLevel == LevelThatAsksForNotifications)
             NotificationsManager.Instance?.AskAuthorization();
         After(0.2f, HideLevelInterface);
@@ -121,7 +127,7 @@ public sealed partial class LevelPass : Component
         }
         else if (!InChampionsLeague && !AllRoomsDone)
         {
-            Prefs.SetInt("2xPaintRV", 1);
+            Prefs.SetInt(DoubledPaintKey, 1);
             Rooms.AddPaint(multiplier, both: false);
             PaintText.Text = $"{2 * multiplier}";
         }

@@ -34,7 +34,7 @@ public sealed partial class BuyFunction
         if (!isGameScene && level > LastLevelWithoutOffers && level % LevelsBetweenOffers == 0 && currentOffer <= OfferPhases)
         {
             shopInd?.Show();
-            if (Prefs.GetBool("firstLunch") && ShopManagement.Instance is { } layout)
+            if (Prefs.GetBool(GameMenuManager.HasPlayedKey) && ShopManagement.Instance is { } layout)
                 SpecialOffersManager.Instance?.ShowOffer(layout.BundleOnOffer);
         }
 

@@ -7,6 +7,16 @@ namespace PipFlock.Foundation;
 /// </summary>
 public sealed partial class TimeManager : SingletonMB<TimeManager>
 {
+    /// <summary>The player has been away long enough for the resting bonus.</summary>
+    public const string RestedKey = "AwayExtraMoves";
+
+    /// <summary>A day has begun that the ranking board has not seen yet.</summary>
+    public const string NewRankingDayKey = "NewDayLeaderboard";
+
+    private const string LastVisitKey = "AwayTime";
+    private const string FirstWeekendKey = "FirstWeekendTime";
+    private const string LastLoginKey = "SavedRewardLastDate";
+    private const string LoginDaysKey = "AwayRewards";
     private const int DaysToSaturday = 5;
     private const int WeekendDays = 2;
     private const int RestingBonusDays = 2;
@@ -28,7 +38,7 @@ public sealed partial class TimeManager : SingletonMB<TimeManager>
     public static DateTime LatestDate(DateTime FirstDate, DateTime SecondDate) => FirstDate > SecondDate ? FirstDate : SecondDate;
 
     /// <summary>Notes a visit. Days away and the daily login count from the last one.</summary>
-    public void SaveCurrentTime() => Prefs.SetInstant("AwayTime", Clock.Now);
+    public void SaveCurrentTime() => Prefs.SetInstant(LastVisitKey, Clock.Now);
 
     public void RefreshWeekendDates() => weekend = ComputeWeekend();
 
@@ -58,11 +68,11 @@ public sealed partial class TimeManager : SingletonMB<TimeManager>
     protected override void OnCreate()
     {
         Node.KeepAcrossScenes();
-        if (Prefs.GetInstant("AwayTime") is { } lastVisit)
+        if (Prefs.GetInstant(LastVisitKey) is { } lastVisit)
         {
             AwayDays = (Clock.Now - lastVisit).Days;
             if (AwayDays > RestingBonusDays)
-                Prefs.SetInt("AwayExtraMoves", 1);
+                Prefs.SetInt(RestedKey, 1);
             DailyLogin();
         }
 
@@ -85,29 +95,29 @@ public sealed partial class TimeManager : SingletonMB<TimeManager>
     {
         int daysSinceMonday = ((int)Clock.Today.DayOfWeek + 6) % 7;
         var start = IsWeekendDebug ? DebugWeekendStartDate : Clock.Today.AddDays(DaysToSaturday - daysSinceMonday);
-        var first = Prefs.GetInstant("FirstWeekendTime");
+        var first = Prefs.GetInstant(FirstWeekendKey);
         if (first is null)
-            Prefs.SetInstant("FirstWeekendTime", start);
+            Prefs.SetInstant(FirstWeekendKey, start);
         return (start, first ?? start);
     }
 
     private void DailyLogin()
     {
         string today = Clock.Today.ToString(CultureInfo.InvariantCulture);
-        string lastDay = Prefs.GetString("SavedRewardLastDate");
+        string lastDay = Prefs.GetString(LastLoginKey);
         if (lastDay == today)
             return;
 
-        Prefs.SetString("SavedRewardLastDate", today);
+        Prefs.SetString(LastLoginKey, today);
         if (lastDay.Length == 0)
         {
-            Prefs.SetInt("AwayRewards", 0);
+            Prefs.SetInt(LoginDaysKey, 0);
             return;
         }
 
-        AwayRewards = Prefs.GetInt("AwayRewards") + 1;
-        Prefs.SetInt("AwayRewards", AwayRewards);
-        Prefs.SetInt("NewDayLeaderboard", 1);
+        AwayRewards = Prefs.GetInt(LoginDaysKey) + 1;
+        Prefs.SetInt(LoginDaysKey, AwayRewards);
+        Prefs.SetInt(NewRankingDayKey, 1);
         Prefs.SetInt("NewDayLeaderboard5", 1);
         Prefs.SetInt("RewardForNextDay", 1);
     }

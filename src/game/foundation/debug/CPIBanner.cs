@@ -22,6 +22,8 @@ public sealed class CPIBanner : Component
         return row.Attach(banner);
     }
 
+    public static string KeyOf(float number) => $"op{number}";
+
     public void SetOption(float v)
     {
         Prefs.SetBool(KeyOf(v), Prefs.GetInt(KeyOf(v)) == 0);
@@ -29,8 +31,6 @@ public sealed class CPIBanner : Component
     }
 
     protected override void OnStart() => Redraw();
-
-    private static string KeyOf(float number) => $"op{number}";
 
     private void Redraw()
     {

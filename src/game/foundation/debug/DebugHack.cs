@@ -87,7 +87,7 @@ public sealed class DebugHack : Component
     {
         var game = DataManager.Get<GameData>();
         localText.Text = BrakkaVelm.Sdk.Locale;
-        winSteak.Text = $"S={Prefs.GetInt("WinStreak")}_{GameData.NextLevel}_{game.DotsLevels + 1}";
+        winSteak.Text = $"S={Prefs.GetInt(GameStateManager.WinStreakKey)}_{GameData.NextLevel}_{game.DotsLevels + 1}";
         drawer.Show(IsOn);
     }
 

@@ -22,8 +22,8 @@ public sealed class SplashSceneMaster(BlackoutFader fader) : Component
         if (Prefs.GetInt("firstRun") != 0)
             return;
         Prefs.SetInt("firstRun", 1);
-        Prefs.SetInt("IsSoundOn", 1);
-        Prefs.SetInt("IsMusicOn", 1);
+        Prefs.SetInt(GameAudioManager.SoundKey, 1);
+        Prefs.SetInt(GameAudioManager.MusicKey, 1);
         Prefs.SetInt("PastRank", FirstPastRank);
     }
 }

@@ -1,3 +1,4 @@
+using PipFlock.Board.Draw;
 using PipFlock.Events.Contestants;
 using PipFlock.Events.Daily;
 
@@ -7,8 +8,6 @@ namespace PipFlock.Meta;
 public sealed partial class MenuManager
 {
     private const int MINI_GAMES_COUNT = 2;
-    private const string ForcedMiniGameKey = "ForcedMiniGame";
-    private const string DrawLevelKey = "DrawLevelNumber";
 
     private Label skipText = null!;
     private Label skipDrawLevelText = null!;
@@ -18,7 +17,7 @@ public sealed partial class MenuManager
     public DebugHack DebugHack { get; } = DebugHack.Build();
 
     /// <summary>The mini game that the play button always starts; 0 for none.</summary>
-    public static int ForcedMiniGame => Prefs.GetInt(ForcedMiniGameKey);
+    public static int ForcedMiniGame => Prefs.GetInt(BlackoutFader.ForcedMiniGameKey);
 
     public static int ListenersCount => Run.Current.State<ListenerTally>().Count;
 
@@ -40,7 +39,7 @@ public sealed partial class MenuManager
 
     public void SkipDrawLevel()
     {
-        Prefs.AddInt(DrawLevelKey, 1);
+        Prefs.AddInt(DrawGoal.WonLevelsKey, 1);
         RefreshDeveloperLabels();
     }
 
@@ -63,7 +62,7 @@ public sealed partial class MenuManager
 
     public void CycleForcedMiniGame()
     {
-        Prefs.SetInt(ForcedMiniGameKey, (ForcedMiniGame + 1) % MINI_GAMES_COUNT);
+        Prefs.SetInt(BlackoutFader.ForcedMiniGameKey, (ForcedMiniGame + 1) % MINI_GAMES_COUNT);
         RefreshDeveloperLabels();
     }
 
@@ -100,7 +99,7 @@ public sealed partial class MenuManager
     private void RefreshDeveloperLabels()
     {
         skipText.Text = $"{GameData.NextLevel}_{Progress.DotsLevels + 1}";
-        skipDrawLevelText.Text = $"{Prefs.GetInt(DrawLevelKey) + 1}";
+        skipDrawLevelText.Text = $"{Prefs.GetInt(DrawGoal.WonLevelsKey) + 1}";
         ForcedMiniGameNameText.Text = ForcedMiniGame == 0 ? "None" : SceneNames.MiniGame(ForcedMiniGame);
         ListenersCountText.Text = $"Listeners:\n{ListenersCount}";
     }

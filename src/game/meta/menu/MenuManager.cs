@@ -61,7 +61,7 @@ public sealed partial class MenuManager : SingletonMB<MenuManager>
     {
         FillLivesWhileUnlimited();
         GoToGameScene(false);
-        Prefs.SetInt("firstLunch", 1);
+        Prefs.SetInt(GameMenuManager.HasPlayedKey, 1);
         LivesButton.Instance?.LessLive();
     }
 

@@ -22,7 +22,6 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
     private const float TrailSeconds = 1.4f;
     private const float ConfettiDelay = 1.6f;
     private const float ConfettiSeconds = 2;
-    private const string GameWonKey = "GameWon";
 
     private int levelNumber;
     private bool didLoad;
@@ -83,7 +82,7 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
         for (int number = levelNumber - StagesBehind; number <= levelNumber + StagesAhead; number++)
             Stages.Add(BuildStage(number));
         LayOut();
-        Prefs.SetInt(GameWonKey, 0);
+        Prefs.SetInt(LevelPass.GameWonKey, 0);
         if (levelNumber <= LastLevelAtFoot)
             scrollView.Offset = scrollView.MaxOffset;
         else
@@ -138,7 +137,7 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
             stage.loading.FillOver(TrailSeconds).Delay(1);
         else
             stage.loading.FillAtOnce();
-        if (wonAtFirstTry && isLast && Prefs.GetBool(GameWonKey))
+        if (wonAtFirstTry && isLast && Prefs.GetBool(LevelPass.GameWonKey))
             AwardBadge(stage);
         else
             stage.firstTry.Show(wonAtFirstTry);
@@ -149,7 +148,7 @@ public sealed partial class NewSagaMap : SingletonMB<NewSagaMap>
         float wait = didWin ? TrailSeconds : 0;
         After(wait, () => stage.current.Show());
         After(wait + 0.5f, () => stage.next.Hide());
-        if (!didWin || !Prefs.GetBool(GameWonKey))
+        if (!didWin || !Prefs.GetBool(LevelPass.GameWonKey))
             return;
         After(ConfettiDelay, () =>
         {

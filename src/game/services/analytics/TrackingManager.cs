@@ -61,10 +61,10 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
     /// <summary>The settings that every game-started record carries.</summary>
     public static Dictionary<string, object?> PlayerSwitches() => new()
     {
-        ["sfx"] = Prefs.GetInt("IsSoundOn"),
-        ["music"] = Prefs.GetInt("IsMusicOn"),
-        ["color_blind"] = Prefs.GetInt("ColorBlind"),
-        ["haptics"] = Prefs.GetInt("vibMuted"),
+        ["sfx"] = Prefs.GetInt(GameAudioManager.SoundKey),
+        ["music"] = Prefs.GetInt(GameAudioManager.MusicKey),
+        ["color_blind"] = Prefs.GetInt(PlayerCustomizationManager.ColorBlindKey),
+        ["haptics"] = Prefs.GetInt(UtilsVibrate.SwitchKey),
     };
 
     /// <summary>Sends the finished record and the milestone. A failure here never keeps a level from ending.</summary>
@@ -144,7 +144,7 @@ public sealed partial class TrackingManager : SingletonMB<TrackingManager>
         return
         [
             ("level", level),
-            ("nb_lives", Prefs.GetInt("Lives")),
+            ("nb_lives", Prefs.GetInt(LivesButton.LivesKey)),
             ("nb_coins", economy.Coins),
             ("nb_bombs", economy.Boom),
             ("nb_rockets", economy.Rocket),

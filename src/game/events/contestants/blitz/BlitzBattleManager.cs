@@ -14,7 +14,7 @@ public sealed class BlitzBattleManager : ScoreContest
 
     private static readonly Stored<DateTime> CurrentBlitzBattleDay = Stored.Instant("CurrentBlitzBattleDay");
     private static readonly Stored<bool> CurrentBlitzBattleEnded = Stored.Flag("CurrentBlitzBattleEnded", true);
-    private static readonly Stored<int> DebugBlitzCollected = Stored.Number("DebugBlitzCollected");
+    private static readonly Stored<int> DebugBlitzCollected = Stored.Number(GameBoardManager.BlitzCollectedKey);
 
     private readonly BlitzBattleBoard board;
     private readonly FaceButton StartButtonParent;

@@ -11,7 +11,7 @@ public sealed class RestingBonus : Component
     private const float FlightSeconds = 0.8f;
     private const float FadeSeconds = 0.2f;
 
-    private static readonly Stored<bool> IsDue = Stored.Flag("AwayExtraMoves");
+    private static readonly Stored<bool> IsDue = Stored.Flag(TimeManager.RestedKey);
 
     private int ExtraMoves;
     private Popup popUp = null!;

@@ -85,7 +85,7 @@ public sealed partial class SpinningWheelManager : LiveEvent
     protected override void OnCreate()
     {
         if (!Prefs.HasKey(IsNewUser.Key))
-            IsNewUser.Value = Prefs.GetInt("firstLunch") == 0;
+            IsNewUser.Value = Prefs.GetInt(GameMenuManager.HasPlayedKey) == 0;
         if (IsReached && !Prefs.HasKey(SpinningWheelStartDate.Key))
             SpinningWheelStartDate.Value = Clock.Today.AddDays(IsNewUser.Value ? 0 : -1);
     }

@@ -5,8 +5,6 @@ namespace PipFlock.Meta.Rooms;
 // Paint and crowns arriving in the menu.
 public sealed partial class NewRRScreen
 {
-    private const string GivePaintKey = "RRen_GivePaint";
-    private const string DoubledPaintKey = "2xPaintRV";
     private const string TrailName = "StarsTrail";
 
     private readonly Node paintEffect = new Node("PaintEffect", MenuManager.StarsTrail(), PaintSwap.Icon(150)).Hide();
@@ -16,8 +14,8 @@ public sealed partial class NewRRScreen
     public void GiveLevelWinPaint()
     {
         var data = rrendata;
-        bool hasWon = TakeFlag(GivePaintKey);
-        ShowPaint(hasWon && TakeFlag(DoubledPaintKey) ? data.Paint - 1 : data.Paint);
+        bool hasWon = TakeFlag(LevelBooks.PaintWaitingKey);
+        ShowPaint(hasWon && TakeFlag(LevelPass.DoubledPaintKey) ? data.Paint - 1 : data.Paint);
         if (!hasWon)
             return;
         if (!data.IsMaxRoomsUnlocked(false, false) && (data.IsInThemedMode() || !data.inLeague))

@@ -12,7 +12,6 @@ public sealed partial class LB_Main : Component
     public const string ScoreKey = "Score";
 
     private const string StartedKey = "PastRankLeaderboard";
-    private const string NewDayKey = "NewDayLeaderboard";
     private const int WeekHours = 168;
     private const int WeeklyFieldSize = 1000;
 
@@ -97,9 +96,9 @@ public sealed partial class LB_Main : Component
     private void GetRankData()
     {
         Prefs.AddInt(ScoreKey, stars);
-        bool newDay = Prefs.GetBool(NewDayKey);
+        bool newDay = Prefs.GetBool(TimeManager.NewRankingDayKey);
         if (newDay)
-            Prefs.SetBool(NewDayKey, false);
+            Prefs.SetBool(TimeManager.NewRankingDayKey, false);
         if (!Prefs.HasKey(StartedKey))
         {
             SaveLBTime();
