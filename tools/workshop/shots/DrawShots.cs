@@ -1,7 +1,7 @@
 using PipFlock.Board.Draw;
 using SkiaSharp;
 
-namespace PipFlock.Workshop;
+namespace PipFlock.Workshop.Shots;
 
 internal static class DrawShots
 {

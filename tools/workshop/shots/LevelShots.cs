@@ -1,7 +1,7 @@
 using PipFlock.Workshop.Levels;
 using SkiaSharp;
 
-namespace PipFlock.Workshop;
+namespace PipFlock.Workshop.Shots;
 
 /// <summary>Contact sheets of all puzzle levels as they start, each with its goal bar.</summary>
 internal static class LevelShots

@@ -1,4 +1,4 @@
-namespace PipFlock.Events;
+namespace PipFlock.Foundation;
 
 /// <summary>A key of the settings store with the value that it has until something else is written.</summary>
 public abstract class Stored(string key)
