@@ -1,21 +1,32 @@
 namespace PipFlock.Workshop;
 
 /// <summary>
-/// From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there.
+/// From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there. With
+/// <c>--channel</c> it runs the channel edition instead: logs in, opens the more-games page and leaves through the exit dialog.
 /// </summary>
 internal static class WindowVerb
 {
+    private const string ChannelMark = "[CHANNEL]";
+
     public static int Run(Arguments arguments)
     {
         bool software = arguments.Flag("--software");
+        bool channel = arguments.Flag("--channel");
         string executable = arguments.Word("EXECUTABLE");
         arguments.End();
 
         using var folder = new ScratchFolder();
-        using var twin = Harness.Boot(new Setup { Date = DateTime.Now });
+        string? config = channel ? Harness.Content.ReadText("config/channel.json") : null;
+        if (config is not null)
+            folder.Data.WriteText("config.json", config);
+        using var twin = Harness.Boot(new Setup { Date = DateTime.Now, Config = config ?? "{}" });
         List<string> errors = [];
         int scenes = 0;
-        if (Visit(WinFirstLevels))
+        if (channel)
+        {
+            Visit(LeaveThroughTheChannel);
+        }
+        else if (Visit(WinFirstLevels))
         {
             twin.Restart();
             Visit(PlayOn);
@@ -41,6 +52,8 @@ internal static class WindowVerb
             if (mirror.Real.Close() is not 0 and var code)
                 errors.Add($"The game ended with code {code}.");
             string[] log = mirror.Real.LogLines;
+            if (!channel && log.FirstOrDefault(line => line.Contains(ChannelMark)) is { } call)
+                errors.Add($"The default edition spoke to a channel: {call}");
             if (!log.Any(line => line.EndsWith(software ? "on the CPU" : "with OpenGL")))
                 errors.Add("The game was not drawn in the way asked for.");
             errors.AddRange(log.Where(line => line.Contains($" {LogLevel.Fault} ")));
@@ -67,6 +80,21 @@ internal static class WindowVerb
     {
         mirror.StartPuzzle();
         new Bot(game).PlayMove();
+    }
+
+    private static void LeaveThroughTheChannel(Harness game, Mirror mirror)
+    {
+        mirror.Real.WaitUntil(() => mirror.Real.LogLines.Any(line => line.EndsWith($"{ChannelMark} Login")), "logged in");
+        mirror.ClearMenu();
+        mirror.Tap("MoreGames");
+        mirror.Real.WaitUntil(() => mirror.Real.LogLines.Any(line => line.EndsWith($"{ChannelMark} OpenMoreGames")),
+            "the more-games page is open");
+        mirror.Tap("ChannelMoreGames/Back");
+        mirror.PressKey(Key.Escape);
+        mirror.Real.WaitUntil(() => mirror.Real.LogLines.Any(line => line.EndsWith($"{ChannelMark} Exit")), "asked to leave");
+        mirror.Tap("ChannelExit/Leave");
+        mirror.Real.WaitForExit();
+        Console.Error.WriteLine("window: the channel edition logged in, showed more games and left");
     }
 
     private static void ReturnToMenu(Harness game, Mirror mirror)
