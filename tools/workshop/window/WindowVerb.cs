@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace PipFlock.Workshop;
 
 /// <summary>
@@ -28,6 +30,7 @@ internal static class WindowVerb
         }
         else if (Visit(WinFirstLevels))
         {
+            errors.AddRange(CheckAnalytics(folder.Data));
             twin.Restart();
             Visit(PlayOn);
         }
@@ -80,6 +83,30 @@ internal static class WindowVerb
     {
         mirror.StartPuzzle();
         new Bot(game).PlayMove();
+    }
+
+    /// <summary>What the real game wrote to its analytics file for the draw level and the puzzle that it won.</summary>
+    private static IEnumerable<string> CheckAnalytics(DataFolder data)
+    {
+        // The draw level's end sends a record of its own and then one with its reason.
+        (string Name, string? Providers)[] story =
+        [
+            ("Draw Level Start", "BrakkaAnalytics"), ("game_started", null), ("game_finished", null),
+            ("Draw Level End", "BrakkaAnalytics"), ("game_finished", null), ("stars_earned", null),
+            ("game_started", null), ("game_finished", null), ("level_end_balance", "BrakkaAnalytics"), ("stars_earned", null),
+        ];
+        var sent = (data.ReadText(AnalyticsFile.FileName) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => JsonNode.Parse(line)!)
+            .Select(line => (Name: (string)line["name"]!, Providers: line["providers"]?.ToJsonString(), Line: line))
+            .Where(line => story.Any(step => step.Name == line.Name)).ToList();
+        var told = sent.Select(line => (line.Name, line.Providers?.Trim('[', ']', '"'))).ToList();
+        if (!told.SequenceEqual(story))
+            yield return $"The analytics file tells another story: {string.Join(", ", told)}";
+        else if (sent[7].Line["data"] is not { } finished || (string?)finished["level"] != "2" || !(bool)finished["status"]!
+            || (int)sent[8].Line["data"]!["level"]! != 2 || (int)sent[8].Line["data"]!["is_game_won"]! != 1)
+            yield return $"The won puzzle is reported as {sent[7].Line.ToJsonString()} {sent[8].Line.ToJsonString()}";
+        else
+            Console.Error.WriteLine($"window: level 2 in the analytics file:\n{string.Join('\n', sent[6..].Select(line => line.Line.ToJsonString()))}");
     }
 
     private static void LeaveThroughTheChannel(Harness game, Mirror mirror)
