@@ -37,6 +37,15 @@ public sealed class PurchaseTests
                 (card, game.Balances));
             Assert.Equal((hadTickets + tickets, false), (SkipItTickets.Count, game.Shows("ShopLoading")));
         }
+
+        // The skip-it packs go to the store without the button's report.
+        var pressed = game.Tracked.FindAll(sent => sent.Name == "shop_buy_button_pressed");
+        Assert.Equal(cards.Count(card => !card.Card.Contains("kipIt", StringComparison.OrdinalIgnoreCase)), pressed.Count);
+        Assert.All(pressed, sent =>
+        {
+            Assert.StartsWith(Prefix, (string)sent["bundle_id"]!, StringComparison.Ordinal);
+            Assert.Equal([BrakkaVelm.AnalyticsProvider.BrakkaAnalytics], sent.Providers!);
+        });
     }
 
     [Theory]

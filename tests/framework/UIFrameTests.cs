@@ -148,6 +148,14 @@ public sealed class UIFrameTests : IDisposable
             Assert.Equal([first], layer.GetAllScreens());
             Assert.True(frame.IsOpen<First>() && frame.IsInteractable());
         }
+
+        // A screen asked to close a second time, past its layer.
+        var second = frame.Open<Second>()!;
+        frame.Close<Second>();
+        second.Close();
+        Assert.Equal($"[UIFrame] Screen is not visible, can not close: {typeof(Second).FullName}",
+            game.Run.Journal.Recent[^1].Message);
+        Assert.True(!frame.IsVisible<Second>() && frame.IsOpen<First>() && frame.IsInteractable());
     }
 
     [Fact]

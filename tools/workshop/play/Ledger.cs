@@ -1,4 +1,6 @@
 using PipFlock.Economy;
+using PipFlock.Services;
+using static PipFlock.Platform.BrakkaVelm.AnalyticsProvider;
 
 namespace PipFlock.Workshop;
 
@@ -16,6 +18,26 @@ internal sealed class Ledger
         ["QuestsReward/Claim"] = ([100], 1),
         ["QuestsGoldReward/Claim"] = ([300], 3),
     };
+
+    /// <summary>The events that go to the publisher's own analytics alone.</summary>
+    private static readonly HashSet<string> PublisherOnly =
+    [
+        "level_end_balance", "level_auto_reshuffle", "near_miss", "near_win", "player_skin", "player_buy_skin", "tab_opened",
+        "Room Task Buy", "leagues_rank_up", "leagues_level_up", "Weekly_Race", "blitz_battle_started", "blitz_battle_ended",
+        "trophy_tournament_started", "trophy_tournament_ended", "cloud_conquest_phase_started", "cloud_conquest_phase_won",
+        "cloud_conquest_phase_failed", "quests_popup_opened", "quests_reward_collected", "quests_gold_reward_collected",
+        "daily_quests_stamps_completed", "spinning_wheel_spinned", "spinning_wheel_panel_opened",
+        "piggy_bank_saga_button_pressed", "green_galore_progress_reset", "green_galore_reward_claimed",
+        "rocket_rush_progress_reset", "rocket_rush_reward_claimed", "shop_opened", "shop_buy_button_pressed", "rv_show",
+        "Draw Level Start", "Draw Level End",
+    ];
+
+    /// <summary>The events that go to the default providers.</summary>
+    private static readonly HashSet<string> ToDefault =
+    [
+        "episode_race_finish", "piggy_bank_started", "piggy_bank_purchased", "piggy_bank_credited", "stars_earned",
+        "iap_context", "avatar_customization_opened",
+    ];
 
     private readonly Harness game;
     private readonly Dictionary<GameItemType, int> books;
@@ -73,11 +95,32 @@ internal sealed class Ledger
     private void Book(AnalyticsEvent sent)
     {
         Events.Count(sent.Name);
+        if (ExpectedProviders(sent.Name) is (var expected, true)
+            && !(expected is null ? sent.Providers is null : sent.Providers?.SequenceEqual(expected) == true))
+            throw new GameFaultException($"\"{sent.Name}\" went to {Describe(sent.Providers)}, not to {Describe(expected)}.");
         if (sent.Data is ItemTransactionParameters { item.itemName: GameItemType item } deal && books.ContainsKey(item))
             Add(item, (int)(deal.transactionType == TransactionType.In ? deal.nbUnits : -deal.nbUnits));
         else if (sent.Name.EndsWith("_bought", StringComparison.Ordinal))
             Add(GameItemType.Coin, -(int)sent["price"]!);
     }
+
+    /// <summary>The providers that an event goes to, null for the default ones, and whether the event is known.</summary>
+    private static (BrakkaVelm.AnalyticsProvider[]? Providers, bool Known) ExpectedProviders(string name)
+    {
+        var tokens = Run.Current.Get<AttributionSettings>();
+        if (name == tokens.PlayerQuality || name == "player_quality_test")
+            return ([BrakkaAnalytics, Adjust], true);
+        if (PublisherOnly.Contains(name))
+            return ([BrakkaAnalytics], true);
+        if (ToDefault.Contains(name) || name.EndsWith("_bought", StringComparison.Ordinal)
+            || name.EndsWith("_changed", StringComparison.Ordinal))
+            return (null, true);
+        bool isToken = name.Length == 6 && name.All(letter => char.IsAsciiLetterLower(letter) || char.IsAsciiDigit(letter));
+        return ([Adjust], isToken);
+    }
+
+    private static string Describe(IEnumerable<BrakkaVelm.AnalyticsProvider>? providers) =>
+        providers is null ? "the default providers" : $"[{string.Join(", ", providers)}]";
 
     private void Add(GameItemType item, int change)
     {

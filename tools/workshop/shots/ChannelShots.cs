@@ -26,6 +26,18 @@ internal static class ChannelShots
         }
     }
 
+    [Shots("channel")]
+    public static void Menu(Studio studio)
+    {
+        using var game = Harness.Menu(setup: new Setup { Config = Harness.Content.ReadText("config/channel.json")! });
+        game.DismissQueuedPopups();
+        game.Wait(0.8);
+        studio.Shoot(game, "menu");
+        game.PressKey(Key.Escape);
+        game.Wait(0.8);
+        studio.Shoot(game, "menu-exit");
+    }
+
     [Shots("toast")]
     public static void Toasts(Studio studio)
     {

@@ -36,8 +36,8 @@ internal sealed class Mirror : IDisposable
         twin.Tap(path);
     }
 
-    /// <summary>Closes what the menu has queued, and starts the next level, which must be a puzzle.</summary>
-    public void StartPuzzle()
+    /// <summary>Closes what the menu has queued.</summary>
+    public void ClearMenu()
     {
         var queue = Meta.MenuSequence.Required;
         twin.Wait(0.6);
@@ -47,7 +47,21 @@ internal sealed class Mirror : IDisposable
             if (twin.CanTap("Close"))
                 Tap("Close");
         }
+    }
 
+    /// <summary>Presses a key in both games, once the real one has caught up.</summary>
+    public void PressKey(Key key)
+    {
+        CatchUp();
+        twin.PressKey(key);
+        Real.PressKey(key);
+        twin.Wait(0.5);
+    }
+
+    /// <summary>Closes what the menu has queued, and starts the next level, which must be a puzzle.</summary>
+    public void StartPuzzle()
+    {
+        ClearMenu();
         Tap("Play");
         twin.WaitForScene(SceneNames.Game);
         twin.Settle();

@@ -70,6 +70,23 @@ internal sealed class RealGame : IDisposable
         Xdotool(["mousemove", "--window", id, $"{pixel.X:F0}", $"{pixel.Y:F0}", .. button]);
     }
 
+    public void PressKey(Key key)
+    {
+        var (id, _) = window ??= FindWindow();
+        Xdotool("key", "--window", id, key switch
+        {
+            Key.Escape => "Escape",
+            _ => throw new ArgumentOutOfRangeException(nameof(key), key, "No key name for xdotool."),
+        });
+    }
+
+    /// <summary>Waits until the game has ended by itself.</summary>
+    public void WaitForExit()
+    {
+        if (!game.WaitForExit(Patience))
+            throw new TimeoutException($"The game did not end by itself.\n{string.Join('\n', LogLines.TakeLast(15))}");
+    }
+
     /// <summary>Asks the game to end, as the system would at shutdown, and returns its exit code.</summary>
     public int Close()
     {

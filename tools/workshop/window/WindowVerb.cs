@@ -1,22 +1,36 @@
+using System.Text.Json.Nodes;
+
 namespace PipFlock.Workshop;
 
 /// <summary>
-/// From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there.
+/// From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there. With
+/// <c>--channel</c> it runs the channel edition instead: logs in, opens the more-games page and leaves through the exit dialog.
 /// </summary>
 internal static class WindowVerb
 {
+    private const string ChannelMark = "[CHANNEL]";
+
     public static int Run(Arguments arguments)
     {
         bool software = arguments.Flag("--software");
+        bool channel = arguments.Flag("--channel");
         string executable = arguments.Word("EXECUTABLE");
         arguments.End();
 
         using var folder = new ScratchFolder();
-        using var twin = Harness.Boot(new Setup { Date = DateTime.Now });
+        string? config = channel ? Harness.Content.ReadText("config/channel.json") : null;
+        if (config is not null)
+            folder.Data.WriteText("config.json", config);
+        using var twin = Harness.Boot(new Setup { Date = DateTime.Now, Config = config ?? "{}" });
         List<string> errors = [];
         int scenes = 0;
-        if (Visit(WinFirstLevels))
+        if (channel)
         {
+            Visit(LeaveThroughTheChannel);
+        }
+        else if (Visit(WinFirstLevels))
+        {
+            errors.AddRange(CheckAnalytics(folder.Data));
             twin.Restart();
             Visit(PlayOn);
         }
@@ -41,6 +55,8 @@ internal static class WindowVerb
             if (mirror.Real.Close() is not 0 and var code)
                 errors.Add($"The game ended with code {code}.");
             string[] log = mirror.Real.LogLines;
+            if (!channel && log.FirstOrDefault(line => line.Contains(ChannelMark)) is { } call)
+                errors.Add($"The default edition spoke to a channel: {call}");
             if (!log.Any(line => line.EndsWith(software ? "on the CPU" : "with OpenGL")))
                 errors.Add("The game was not drawn in the way asked for.");
             errors.AddRange(log.Where(line => line.Contains($" {LogLevel.Fault} ")));
@@ -67,6 +83,45 @@ internal static class WindowVerb
     {
         mirror.StartPuzzle();
         new Bot(game).PlayMove();
+    }
+
+    /// <summary>What the real game wrote to its analytics file for the draw level and the puzzle that it won.</summary>
+    private static IEnumerable<string> CheckAnalytics(DataFolder data)
+    {
+        // The draw level's end sends a record of its own and then one with its reason.
+        (string Name, string? Providers)[] story =
+        [
+            ("Draw Level Start", "BrakkaAnalytics"), ("game_started", null), ("game_finished", null),
+            ("Draw Level End", "BrakkaAnalytics"), ("game_finished", null), ("stars_earned", null),
+            ("game_started", null), ("game_finished", null), ("level_end_balance", "BrakkaAnalytics"), ("stars_earned", null),
+        ];
+        var sent = (data.ReadText(AnalyticsFile.FileName) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => JsonNode.Parse(line)!)
+            .Select(line => (Name: (string)line["name"]!, Providers: line["providers"]?.ToJsonString(), Line: line))
+            .Where(line => story.Any(step => step.Name == line.Name)).ToList();
+        var told = sent.Select(line => (line.Name, line.Providers?.Trim('[', ']', '"'))).ToList();
+        if (!told.SequenceEqual(story))
+            yield return $"The analytics file tells another story: {string.Join(", ", told)}";
+        else if (sent[7].Line["data"] is not { } finished || (string?)finished["level"] != "2" || !(bool)finished["status"]!
+            || (int)sent[8].Line["data"]!["level"]! != 2 || (int)sent[8].Line["data"]!["is_game_won"]! != 1)
+            yield return $"The won puzzle is reported as {sent[7].Line.ToJsonString()} {sent[8].Line.ToJsonString()}";
+        else
+            Console.Error.WriteLine($"window: level 2 in the analytics file:\n{string.Join('\n', sent[6..].Select(line => line.Line.ToJsonString()))}");
+    }
+
+    private static void LeaveThroughTheChannel(Harness game, Mirror mirror)
+    {
+        mirror.Real.WaitUntil(() => mirror.Real.LogLines.Any(line => line.EndsWith($"{ChannelMark} Login")), "logged in");
+        mirror.ClearMenu();
+        mirror.Tap("MoreGames");
+        mirror.Real.WaitUntil(() => mirror.Real.LogLines.Any(line => line.EndsWith($"{ChannelMark} OpenMoreGames")),
+            "the more-games page is open");
+        mirror.Tap("ChannelMoreGames/Back");
+        mirror.PressKey(Key.Escape);
+        mirror.Real.WaitUntil(() => mirror.Real.LogLines.Any(line => line.EndsWith($"{ChannelMark} Exit")), "asked to leave");
+        mirror.Tap("ChannelExit/Leave");
+        mirror.Real.WaitForExit();
+        Console.Error.WriteLine("window: the channel edition logged in, showed more games and left");
     }
 
     private static void ReturnToMenu(Harness game, Mirror mirror)
