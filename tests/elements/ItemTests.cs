@@ -122,4 +122,28 @@ public sealed class ItemTests
         game.PutLineRocket(lane, 1, 1);
         Assert.Equal(cleared, game.Cleared(() => game.Drag((1, 1))));
     }
+
+    /// <summary>A flying boom comes from a long link or a closed triangle or diamond, each only with its switch on.</summary>
+    [Theory]
+    [InlineData("{}", "six", 0, 0)]
+    [InlineData("""{ "GamePlayConfig": { "FlyingBoomItem": true } }""", "six", 1, 0)]
+    [InlineData("""{ "GamePlayConfig": { "FlyingBoomItem": true, "FlyingAutoTrigger": false } }""", "six", 1, 1)]
+    [InlineData("""{ "GamePlayConfig": { "ThreeShape": true, "FlyingAutoTrigger": false } }""", "triangle", 1, 1)]
+    [InlineData("""{ "GamePlayConfig": { "FlyingAutoTrigger": false } }""", "triangle", 0, 0)]
+    [InlineData("""{ "GamePlayConfig": { "DiamondShape": true, "FlyingAutoTrigger": false } }""", "diamond", 1, 1)]
+    [InlineData("""{ "GamePlayConfig": { "FlyingAutoTrigger": false } }""", "diamond", 0, 0)]
+    public void AFlyingBoomIsEarnedOnlyWithItsSwitchAndWaitsOnlyWhenTold(string config, string link, int placed, int waiting)
+    {
+        using var game = Boards.Start(link == "diamond" ? ["g r g g", "r g r g", "g r g g"] : NineReds, config: config);
+        game.Drag(link switch
+        {
+            "six" => Nine[..6],
+            "triangle" => [(1, 1), (2, 1), (1, 0), (1, 1)],
+            _ => [(1, 0), (2, 1), (1, 2), (0, 1), (1, 0)],
+        });
+        int seen = 0;
+        game.TryWaitUntil(() => (seen = Math.Max(seen, game.Count(PlayerType.FlyingBoom))) > 0, 2);
+        game.Settle();
+        Assert.Equal((placed, waiting, 0), (seen, game.Count(PlayerType.FlyingBoom), game.Board.WaitsGivenUp));
+    }
 }

@@ -2,10 +2,10 @@ namespace PipFlock.Tests.Elements;
 
 public sealed class MixedBoardTests
 {
-    private const int Turns = 20;
+    /// <summary>Set MIXED_BOARDS to some hundreds for a long hunt, and MIXED_TURNS higher to let clouds and goo take over.</summary>
+    private static int BoardCount => Setting("MIXED_BOARDS", 5);
 
-    /// <summary>Set MIXED_BOARDS to some hundreds for a long hunt.</summary>
-    private static int BoardCount => int.TryParse(Environment.GetEnvironmentVariable("MIXED_BOARDS"), out int count) ? count : 5;
+    private static int Turns => Setting("MIXED_TURNS", 20);
 
     /// <param name="hasty">The player moves as soon as the board allows it, and gifted boosters drop in meanwhile.</param>
     [Theory]
@@ -63,4 +63,7 @@ public sealed class MixedBoardTests
 
         game.WaitUntil(() => game.Board.TakesTouches);
     }
+
+    private static int Setting(string name, int otherwise) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out int value) ? value : otherwise;
 }
