@@ -9,16 +9,16 @@ public static partial class Kit
     /// <summary>Sparkles that come and go over an area for as long as it is shown.</summary>
     public static Particles Sparkles(float width, float height, Color? color = null) =>
         new Particles(new ParticleStyle("fx/sparkle")
-    {
-        Burst = 2,
-        Rate = 4,
-        Lifetime = (0.8f, 1.3f),
-        Size = (26, 60),
-        EndScale = 0.6f,
-        Area = new Vector2(width, height),
-        Spin = (-40, 40),
-        Fade = (0.35f, 0.5f),
-    }).OnNode("Sparkles").Tinted(color ?? Color.Hex(0xffc629)).OutsideLayout();
+        {
+            Burst = 2,
+            Rate = 4,
+            Lifetime = (0.8f, 1.3f),
+            Size = (26, 60),
+            EndScale = 0.6f,
+            Area = new Vector2(width, height),
+            Spin = (-40, 40),
+            Fade = (0.35f, 0.5f),
+        }).OnNode("Sparkles").Tinted(color ?? Color.Hex(0xffc629)).OutsideLayout();
 
     /// <summary>A burst of confetti from a point, each time it is shown or played.</summary>
     public static Particles Confetti(float power = 1, bool removesItself = false) => new Particles(ConfettiSlips() with

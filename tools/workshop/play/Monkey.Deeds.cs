@@ -90,7 +90,9 @@ internal sealed partial class Monkey
         for (int left = Dice.Range(2, 12); left > 0; left--)
         {
             yield return at;
-            var around = from dx in Enumerable.Range(-1, 3) from dz in Enumerable.Range(-1, 3) where (dx, dz) != (0, 0)
+            var around = from dx in Enumerable.Range(-1, 3)
+                         from dz in Enumerable.Range(-1, 3)
+                         where (dx, dz) != (0, 0)
                          select (X: at.X + dx, Z: at.Z + dz);
             at = around.MinBy(cell => Lot(Game.PieceAt(cell.X, cell.Z) is { } piece && piece.CurBallColor == color ? 100 : 1));
         }
