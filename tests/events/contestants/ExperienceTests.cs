@@ -1,3 +1,4 @@
+using PipFlock.Economy;
 using PipFlock.Events.Contestants;
 using PipFlock.Meta;
 
@@ -52,6 +53,20 @@ public sealed class ExperienceTests
         game.WaitUntil(() => game.Shows("RewardPopup"));
         game.CollectReward();
         Assert.Equal(1200, game.Balances.Coins);
+    }
+
+    [Fact]
+    public void TwoLevelsReachedBeforeAClaimPayTwice()
+    {
+        using var game = At(1, 0);
+        var leagues = LeaguesManager.Instance!;
+        leagues.ForceExperienceLevelUp();
+        leagues.ForceExperienceLevelUp();
+        game.Tap("LevelUp/Claim");
+        game.WaitUntil(() => game.Shows("RewardPopup"));
+        game.CollectReward();
+        Assert.Equal(1100, game.Balances.Coins);
+        Assert.Empty(OwedPrize.All());
     }
 
     [Fact]

@@ -51,6 +51,9 @@ public sealed record OwedPrize(IReadOnlyList<CollectionRewardItem> Items, Placem
     /// <summary>The chest window settles it when the box is opened.</summary>
     public static OwedPrize GiftBox() => new OwedPrize([], PlacementType.FreeChest) { IsGiftBox = true }.Owe();
 
+    /// <summary>Still on the books: neither settled nor granted.</summary>
+    public bool IsOwed => All().Exists(prize => prize.Id == Id);
+
     /// <summary>Takes the prize off the books, for a caller that pays it in a way of its own. True only the first time.</summary>
     public bool Settle()
     {

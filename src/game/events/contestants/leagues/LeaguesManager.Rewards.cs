@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Meta;
 using Kind = PipFlock.Economy.CollectionRewardItem.CollectionRewardType;
 
 namespace PipFlock.Events.Contestants;
@@ -61,6 +62,9 @@ public sealed partial class LeaguesManager
 
     private void OfferLevelReward()
     {
+        // A second level reached before the first one's coins were claimed: those come in the queue after this panel.
+        if (levelCoins is { IsOwed: true } earlier && MenuSequence.Instance is not null)
+            earlier.Queue();
         levelCoins = Owe(REWARD_COINS);
         ToggleLevelUpPanel(true);
     }
