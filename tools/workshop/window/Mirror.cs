@@ -15,6 +15,9 @@ internal sealed class Mirror : IDisposable
     private readonly List<string> milestones;
     private double inStepAt = Clock.RealTime;
 
+    /// <summary>When the last touch went out: in the twin's time played and in real seconds.</summary>
+    private (TimeSpan Played, double Real) lastTouch;
+
     /// <param name="twin">A game that has just started.</param>
     /// <param name="data">The real game's folder, holding what the twin's held at that start.</param>
     public Mirror(Harness twin, string executable, DataFolder data, bool software)
@@ -22,6 +25,7 @@ internal sealed class Mirror : IDisposable
         this.twin = twin;
         Real = new RealGame(executable, data, ["--seed", $"{twin.Seed}", .. software ? ["--software"] : Array.Empty<string>()]);
         milestones = [.. twin.Run.Journal.Recent.Select(entry => entry.Message).Where(IsMilestone)];
+        lastTouch = (twin.TimePlayed, Clock.RealTime);
         twin.Touching += Repeat;
         twin.Run.Journal.Written += Note;
     }
@@ -34,6 +38,14 @@ internal sealed class Mirror : IDisposable
         twin.WaitUntil(() => twin.CanTap(path));
         twin.Wait(0.5);
         twin.Tap(path);
+    }
+
+    /// <summary>Taps a video button, and waits until the real game has shown its video too.</summary>
+    public void WatchVideo(string button)
+    {
+        Tap(button);
+        twin.WaitUntil(() => twin.Shows("HouseCard"), 1);
+        twin.WaitUntil(() => !twin.Shows("HouseCard"));
     }
 
     /// <summary>Closes what the menu has queued, and starts the next level, which must be a puzzle.</summary>
@@ -84,9 +96,25 @@ internal sealed class Mirror : IDisposable
     private void Repeat(Touch touch)
     {
         if (touch.Phase == TouchPhase.Began)
+        {
             CatchUp();
+            KeepPace();
+        }
+
         Real.Send(touch);
         Thread.Sleep(TimeSpan.FromSeconds(twin.FrameTime));
         inStepAt = Clock.RealTime;
+        lastTouch = (twin.TimePlayed, Clock.RealTime);
+    }
+
+    /// <summary>
+    /// Popups spring in, banners drop and videos run without a milestone, so a press waits until the real game has had at
+    /// least the time that the twin played since the last touch.
+    /// </summary>
+    private void KeepPace()
+    {
+        double ahead = (twin.TimePlayed - lastTouch.Played).TotalSeconds + Slack - (Clock.RealTime - lastTouch.Real);
+        if (ahead > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
 }

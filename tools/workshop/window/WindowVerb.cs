@@ -1,10 +1,17 @@
+using PipFlock.Board.Draw;
+
 namespace PipFlock.Workshop;
 
 /// <summary>
-/// From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there.
+/// From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there: it runs
+/// out of moves in a puzzle and wins it with moves bought for a video, and in the next draw level it restarts, turns the
+/// dark look on, runs out of moves, takes moves for a video and skips the level for another.
 /// </summary>
 internal static class WindowVerb
 {
+    /// <summary>Offers of moves that a careless start may need before the level is won.</summary>
+    private const int MostOffers = 6;
+
     public static int Run(Arguments arguments)
     {
         bool software = arguments.Flag("--software");
@@ -66,7 +73,63 @@ internal static class WindowVerb
     private static void PlayOn(Harness game, Mirror mirror)
     {
         mirror.StartPuzzle();
-        new Bot(game).PlayMove();
+        var bot = new Bot(game);
+        bot.PlayMove();
+        while (game.State == GameState.InGame)
+            bot.PlayPoorMove();
+        WinWithBoughtMoves(game, mirror, bot);
+
+        mirror.StartPuzzle();
+        WinWithBoughtMoves(game, mirror, bot);
+
+        mirror.Tap("Play");
+        game.WaitForScene(SceneNames.DrawGame);
+        PlayDrawLevelTheLongWay(game, mirror);
+    }
+
+    /// <summary>Plays the puzzle up to its end, taking moves for a video each time they run out.</summary>
+    private static void WinWithBoughtMoves(Harness game, Mirror mirror, Bot bot)
+    {
+        for (int offers = 0; !bot.PlayLevel(); offers++)
+        {
+            if (offers == MostOffers)
+                throw new TimeoutException($"The level was still not won after {MostOffers} offers of moves.");
+            mirror.WatchVideo("Offer/MovesVideo");
+            Console.Error.WriteLine($"window: moves bought for a video in level {GameData.NextLevel}");
+        }
+
+        ReturnToMenu(game, mirror);
+    }
+
+    private static void PlayDrawLevelTheLongWay(Harness game, Mirror mirror)
+    {
+        mirror.Tap("Restart");
+        game.WaitForScene(SceneNames.DrawGame);
+        var state = DrawGameState.Required;
+        game.WaitUntil(() => state.TakesStrokes);
+
+        mirror.Tap("LevelHud/Settings");
+        mirror.Tap("DarkMode");
+        mirror.Tap("Settings/Close");
+        if (!Prefs.GetBool(CameraSetup.DarkModeKey))
+            throw new TimeoutException("The dark look did not come on.");
+
+        // A stroke from a ball out over the frame is an error, and each one costs a move.
+        var ball = game.Drawing.Template.Balls.First(pair => pair.Value.Length > 0).Value[0];
+        for (int stroke = 0; state.CurGameState != GameState.LevelFailed; stroke++)
+        {
+            if (stroke > 2 * game.Drawing.Template.Moves)
+                throw new TimeoutException("The draw level never ran out of moves.");
+            game.WaitUntil(() => state.TakesStrokes || state.CurGameState == GameState.LevelFailed);
+            if (state.CurGameState != GameState.LevelFailed)
+                game.DrawStroke(ball, ball * 3);
+        }
+
+        mirror.WatchVideo("Offer/MovesVideo");
+        game.WaitUntil(() => state.TakesStrokes);
+        Console.Error.WriteLine($"window: the draw level ran out of moves and took {game.Drawing.Moves} for a video");
+        mirror.WatchVideo("Skip");
+        ReturnToMenu(game, mirror);
     }
 
     private static void ReturnToMenu(Harness game, Mirror mirror)
