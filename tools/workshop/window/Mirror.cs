@@ -9,9 +9,10 @@ internal sealed class Mirror : IDisposable
     /// <summary>Time for the real game, which may run late, to finish what follows a milestone.</summary>
     private const double Slack = 0.35;
 
-    private static readonly string[] MilestoneTexts = ["[SCENE]", "check goals and return touchs"];
+    private static readonly string[] MilestoneTexts = ["[SCENE]", "[STATE]", "check goals and return touchs"];
 
     private readonly Harness twin;
+    private readonly string? shots;
     private readonly List<string> milestones;
     private double inStepAt = Clock.RealTime;
 
@@ -20,9 +21,10 @@ internal sealed class Mirror : IDisposable
 
     /// <param name="twin">A game that has just started.</param>
     /// <param name="data">The real game's folder, holding what the twin's held at that start.</param>
-    public Mirror(Harness twin, string executable, DataFolder data, bool software)
+    /// <param name="shots">A folder for pictures of the window, or none.</param>
+    public Mirror(Harness twin, string executable, DataFolder data, bool software, string? shots = null)
     {
-        this.twin = twin;
+        (this.twin, this.shots) = (twin, shots);
         Real = new RealGame(executable, data, ["--seed", $"{twin.Seed}", .. software ? ["--software"] : Array.Empty<string>()]);
         milestones = [.. twin.Run.Journal.Recent.Select(entry => entry.Message).Where(IsMilestone)];
         lastTouch = (twin.TimePlayed, Clock.RealTime);
@@ -46,6 +48,16 @@ internal sealed class Mirror : IDisposable
         Tap(button);
         twin.WaitUntil(() => twin.Shows("HouseCard"), 1);
         twin.WaitUntil(() => !twin.Shows("HouseCard"));
+    }
+
+    /// <summary>With a folder for shots, lets the real game come as far as the twin and saves what its window shows.</summary>
+    public void Look(string name)
+    {
+        if (shots is null)
+            return;
+        CatchUp();
+        KeepPace();
+        Real.Screenshot(Path.Combine(shots, $"window-{name}.png"));
     }
 
     /// <summary>Closes what the menu has queued, and starts the next level, which must be a puzzle.</summary>

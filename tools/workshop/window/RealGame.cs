@@ -70,6 +70,15 @@ internal sealed class RealGame : IDisposable
         Xdotool(["mousemove", "--window", id, $"{pixel.X:F0}", $"{pixel.Y:F0}", .. button]);
     }
 
+    /// <summary>Saves what the display shows as a picture, by ImageMagick's import.</summary>
+    public void Screenshot(string file)
+    {
+        using var tool = Start("import", "-display", displayName, "-window", "root", file);
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new InvalidOperationException($"import could not take {file}.");
+    }
+
     /// <summary>Asks the game to end, as the system would at shutdown, and returns its exit code.</summary>
     public int Close()
     {

@@ -15,8 +15,11 @@ internal static class WindowVerb
     public static int Run(Arguments arguments)
     {
         bool software = arguments.Flag("--software");
+        string? shots = arguments.Option("--shots");
         string executable = arguments.Word("EXECUTABLE");
         arguments.End();
+        if (shots is not null)
+            Directory.CreateDirectory(shots);
 
         using var folder = new ScratchFolder();
         using var twin = Harness.Boot(new Setup { Date = DateTime.Now });
@@ -34,7 +37,7 @@ internal static class WindowVerb
 
         bool Visit(Action<Harness, Mirror> play)
         {
-            using var mirror = new Mirror(twin, executable, folder.Data, software);
+            using var mirror = new Mirror(twin, executable, folder.Data, software, shots);
             try
             {
                 play(twin, mirror);
@@ -60,12 +63,17 @@ internal static class WindowVerb
     {
         mirror.Tap("Play");
         game.WaitForScene(SceneNames.DrawGame);
+        game.WaitUntil(() => game.CanTap("Introduction/Play"));
+        game.Wait(1);
+        mirror.Look("draw-introduction");
         mirror.Tap("Introduction/Play");
         game.SolveDrawLevel();
         ReturnToMenu(game, mirror);
 
         mirror.StartPuzzle();
+        mirror.Look("puzzle");
         new Bot(game).PlayLevel();
+        mirror.Look("puzzle-won");
         ReturnToMenu(game, mirror);
     }
 
@@ -94,6 +102,9 @@ internal static class WindowVerb
         {
             if (offers == MostOffers)
                 throw new TimeoutException($"The level was still not won after {MostOffers} offers of moves.");
+            game.WaitUntil(() => game.CanTap("Offer/MovesVideo"));
+            game.Wait(1);
+            mirror.Look("puzzle-out-of-moves");
             mirror.WatchVideo("Offer/MovesVideo");
             Console.Error.WriteLine($"window: moves bought for a video in level {GameData.NextLevel}");
         }
@@ -111,20 +122,29 @@ internal static class WindowVerb
         mirror.Tap("LevelHud/Settings");
         mirror.Tap("DarkMode");
         mirror.Tap("Settings/Close");
+        game.Wait(1);
+        mirror.Look("draw-dark");
         if (!Prefs.GetBool(CameraSetup.DarkModeKey))
             throw new TimeoutException("The dark look did not come on.");
 
-        // A stroke from a ball out over the frame is an error, and each one costs a move.
-        var ball = game.Drawing.Template.Balls.First(pair => pair.Value.Length > 0).Value[0];
+        // A stroke from a ball to one of another colour is an error, and each one costs a move.
+        var (ball, other) = game.Drawing.Template.Balls.Values.Where(balls => balls.Length > 0).Take(2).ToArray() switch
+        {
+            [var first, var second] => (first[0], second[0]),
+            _ => throw new TimeoutException("The draw level has balls of one colour only."),
+        };
         for (int stroke = 0; state.CurGameState != GameState.LevelFailed; stroke++)
         {
             if (stroke > 2 * game.Drawing.Template.Moves)
                 throw new TimeoutException("The draw level never ran out of moves.");
             game.WaitUntil(() => state.TakesStrokes || state.CurGameState == GameState.LevelFailed);
             if (state.CurGameState != GameState.LevelFailed)
-                game.DrawStroke(ball, ball * 3);
+                game.DrawStroke(ball, other);
         }
 
+        game.WaitUntil(() => game.CanTap("Offer/MovesVideo"));
+        game.Wait(1);
+        mirror.Look("draw-out-of-moves");
         mirror.WatchVideo("Offer/MovesVideo");
         game.WaitUntil(() => state.TakesStrokes);
         Console.Error.WriteLine($"window: the draw level ran out of moves and took {game.Drawing.Moves} for a video");
