@@ -4,8 +4,9 @@ namespace PipFlock.Workshop;
 
 /// <summary>
 /// From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there: it runs
-/// out of moves in a puzzle and wins it with moves bought for a video, and in the next draw level it restarts, turns the
-/// dark look on, runs out of moves, takes moves for a video and skips the level for another.
+/// out of moves in a puzzle and wins it with moves bought for a video, loses the next puzzle and wins it at the second try,
+/// and in the next draw level it restarts, turns the dark look on, runs out of moves, takes moves for a video and skips the
+/// level for another.
 /// </summary>
 internal static class WindowVerb
 {
@@ -88,6 +89,13 @@ internal static class WindowVerb
         WinWithBoughtMoves(game, mirror, bot);
 
         mirror.StartPuzzle();
+        while (game.State == GameState.InGame)
+            bot.PlayPoorMove();
+        DeclineTheOffer(game, mirror);
+        mirror.Look("puzzle-lost");
+        mirror.Tap("LevelFailed/TryAgain");
+        game.WaitForScene(SceneNames.Game);
+        Console.Error.WriteLine($"window: level {GameData.NextLevel} is lost and begun again");
         WinWithBoughtMoves(game, mirror, bot);
 
         mirror.Tap("Play");
@@ -110,6 +118,20 @@ internal static class WindowVerb
         }
 
         ReturnToMenu(game, mirror);
+    }
+
+    /// <summary>Closes the offer of moves, through the warnings of what the loss would cost, until the loss is booked.</summary>
+    private static void DeclineTheOffer(Harness game, Mirror mirror)
+    {
+        for (int taps = 0; !game.CanTap("LevelFailed/TryAgain"); taps++)
+        {
+            if (taps == MostOffers)
+                throw new TimeoutException("The offer of moves would not close.");
+            game.WaitUntil(() => game.CanTap("Offer/Close") || game.CanTap("LevelFailed/TryAgain"));
+            if (game.CanTap("Offer/Close"))
+                mirror.Tap("Offer/Close");
+            game.Wait(1);
+        }
     }
 
     private static void PlayDrawLevelTheLongWay(Harness game, Mirror mirror)
