@@ -45,6 +45,36 @@ public sealed class Bot(Harness game, int seed = 1)
         throw new BoardLockedException(game.Board.TakesTouches ? "no link can be made" : "the board takes no touches");
     }
 
+    /// <summary>Draws the shortest link that helps the goals least, as a careless player would, and waits for its verdict.</summary>
+    /// <exception cref="BoardLockedException">No such link comes up.</exception>
+    public void PlayPoorMove()
+    {
+        game.Settle();
+        game.TryWaitUntil(() => game.Board.TakesTouches || game.State != GameState.InGame, PatienceWithoutLink);
+        if (game.State != GameState.InGame)
+            return;
+        if (TutorialInGame.Instance?.Guide is { } lesson)
+        {
+            Draw(LinkOf(lesson));
+            return;
+        }
+
+        var sight = new BoardSight(game.Board);
+        var judge = new LinkJudge(sight, game.Goals);
+        bool Joins(int cell, int first) => sight.Joins(cell, sight.Colors[first]);
+        var links =
+            from first in Enumerable.Range(0, sight.Count)
+            where !sight.IsWild(first) && Joins(first, first)
+            from second in sight.Beside[first]
+            where Joins(second, first)
+            from third in sight.Beside[second]
+            where third != first && Joins(third, first)
+            select new List<int> { first, second, third };
+        var poorest = links.MinBy(link => judge.WorthOf(link, sight.Colors[link[0]]))
+            ?? throw new BoardLockedException("no link can be made");
+        Draw([.. poorest.Select(sight.PlaceOf)]);
+    }
+
     /// <summary>Draws a given link and waits for its verdict.</summary>
     public void Draw((int X, int Z)[] link)
     {

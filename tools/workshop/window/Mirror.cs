@@ -9,19 +9,25 @@ internal sealed class Mirror : IDisposable
     /// <summary>Time for the real game, which may run late, to finish what follows a milestone.</summary>
     private const double Slack = 0.35;
 
-    private static readonly string[] MilestoneTexts = ["[SCENE]", "check goals and return touchs"];
+    private static readonly string[] MilestoneTexts = ["[SCENE]", "[STATE]", "check goals and return touchs"];
 
     private readonly Harness twin;
+    private readonly string? shots;
     private readonly List<string> milestones;
     private double inStepAt = Clock.RealTime;
 
+    /// <summary>When the last touch went out: in the twin's time played and in real seconds.</summary>
+    private (TimeSpan Played, double Real) lastTouch;
+
     /// <param name="twin">A game that has just started.</param>
     /// <param name="data">The real game's folder, holding what the twin's held at that start.</param>
-    public Mirror(Harness twin, string executable, DataFolder data, bool software)
+    /// <param name="shots">A folder for pictures of the window, or none.</param>
+    public Mirror(Harness twin, string executable, DataFolder data, bool software, string? shots = null)
     {
-        this.twin = twin;
+        (this.twin, this.shots) = (twin, shots);
         Real = new RealGame(executable, data, ["--seed", $"{twin.Seed}", .. software ? ["--software"] : Array.Empty<string>()]);
         milestones = [.. twin.Run.Journal.Recent.Select(entry => entry.Message).Where(IsMilestone)];
+        lastTouch = (twin.TimePlayed, Clock.RealTime);
         twin.Touching += Repeat;
         twin.Run.Journal.Written += Note;
     }
@@ -34,6 +40,24 @@ internal sealed class Mirror : IDisposable
         twin.WaitUntil(() => twin.CanTap(path));
         twin.Wait(0.5);
         twin.Tap(path);
+    }
+
+    /// <summary>Taps a video button, and waits until the real game has shown its video too.</summary>
+    public void WatchVideo(string button)
+    {
+        Tap(button);
+        twin.WaitUntil(() => twin.Shows("HouseCard"), 1);
+        twin.WaitUntil(() => !twin.Shows("HouseCard"));
+    }
+
+    /// <summary>With a folder for shots, lets the real game come as far as the twin and saves what its window shows.</summary>
+    public void Look(string name)
+    {
+        if (shots is null)
+            return;
+        CatchUp();
+        KeepPace();
+        Real.Screenshot(Path.Combine(shots, $"window-{name}.png"));
     }
 
     /// <summary>Closes what the menu has queued.</summary>
@@ -98,9 +122,25 @@ internal sealed class Mirror : IDisposable
     private void Repeat(Touch touch)
     {
         if (touch.Phase == TouchPhase.Began)
+        {
             CatchUp();
+            KeepPace();
+        }
+
         Real.Send(touch);
         Thread.Sleep(TimeSpan.FromSeconds(twin.FrameTime));
         inStepAt = Clock.RealTime;
+        lastTouch = (twin.TimePlayed, Clock.RealTime);
+    }
+
+    /// <summary>
+    /// Popups spring in, banners drop and videos run without a milestone, so a press waits until the real game has had at
+    /// least the time that the twin played since the last touch.
+    /// </summary>
+    private void KeepPace()
+    {
+        double ahead = (twin.TimePlayed - lastTouch.Played).TotalSeconds + Slack - (Clock.RealTime - lastTouch.Real);
+        if (ahead > 0)
+            Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
 }

@@ -87,6 +87,15 @@ internal sealed class RealGame : IDisposable
             throw new TimeoutException($"The game did not end by itself.\n{string.Join('\n', LogLines.TakeLast(15))}");
     }
 
+    /// <summary>Saves what the display shows as a picture, by ImageMagick's import.</summary>
+    public void Screenshot(string file)
+    {
+        using var tool = Start("import", "-display", displayName, "-window", "root", file);
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new InvalidOperationException($"import could not take {file}.");
+    }
+
     /// <summary>Asks the game to end, as the system would at shutdown, and returns its exit code.</summary>
     public int Close()
     {

@@ -1,21 +1,31 @@
 using System.Text.Json.Nodes;
+using PipFlock.Board.Draw;
 
 namespace PipFlock.Workshop;
 
 /// <summary>
-/// From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there. With
-/// <c>--channel</c> it runs the channel edition instead: logs in, opens the more-games page and leaves through the exit dialog.
+/// From a fresh start, wins the draw level and a puzzle level in the real window, restarts, and plays on from there: it runs
+/// out of moves in a puzzle and wins it with moves bought for a video, loses the next puzzle and wins it at the second try,
+/// and in the next draw level it restarts, turns the dark look on, runs out of moves, takes moves for a video and skips the
+/// level for another. With <c>--channel</c> it runs the channel edition instead: logs in, opens the more-games page and
+/// leaves through the exit dialog.
 /// </summary>
 internal static class WindowVerb
 {
     private const string ChannelMark = "[CHANNEL]";
 
+    /// <summary>Offers of moves that a careless start may need before the level is won.</summary>
+    private const int MostOffers = 6;
+
     public static int Run(Arguments arguments)
     {
         bool software = arguments.Flag("--software");
         bool channel = arguments.Flag("--channel");
+        string? shots = arguments.Option("--shots");
         string executable = arguments.Word("EXECUTABLE");
         arguments.End();
+        if (shots is not null)
+            Directory.CreateDirectory(shots);
 
         using var folder = new ScratchFolder();
         string? config = channel ? Harness.Content.ReadText("config/channel.json") : null;
@@ -41,7 +51,7 @@ internal static class WindowVerb
 
         bool Visit(Action<Harness, Mirror> play)
         {
-            using var mirror = new Mirror(twin, executable, folder.Data, software);
+            using var mirror = new Mirror(twin, executable, folder.Data, software, shots);
             try
             {
                 play(twin, mirror);
@@ -69,12 +79,17 @@ internal static class WindowVerb
     {
         mirror.Tap("Play");
         game.WaitForScene(SceneNames.DrawGame);
+        game.WaitUntil(() => game.CanTap("Introduction/Play"));
+        game.Wait(1);
+        mirror.Look("draw-introduction");
         mirror.Tap("Introduction/Play");
         game.SolveDrawLevel();
         ReturnToMenu(game, mirror);
 
         mirror.StartPuzzle();
+        mirror.Look("puzzle");
         new Bot(game).PlayLevel();
+        mirror.Look("puzzle-won");
         ReturnToMenu(game, mirror);
     }
 
@@ -82,7 +97,96 @@ internal static class WindowVerb
     private static void PlayOn(Harness game, Mirror mirror)
     {
         mirror.StartPuzzle();
-        new Bot(game).PlayMove();
+        var bot = new Bot(game);
+        bot.PlayMove();
+        while (game.State == GameState.InGame)
+            bot.PlayPoorMove();
+        WinWithBoughtMoves(game, mirror, bot);
+
+        mirror.StartPuzzle();
+        while (game.State == GameState.InGame)
+            bot.PlayPoorMove();
+        DeclineTheOffer(game, mirror);
+        mirror.Look("puzzle-lost");
+        mirror.Tap("LevelFailed/TryAgain");
+        game.WaitForScene(SceneNames.Game);
+        Console.Error.WriteLine($"window: level {GameData.NextLevel} is lost and begun again");
+        WinWithBoughtMoves(game, mirror, bot);
+
+        mirror.Tap("Play");
+        game.WaitForScene(SceneNames.DrawGame);
+        PlayDrawLevelTheLongWay(game, mirror);
+    }
+
+    /// <summary>Plays the puzzle up to its end, taking moves for a video each time they run out.</summary>
+    private static void WinWithBoughtMoves(Harness game, Mirror mirror, Bot bot)
+    {
+        for (int offers = 0; !bot.PlayLevel(); offers++)
+        {
+            if (offers == MostOffers)
+                throw new TimeoutException($"The level was still not won after {MostOffers} offers of moves.");
+            game.WaitUntil(() => game.CanTap("Offer/MovesVideo"));
+            game.Wait(1);
+            mirror.Look("puzzle-out-of-moves");
+            mirror.WatchVideo("Offer/MovesVideo");
+            Console.Error.WriteLine($"window: moves bought for a video in level {GameData.NextLevel}");
+        }
+
+        ReturnToMenu(game, mirror);
+    }
+
+    /// <summary>Closes the offer of moves, through the warnings of what the loss would cost, until the loss is booked.</summary>
+    private static void DeclineTheOffer(Harness game, Mirror mirror)
+    {
+        for (int taps = 0; !game.CanTap("LevelFailed/TryAgain"); taps++)
+        {
+            if (taps == MostOffers)
+                throw new TimeoutException("The offer of moves would not close.");
+            game.WaitUntil(() => game.CanTap("Offer/Close") || game.CanTap("LevelFailed/TryAgain"));
+            if (game.CanTap("Offer/Close"))
+                mirror.Tap("Offer/Close");
+            game.Wait(1);
+        }
+    }
+
+    private static void PlayDrawLevelTheLongWay(Harness game, Mirror mirror)
+    {
+        mirror.Tap("Restart");
+        game.WaitForScene(SceneNames.DrawGame);
+        var state = DrawGameState.Required;
+        game.WaitUntil(() => state.TakesStrokes);
+
+        mirror.Tap("LevelHud/Settings");
+        mirror.Tap("DarkMode");
+        mirror.Tap("Settings/Close");
+        game.Wait(1);
+        mirror.Look("draw-dark");
+        if (!Prefs.GetBool(CameraSetup.DarkModeKey))
+            throw new TimeoutException("The dark look did not come on.");
+
+        // A stroke from a ball to one of another colour is an error, and each one costs a move.
+        var (ball, other) = game.Drawing.Template.Balls.Values.Where(balls => balls.Length > 0).Take(2).ToArray() switch
+        {
+            [var first, var second] => (first[0], second[0]),
+            _ => throw new TimeoutException("The draw level has balls of one colour only."),
+        };
+        for (int stroke = 0; state.CurGameState != GameState.LevelFailed; stroke++)
+        {
+            if (stroke > 2 * game.Drawing.Template.Moves)
+                throw new TimeoutException("The draw level never ran out of moves.");
+            game.WaitUntil(() => state.TakesStrokes || state.CurGameState == GameState.LevelFailed);
+            if (state.CurGameState != GameState.LevelFailed)
+                game.DrawStroke(ball, other);
+        }
+
+        game.WaitUntil(() => game.CanTap("Offer/MovesVideo"));
+        game.Wait(1);
+        mirror.Look("draw-out-of-moves");
+        mirror.WatchVideo("Offer/MovesVideo");
+        game.WaitUntil(() => state.TakesStrokes);
+        Console.Error.WriteLine($"window: the draw level ran out of moves and took {game.Drawing.Moves} for a video");
+        mirror.WatchVideo("Skip");
+        ReturnToMenu(game, mirror);
     }
 
     /// <summary>What the real game wrote to its analytics file for the draw level and the puzzle that it won.</summary>

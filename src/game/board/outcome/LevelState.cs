@@ -25,6 +25,7 @@ public abstract class LevelState<T> : SingletonMB<T> where T : LevelState<T>
         if (state == CurGameState)
             return;
         CurGameState = state;
+        Log.Info($"[STATE] {typeof(T).Name}: {state}");
         if (stopUI || state is not (GameState.LevelFailed or GameState.LevelComplete))
             return;
         stopUI = true;
