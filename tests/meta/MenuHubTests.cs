@@ -73,6 +73,34 @@ public sealed class MenuHubTests
     }
 
     [Fact]
+    public void TheDevelopersForcedMiniGameCyclesAndTakesThePlayButtonToTheDrawGame()
+    {
+        using var game = Harness.Menu(2, new Setup { Before = () => Prefs.SetBool(DebugHack.SwitchKey, true) });
+        game.DismissQueuedPopups();
+        game.Tap("ShowDebug");
+        game.Wait(0.3);
+        var button = game.Find(nameof(MenuManager.CycleForcedMiniGame));
+        for (int notches = 0; notches < 40 && !game.CanTap(button); notches++)
+        {
+            game.Wheel(game.Find("Aids").ScreenRect.Center, -1);
+            game.Wait(0.1);
+        }
+
+        List<(int, string)> cycle = [];
+        for (int tap = 0; tap < 3; tap++)
+        {
+            game.Tap(nameof(MenuManager.CycleForcedMiniGame));
+            cycle.Add((Prefs.GetInt("ForcedMiniGame"), game.TextOf("ForcedMiniGame")));
+        }
+
+        Assert.Equal([(1, SceneNames.MiniGame(1)), (0, "None"), (1, SceneNames.MiniGame(1))], cycle);
+        game.Tap("ShowDebug");
+        game.Wait(0.3);
+        game.Tap("Play");
+        game.WaitForScene(SceneNames.DrawGame);
+    }
+
+    [Fact]
     public void PagesChangeByDragAndByTab()
     {
         using var game = Harness.Menu();

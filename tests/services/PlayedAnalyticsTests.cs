@@ -22,6 +22,22 @@ public sealed class PlayedAnalyticsTests
         Assert.Equal((41, 1, "42"), (sent[2]["level"], sent[2]["is_game_won"], sent[3]["current_level"]));
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(3, 6)]
+    public void ALevelPlayedAfterDaysAwayReportsTwoExtraMovesADay(int daysAway, int granted)
+    {
+        using var game = Harness.Menu(2);
+        game.Restart(TimeSpan.FromDays(daysAway) + TimeSpan.FromMinutes(1));
+        game.DismissQueuedPopups();
+        game.Tap("Play");
+        game.WaitForScene(SceneNames.Game);
+        game.Wait(0.1);
+
+        var started = Assert.Single(game.Tracked, entry => entry.Name == "game_started");
+        Assert.Equal(granted, Assert.IsType<GameStartedParameters>(started.Data).additionalMovesGranted);
+    }
+
     [Fact]
     public void AMilestonesTokenLeavesThroughTheDrawWin()
     {

@@ -92,6 +92,10 @@ public sealed class SettingsTests
 
         Assert.Equal((reloads, 2), (board.IsDestroyed, Prefs.GetInt("Lives")));
         Assert.False(game.Shows("SettingsLayer"));
+
+        // The switch reports the piece look it chose, and the reloaded level reports it again.
+        var looks = game.Tracked.Where(entry => entry.Name == "player_skin").Skip(1).Select(entry => (entry["skin"], entry["current_level"]));
+        Assert.Equal(reloads ? [(1, 3), (1, 3)] : [], looks);
     }
 
     [Theory]
