@@ -40,10 +40,16 @@ public sealed partial class Harness
 
     public bool CanTap(string path) => FindAll(path).Any(CanTap);
 
+    /// <summary>
+    /// Makes a tap by name wait until the control's middle has stopped moving, as a player's would: for play that is repeated
+    /// in a real window, where a popup that springs in has its buttons elsewhere by the time the tap arrives.
+    /// </summary>
+    public bool TapsAtRest { get; set; }
+
     /// <summary>Taps a control through real hit-testing, after waiting for it to come within reach.</summary>
     public void Tap(string path, double patience = 5)
     {
-        if (TryWaitUntil(() => CanTap(path), patience))
+        if (TryWaitUntil(() => CanTap(path), patience) && (!TapsAtRest || TryWaitUntil(() => IsAtRest(path), patience)))
         {
             TapAt(FindAll(path).First(CanTap).ScreenRect.Center);
             return;
@@ -52,6 +58,20 @@ public sealed partial class Harness
         var point = Find(path).ScreenRect.Center;
         string obstacle = Run.Input.IsSuspended ? "input is suspended" : $"the pointer meets {Run.Input.HitTest(point)?.Path ?? "nothing"}";
         throw new InvalidOperationException($"\"{path}\" cannot be tapped at {point}: {obstacle}.");
+    }
+
+    /// <summary>Steps a few frames, and tells whether the control could be tapped in each at one same point.</summary>
+    private bool IsAtRest(string path)
+    {
+        const int Frames = 10;
+        var points = new List<Vector2>();
+        for (int i = 0; i < Frames && CanTap(path); i++)
+        {
+            points.Add(FindAll(path).First(CanTap).ScreenRect.Center);
+            Step();
+        }
+
+        return points.Count == Frames && points.All(point => Vector2.Distance(point, points[0]) < 0.5f) && CanTap(path);
     }
 
     /// <summary>Taps where a node is, whatever lies there.</summary>
