@@ -49,10 +49,15 @@ public sealed partial class Harness
     /// <summary>Taps a control through real hit-testing, after waiting for it to come within reach.</summary>
     public void Tap(string path, double patience = 5)
     {
-        if (TryWaitUntil(() => CanTap(path), patience) && (!TapsAtRest || TryWaitUntil(() => IsAtRest(path), patience)))
+        if (TryWaitUntil(() => CanTap(path), patience))
         {
-            TapAt(FindAll(path).First(CanTap).ScreenRect.Center);
-            return;
+            if (TapsAtRest)
+                WaitUntilAtRest(path, patience);
+            if (CanTap(path))
+            {
+                TapAt(FindAll(path).First(CanTap).ScreenRect.Center);
+                return;
+            }
         }
 
         var point = Find(path).ScreenRect.Center;
@@ -60,18 +65,18 @@ public sealed partial class Harness
         throw new InvalidOperationException($"\"{path}\" cannot be tapped at {point}: {obstacle}.");
     }
 
-    /// <summary>Steps a few frames, and tells whether the control could be tapped in each at one same point.</summary>
-    private bool IsAtRest(string path)
+    /// <summary>Steps until the control could be tapped at one same point for some frames, or until the time runs out.</summary>
+    private void WaitUntilAtRest(string path, double limit)
     {
-        const int Frames = 10;
-        var points = new List<Vector2>();
-        for (int i = 0; i < Frames && CanTap(path); i++)
+        const int StillFrames = 10;
+        Vector2? last = null;
+        for (double waited = 0, still = 0; waited < limit && still < StillFrames; waited += FrameTime)
         {
-            points.Add(FindAll(path).First(CanTap).ScreenRect.Center);
+            var point = FindAll(path).FirstOrDefault(CanTap)?.ScreenRect.Center;
+            still = point is { } now && last is { } before && Vector2.Distance(now, before) < 0.5f ? still + 1 : 0;
+            last = point;
             Step();
         }
-
-        return points.Count == Frames && points.All(point => Vector2.Distance(point, points[0]) < 0.5f) && CanTap(path);
     }
 
     /// <summary>Taps where a node is, whatever lies there.</summary>
