@@ -40,18 +40,43 @@ public sealed partial class Harness
 
     public bool CanTap(string path) => FindAll(path).Any(CanTap);
 
+    /// <summary>
+    /// Makes a tap by name wait until the control's middle has stopped moving, as a player's would: for play that is repeated
+    /// in a real window, where a popup that springs in has its buttons elsewhere by the time the tap arrives.
+    /// </summary>
+    public bool TapsAtRest { get; set; }
+
     /// <summary>Taps a control through real hit-testing, after waiting for it to come within reach.</summary>
     public void Tap(string path, double patience = 5)
     {
         if (TryWaitUntil(() => CanTap(path), patience))
         {
-            TapAt(FindAll(path).First(CanTap).ScreenRect.Center);
-            return;
+            if (TapsAtRest)
+                WaitUntilAtRest(path, patience);
+            if (CanTap(path))
+            {
+                TapAt(FindAll(path).First(CanTap).ScreenRect.Center);
+                return;
+            }
         }
 
         var point = Find(path).ScreenRect.Center;
         string obstacle = Run.Input.IsSuspended ? "input is suspended" : $"the pointer meets {Run.Input.HitTest(point)?.Path ?? "nothing"}";
         throw new InvalidOperationException($"\"{path}\" cannot be tapped at {point}: {obstacle}.");
+    }
+
+    /// <summary>Steps until the control could be tapped at one same point for some frames, or until the time runs out.</summary>
+    private void WaitUntilAtRest(string path, double limit)
+    {
+        const int StillFrames = 10;
+        Vector2? last = null;
+        for (double waited = 0, still = 0; waited < limit && still < StillFrames; waited += FrameTime)
+        {
+            var point = FindAll(path).FirstOrDefault(CanTap)?.ScreenRect.Center;
+            still = point is { } now && last is { } before && Vector2.Distance(now, before) < 0.5f ? still + 1 : 0;
+            last = point;
+            Step();
+        }
     }
 
     /// <summary>Taps where a node is, whatever lies there.</summary>

@@ -34,7 +34,10 @@ public sealed partial class Harness
     /// </summary>
     /// <param name="finish">The finish to choose; 3 watches the video.</param>
     /// <returns>The number of tasks bought.</returns>
-    public int SpendPaint(int finish = 1)
+    public int SpendPaint(int finish = 1) => SpendPaint(_ => finish);
+
+    /// <summary>As <see cref="SpendPaint(int)"/>, with a finish for each purchase by its count, from 0.</summary>
+    public int SpendPaint(Func<int, int> finishOf)
     {
         int bought = 0;
         while (TryWaitUntil(() => MenuSequence.Required.IsSequenceEmpty() && CanTap("RoomsButton"), 5))
@@ -44,7 +47,7 @@ public sealed partial class Harness
             else if (IsRoomAwaitingItsChest())
                 CollectRoomChest();
             else if (RoomScreen.roomLoader.GetMinimumPaintNeeded() is var price && price > 0 && price <= Renovation.Paint)
-                bought += BuyCheapestTask(finish);
+                bought += BuyCheapestTask(finishOf(bought));
             else
                 break;
         }

@@ -117,6 +117,32 @@ public sealed class MenuHubTests
         Assert.False(game.Shows("ShopTab/Badge"));
     }
 
+    /// <summary>The map and the pages' lists follow a finger and the wheel up and down, and leave the page where it is.</summary>
+    [Theory]
+    [InlineData(MenuPages.Home, "SagaMap", 12, true)]
+    [InlineData(MenuPages.Rooms, "RoomList", 87, true)]
+    [InlineData(MenuPages.Shop, "Cards", 87, false)]
+    public void TheMapAndTheListsScrollByDragAndByWheel(int page, string list, int level, bool towardsTop)
+    {
+        using var game = Harness.Menu(level);
+        game.DismissQueuedPopups();
+        game.OpenPage(page);
+        game.Wait(1);
+        var view = game.Find(list).Get<ScrollView>()!;
+        var (middle, reach) = (Screen.Size / 2, new Vector2(0, towardsTop ? -300 : 300));
+        int sign = towardsTop ? -1 : 1;
+        float before = view.Offset;
+        game.Wheel(middle, towardsTop ? 1 : -1);
+        game.Wait(1);
+        float wheeled = view.Offset;
+        game.Swipe(middle - reach, middle + reach);
+        game.Wait(2);
+
+        Assert.True(sign * (wheeled - before) > 50, $"the wheel moved {list} from {before} to {wheeled}");
+        Assert.True(sign * (view.Offset - wheeled) > 200, $"the drag moved {list} from {wheeled} to {view.Offset}");
+        Assert.Equal(page, Hub.Pager.CurrentPage);
+    }
+
     [Fact]
     public void TheEventsTabCountsTheRowsThatAreReady()
     {

@@ -6,13 +6,16 @@ namespace PipFlock.Workshop;
 /// </summary>
 internal sealed class Mirror : IDisposable
 {
-    /// <summary>Time for the real game, which may run late, to finish what follows a milestone.</summary>
-    private const double Slack = 0.35;
+    public const double DefaultSlack = 0.35;
 
-    private static readonly string[] MilestoneTexts = ["[SCENE]", "[STATE]", "check goals and return touchs"];
+    /// <summary>How much slower than the harness the real game may run.</summary>
+    private const double LateBy = 0.35;
+
+    private static readonly string[] SceneStateAndTurnTexts = ["[SCENE]", "[STATE]", "check goals and return touchs"];
 
     private readonly Harness twin;
     private readonly string? shots;
+    private readonly string[] milestoneTexts;
     private readonly List<string> milestones;
     private double inStepAt = Clock.RealTime;
 
@@ -22,9 +25,11 @@ internal sealed class Mirror : IDisposable
     /// <param name="twin">A game that has just started.</param>
     /// <param name="data">The real game's folder, holding what the twin's held at that start.</param>
     /// <param name="shots">A folder for pictures of the window, or none.</param>
-    public Mirror(Harness twin, string executable, DataFolder data, bool software, string? shots = null)
+    /// <param name="moreMilestones">Texts of further log lines that both must have reached, beside scenes and turns.</param>
+    public Mirror(
+        Harness twin, string executable, DataFolder data, bool software, string? shots = null, params string[] moreMilestones)
     {
-        (this.twin, this.shots) = (twin, shots);
+        (this.twin, this.shots, milestoneTexts) = (twin, shots, [.. SceneStateAndTurnTexts, .. moreMilestones]);
         Real = new RealGame(executable, data, ["--seed", $"{twin.Seed}", .. software ? ["--software"] : Array.Empty<string>()]);
         milestones = [.. twin.Run.Journal.Recent.Select(entry => entry.Message).Where(IsMilestone)];
         lastTouch = (twin.TimePlayed, Clock.RealTime);
@@ -33,6 +38,9 @@ internal sealed class Mirror : IDisposable
     }
 
     public RealGame Real { get; }
+
+    /// <summary>Seconds for the real game, which may run late, to finish what follows a milestone.</summary>
+    public double Slack { get; init; } = DefaultSlack;
 
     /// <summary>Taps a control once it has come to rest, as the real game will be a little further on.</summary>
     public void Tap(string path)
@@ -61,7 +69,7 @@ internal sealed class Mirror : IDisposable
     }
 
     /// <summary>Closes what the menu has queued.</summary>
-    public void ClearMenu()
+    public void CloseQueuedPopups()
     {
         var queue = Meta.MenuSequence.Required;
         twin.Wait(0.6);
@@ -85,10 +93,19 @@ internal sealed class Mirror : IDisposable
     /// <summary>Closes what the menu has queued, and starts the next level, which must be a puzzle.</summary>
     public void StartPuzzle()
     {
-        ClearMenu();
+        CloseQueuedPopups();
         Tap("Play");
         twin.WaitForScene(SceneNames.Game);
         twin.Settle();
+    }
+
+    /// <summary>Turns the mouse wheel over a point; positive notches scroll towards the top.</summary>
+    public void Wheel(Vector2 point, int notches)
+    {
+        CatchUp();
+        twin.Wheel(point, notches);
+        Real.Wheel(point, notches);
+        inStepAt = Clock.RealTime;
     }
 
     /// <summary>Waits until the real game has come as far as the harness.</summary>
@@ -99,7 +116,7 @@ internal sealed class Mirror : IDisposable
             string[] reached = [.. Real.LogLines.Where(IsMilestone)];
             return reached.Length == milestones.Count && reached.Zip(milestones).All(pair => pair.First.EndsWith(pair.Second));
         }, $"milestone {milestones.Count}, \"{milestones[^1]}\"");
-        Thread.Sleep(TimeSpan.FromSeconds((Clock.RealTime - inStepAt) * (1 + Slack) + Slack));
+        Thread.Sleep(TimeSpan.FromSeconds((Clock.RealTime - inStepAt) * (1 + LateBy) + Slack));
     }
 
     public void Dispose()
@@ -109,7 +126,7 @@ internal sealed class Mirror : IDisposable
         Real.Dispose();
     }
 
-    private static bool IsMilestone(string line) => MilestoneTexts.Any(line.Contains);
+    private bool IsMilestone(string line) => milestoneTexts.Any(line.Contains);
 
     private void Note(LogEntry entry)
     {

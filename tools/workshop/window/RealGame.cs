@@ -63,11 +63,20 @@ internal sealed class RealGame : IDisposable
 
     public void Send(Touch touch)
     {
-        var (id, size) = window ??= FindWindow();
-        var pixel = new Vector2(touch.Position.X, Screen.Height - touch.Position.Y) / Screen.Size * size;
         string[] button =
             touch.Phase switch { TouchPhase.Began => ["mousedown", "1"], TouchPhase.Ended => ["mouseup", "1"], _ => [] };
-        Xdotool(["mousemove", "--window", id, $"{pixel.X:F0}", $"{pixel.Y:F0}", .. button]);
+        Xdotool([.. MoveTo(touch.Position), .. button]);
+    }
+
+    /// <summary>Turns the wheel over a point, a notch at a time; positive notches scroll towards the top.</summary>
+    public void Wheel(Vector2 point, int notches) =>
+        Xdotool([.. MoveTo(point), "click", "--repeat", $"{Math.Abs(notches)}", notches > 0 ? "4" : "5"]);
+
+    private string[] MoveTo(Vector2 point)
+    {
+        var (id, size) = window ??= FindWindow();
+        var pixel = new Vector2(point.X, Screen.Height - point.Y) / Screen.Size * size;
+        return ["mousemove", "--window", id, $"{pixel.X:F0}", $"{pixel.Y:F0}"];
     }
 
     public void PressKey(Key key)

@@ -11,5 +11,12 @@ internal sealed class ScratchFolder : IDisposable
             Data.WriteBytes(Path.GetRelativePath(other.Root, file), File.ReadAllBytes(file));
     }
 
+    /// <summary>Lays this folder's files over another's.</summary>
+    public void CopyInto(DataFolder other)
+    {
+        foreach (string file in Directory.EnumerateFiles(Data.Root, "*", SearchOption.AllDirectories))
+            other.WriteBytes(Path.GetRelativePath(Data.Root, file), File.ReadAllBytes(file));
+    }
+
     public void Dispose() => Directory.Delete(Data.Root, recursive: true);
 }
