@@ -31,9 +31,9 @@ public sealed class HouseCard : Component
 
     internal static Node BuildBanner() =>
         new Node("Banner", new Canvas(Layers.Services) { TakesPointer = false }).Add(
-            Kit.Well(720, 64, Tone.Night.Deep.WithAlpha(0.9f), 20).Pin(Edge.Bottom, 0, 32).Add(
-                Kit.Row(14, Kit.Picture("splash/mascot-happy", 56),
-                    Kit.Label(Texts.Get("HouseCard_Banner"), Theme.Outlined(32), 600).Hugging())));
+            Kit.Slab(Tone.Violet, 760, 88, radius: 32).Pin(Edge.Bottom, 0, 28).Add(
+                Kit.Row(14, Kit.Picture("splash/mascot-happy", 64),
+                    Kit.Label(Texts.Get("HouseCard_Banner"), Theme.Outlined(34, Tone.Violet), 620).Hugging())));
 
     protected override void OnCreate()
     {
