@@ -31,9 +31,10 @@ public sealed class HouseCard : Component
 
     internal static Node BuildBanner() =>
         new Node("Banner", new Canvas(Layers.Services) { TakesPointer = false }).Add(
-            Kit.Slab(Tone.Violet, 760, 88, radius: 32).Pin(Edge.Bottom, 0, 28).Add(
-                Kit.Row(14, Kit.Picture("splash/mascot-happy", 64),
-                    Kit.Label(Texts.Get("HouseCard_Banner"), Theme.Outlined(34, Tone.Violet), 620).Hugging())));
+            // Low enough to pass under a level's booster tags, which end 70 units above the bottom edge.
+            Kit.Slab(Tone.Violet, 760, 60, radius: 28).Pin(Edge.Bottom, 0, 34).Add(
+                Kit.Row(14, Kit.Picture("splash/mascot-happy", 54),
+                    Kit.Label(Texts.Get("HouseCard_Banner"), Theme.Outlined(32, Tone.Violet), 620).Hugging())));
 
     protected override void OnCreate()
     {
