@@ -31,9 +31,10 @@ public sealed class HouseCard : Component
 
     internal static Node BuildBanner() =>
         new Node("Banner", new Canvas(Layers.Services) { TakesPointer = false }).Add(
-            Kit.Well(720, 64, Tone.Night.Deep.WithAlpha(0.9f), 20).Pin(Edge.Bottom, 0, 32).Add(
-                Kit.Row(14, Kit.Picture("splash/mascot-happy", 56),
-                    Kit.Label(Texts.Get("HouseCard_Banner"), Theme.Outlined(32), 600).Hugging())));
+            // Low enough to pass under a level's booster tags, which end 70 units above the bottom edge.
+            Kit.Slab(Tone.Violet, 760, 60, radius: 28).Pin(Edge.Bottom, 0, 34).Add(
+                Kit.Row(14, Kit.Picture("splash/mascot-happy", 54),
+                    Kit.Label(Texts.Get("HouseCard_Banner"), Theme.Outlined(32, Tone.Violet), 620).Hugging())));
 
     protected override void OnCreate()
     {

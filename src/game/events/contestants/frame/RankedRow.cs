@@ -12,6 +12,7 @@ public sealed class RankedRow : Component
 
     private const int Medals = 3;
     private const float Margin = 14;
+    private const float PlaceGap = 14;
 
     private readonly Sprite EntryImage;
     private readonly Sprite MedalIcon;
@@ -37,7 +38,8 @@ public sealed class RankedRow : Component
         SeededAvatar = SeededAvatarController.Create(face, "", showsLevel);
         flag = Kit.Picture(null, face - 8).Named("Flag").Hide();
         MedalIcon = Kit.Picture(null, height - 18).Named("Medal");
-        RankText = Kit.Label("", Theme.Inked(44), placeWidth).Named("Place");
+        // A little short of its column, so that a long place shrinks before it meets the face.
+        RankText = Kit.Label("", Theme.Inked(44), placeWidth - PlaceGap).Named("Place");
         ScoreText = Kit.Label("", Theme.Inked(38)).Named("Score").Fill(46, 0, 10, 0);
         scorePill = Kit.Well(scoreWidth, 68).Named("ScorePill").Pin(Edge.Right, -Margin - 6 - scoreWidth / 2, 2)
             .Add(Kit.Picture(scoreIcon, 76).Pin(Edge.Left, 10), ScoreText);
