@@ -11,8 +11,8 @@ namespace PipFlock.Workshop;
 /// from there: it runs out of moves in a puzzle and wins it with moves bought for a video, loses the next puzzle and wins it
 /// at the second try, and in the next draw level it restarts, turns the dark look on, runs out of moves, takes moves for a
 /// video and skips the level for another. Then, from a save at the first room, it renovates that room in every finish,
-/// collects its chest and enters the next room. With <c>--channel</c> it runs the channel edition instead: logs in, opens the more-games page and
-/// leaves through the exit dialog.
+/// collects its chest and enters the next room. With <c>--channel</c> it runs the channel edition instead: logs in, opens the
+/// more-games page and leaves through the exit dialog.
 /// </summary>
 internal static class WindowVerb
 {
@@ -272,7 +272,10 @@ internal static class WindowVerb
             || (int)sent[8].Line["data"]!["level"]! != 2 || (int)sent[8].Line["data"]!["is_game_won"]! != 1)
             yield return $"The won puzzle is reported as {sent[7].Line.ToJsonString()} {sent[8].Line.ToJsonString()}";
         else
-            Console.Error.WriteLine($"window: level 2 in the analytics file:\n{string.Join('\n', sent[6..].Select(line => line.Line.ToJsonString()))}");
+        {
+            var lines = sent[6..].Select(line => line.Line.ToJsonString());
+            Console.Error.WriteLine($"window: level 2 in the analytics file:\n{string.Join('\n', lines)}");
+        }
     }
 
     private static void LeaveThroughTheChannel(Harness game, Mirror mirror)
