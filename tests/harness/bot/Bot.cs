@@ -45,6 +45,40 @@ public sealed class Bot(Harness game, int seed = 1)
         throw new BoardLockedException(game.Board.TakesTouches ? "no link can be made" : "the board takes no touches");
     }
 
+    /// <summary>
+    /// Draws the least useful of the shortest links, as a player who has stopped trying would, so that the moves run out.
+    /// Does nothing once the level has ended.
+    /// </summary>
+    /// <exception cref="BoardLockedException">No short link is taken.</exception>
+    public void PlayWeakMove()
+    {
+        game.Settle();
+        game.WaitUntil(() => game.Board.TakesTouches || game.State != GameState.InGame, PatienceWithoutLink);
+        if (game.State != GameState.InGame)
+            return;
+        var sight = new BoardSight(game.Board);
+        var judge = new LinkJudge(sight, game.Goals);
+        var links = from first in Enumerable.Range(0, sight.Count)
+                    let color = sight.Colors[first]
+                    where !sight.IsWild(first) && sight.Joins(first, color)
+                    from second in sight.Beside[first]
+                    where sight.Joins(second, color)
+                    from third in sight.Beside[second]
+                    where third > first && sight.Joins(third, color)
+                    select (Cells: new List<int> { first, second, third }, Color: color);
+        foreach (var link in links.OrderBy(link => judge.WorthOf(link.Cells, link.Color)))
+        {
+            // Some pieces lie under a cover that the sight does not know of; the board refuses a link of those.
+            int used = game.Board.Goal.movesUsed;
+            game.Drag([.. link.Cells.Select(sight.PlaceOf)]);
+            game.Settle();
+            if (game.Board.Goal.movesUsed != used || game.State != GameState.InGame)
+                return;
+        }
+
+        throw new BoardLockedException("no short link is taken");
+    }
+
     /// <summary>Draws a given link and waits for its verdict.</summary>
     public void Draw((int X, int Z)[] link)
     {
