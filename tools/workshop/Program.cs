@@ -7,9 +7,9 @@ Verb[] verbs =
     new("levels", LevelsVerb.Usage, "Design the puzzle levels, or validate them and have the bot play them", LevelsVerb.Run),
     new("kills", "[--count N]", "Kill the game at random moments while it saves, and check the files it leaves", KillsVerb.Run),
     new("rooms", "DIR", "Write the downloadable rooms and their catalogue, for a web host to serve", RoomsVerb.Run),
-    new("window", "EXECUTABLE [--software] [--shots DIR] [--channel]",
-        "Play the first levels in a real window with the mouse, restart, lose, buy moves and renovate the first room; or run "
-        + "the channel edition", WindowVerb.Run),
+    new("window", "EXECUTABLE [--software] [--tours levels,rooms,store] [--shots DIR] [--channel]",
+        "Play in a real window with the mouse: the first levels, a restart, a loss, a room and the store; or run the channel "
+        + "edition", WindowVerb.Run),
     new("bench", "EXECUTABLE [--scenes N]", "Measure frame times, allocation, speed, start-up and memory", BenchVerb.Run),
     new("journey", $"[--levels N] [--seed N] {PlayOptions.Usage}",
         "Play from a fresh installation up to a level, by taps and drags alone, while weeks pass", JourneyVerb.Run),

@@ -45,8 +45,11 @@ public sealed class Bot(Harness game, int seed = 1)
         throw new BoardLockedException(game.Board.TakesTouches ? "no link can be made" : "the board takes no touches");
     }
 
-    /// <summary>Draws the shortest link that helps the goals least, as a careless player would, and waits for its verdict.</summary>
-    /// <exception cref="BoardLockedException">No such link comes up.</exception>
+    /// <summary>
+    /// Draws the least useful of the shortest links, as a careless player would, so that the moves run out, and waits for its
+    /// verdict. Does nothing once the level has ended.
+    /// </summary>
+    /// <exception cref="BoardLockedException">No short link is taken.</exception>
     public void PlayPoorMove()
     {
         game.Settle();
@@ -61,18 +64,25 @@ public sealed class Bot(Harness game, int seed = 1)
 
         var sight = new BoardSight(game.Board);
         var judge = new LinkJudge(sight, game.Goals);
-        bool Joins(int cell, int first) => sight.Joins(cell, sight.Colors[first]);
-        var links =
-            from first in Enumerable.Range(0, sight.Count)
-            where !sight.IsWild(first) && Joins(first, first)
-            from second in sight.Beside[first]
-            where Joins(second, first)
-            from third in sight.Beside[second]
-            where third != first && Joins(third, first)
-            select new List<int> { first, second, third };
-        var poorest = links.MinBy(link => judge.WorthOf(link, sight.Colors[link[0]]))
-            ?? throw new BoardLockedException("no link can be made");
-        Draw([.. poorest.Select(sight.PlaceOf)]);
+        var links = from first in Enumerable.Range(0, sight.Count)
+                    let color = sight.Colors[first]
+                    where !sight.IsWild(first) && sight.Joins(first, color)
+                    from second in sight.Beside[first]
+                    where sight.Joins(second, color)
+                    from third in sight.Beside[second]
+                    where third > first && sight.Joins(third, color)
+                    select (Cells: new List<int> { first, second, third }, Color: color);
+        foreach (var link in links.OrderBy(link => judge.WorthOf(link.Cells, link.Color)))
+        {
+            // Some pieces lie under a cover that the sight does not know of; the board refuses a link of those.
+            int used = game.Board.Goal.movesUsed;
+            game.Drag([.. link.Cells.Select(sight.PlaceOf)]);
+            game.Settle();
+            if (game.Board.Goal.movesUsed != used || game.State != GameState.InGame)
+                return;
+        }
+
+        throw new BoardLockedException("no short link is taken");
     }
 
     /// <summary>Draws a given link and waits for its verdict.</summary>

@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Events.Contestants;
 
 namespace PipFlock.Workshop.Shots;
 
@@ -53,12 +54,8 @@ internal static class LevelEndShots
         menu.ShowShop(true);
         Shoot("store");
         game.Tap("Store/Close");
-        for (int warning = 1; !game.Shows("LevelFailed"); warning++)
-        {
-            game.Tap("Offer/Close");
-            game.Wait(1);
-            Shoot(game.Shows("LevelFailed") ? "failed" : $"warning-{warning}", after: 0);
-        }
+        ShootWarnings(studio, game, "warning");
+        Shoot("failed", after: 0);
 
         menu.HideExtraMoves();
         Stage.Add(EGPPopup.Build());
@@ -68,6 +65,32 @@ internal static class LevelEndShots
         {
             game.Wait(after);
             studio.Shoot(game, name);
+        }
+    }
+
+    /// <summary>The warnings' other looks: the rocket track's with its reward, the green track's without, the streak.</summary>
+    [Shots("moves")]
+    public static void OtherWarnings(Studio studio)
+    {
+        using var game = Start(new Setup { Level = 41 });
+        var level = GameStateManager.Required;
+        SpaceMissionUtils.StoredPhase.Value = SpaceMissionManager.SpaceMissionPhase.FirstPhase;
+        SpaceMissionUtils.SetPlayerProgress(1);
+        (level.RocketsTriggered, level.GreenBallsDestroyed) = (90, 2);
+        level.LoseGame();
+        game.WaitUntil(() => game.CanTap("Offer/Close"));
+        ShootWarnings(studio, game, "other-warning");
+    }
+
+    private static void ShootWarnings(Studio studio, Harness game, string name)
+    {
+        for (int warning = 1; ; warning++)
+        {
+            game.Tap("Offer/Close");
+            game.Wait(1);
+            if (game.Shows("LevelFailed"))
+                return;
+            studio.Shoot(game, $"{name}-{warning}");
         }
     }
 

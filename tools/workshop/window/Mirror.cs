@@ -11,6 +11,8 @@ internal sealed class Mirror : IDisposable
     /// <summary>How much slower than the harness the real game may run.</summary>
     private const double LateBy = 0.35;
 
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     private static readonly string[] SceneStateAndTurnTexts = ["[SCENE]", "[STATE]", "check goals and return touchs"];
 
     private readonly Harness twin;
@@ -48,6 +50,34 @@ internal sealed class Mirror : IDisposable
         twin.WaitUntil(() => twin.CanTap(path));
         twin.Wait(0.5);
         twin.Tap(path);
+    }
+
+    /// <summary>
+    /// Taps the first of some controls that can be tapped, once it has come to rest; answers false instead when the play is
+    /// done. The twin waits on the real clock here, so that the real game has played out every motion that the twin has.
+    /// </summary>
+    public bool TapFirst(Func<bool> done, params string[] paths)
+    {
+        string? ready = null;
+        twin.WaitUntilReal(() => done() || (ready = Array.Find(paths, twin.CanTap)) is not null, Patience.TotalSeconds,
+            $"one of {string.Join(", ", paths)} can be tapped");
+        if (ready is null)
+            return false;
+        Hold(0.5);
+        if (!twin.CanTap(ready))
+            return true;
+        twin.Tap(ready);
+        return true;
+    }
+
+    /// <summary>As <see cref="Tap"/>, with the twin waiting on the real clock.</summary>
+    public void TapOnTime(string path) => TapFirst(() => false, path);
+
+    /// <summary>Lets some seconds pass in both games alike.</summary>
+    public void Hold(double seconds)
+    {
+        var until = twin.TimePlayed + TimeSpan.FromSeconds(seconds);
+        twin.WaitUntilReal(() => twin.TimePlayed >= until);
     }
 
     /// <summary>Taps a video button, and waits until the real game has shown its video too.</summary>
