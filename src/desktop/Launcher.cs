@@ -17,7 +17,7 @@ internal static class Launcher
     {
         var data = new DataFolder(options.DataFolder);
         var content = FindContent();
-        GameApp.PreloadArt(content);
+        var reading = GameApp.PreloadArt(content);
         var configuration = GameConfiguration.Load(options.ConfigFile, data);
         if (!Window.StartVideo())
             throw new LaunchException("there is no display to open a window on.");
@@ -31,7 +31,7 @@ internal static class Launcher
                 Console.Error.WriteLine($"Pip Flock: {warning}");
             Log.Info($"[APP] Started with seed {options.Seed}, drawing {window.DrawingMethod}");
             GameApp.Start(run, configuration, options.Link);
-            Loop(run, window);
+            Loop(run, window, reading);
         }
         finally
         {
@@ -39,7 +39,8 @@ internal static class Launcher
         }
     }
 
-    private static void Loop(Run run, Window window)
+    /// <param name="reading">The thread that reads the pictures; the icon waits for it, so as not to hold up the first frames.</param>
+    private static void Loop(Run run, Window window, Thread reading)
     {
         using var renderer = new Renderer(run);
         using var events = new EventPump(run, window);
@@ -48,9 +49,15 @@ internal static class Launcher
         var clock = Stopwatch.StartNew();
         var lastFrame = TimeSpan.Zero;
         var nextFrame = TimeSpan.Zero;
-        window.SetIcon("icons/app");
+        bool iconSet = false;
         while (events.Pump() && !run.QuitRequested)
         {
+            if (!iconSet && !reading.IsAlive)
+            {
+                window.SetIcon("icons/app");
+                iconSet = true;
+            }
+
             var now = clock.Elapsed;
             run.Step((now - lastFrame).TotalSeconds);
             lastFrame = now;

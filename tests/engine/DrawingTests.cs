@@ -104,6 +104,18 @@ public sealed class DrawingTests
         Assert.Equal([Color.Bytes(102, 0, 0), Color.Black], ColorsAt(game, new(0, 0), new(100, 0)));
     }
 
+    [Fact]
+    public void APictureIsCopiedAsOpaqueOnlyWhereNothingShowsThrough()
+    {
+        using var game = Harness.Empty();
+        Stage.Add(Canvas.Create("Canvas", 0, new Plain(Red),
+            new Sprite(new GradientArt(Blue, Blue)).OnNode().Sized(200, 200).At(-200, 0),
+            new Sprite(new RoundedArt(100)).OnNode().Sized(200, 200).At(200, 0)));
+
+        Color[] seen = ColorsAt(game, new(-200, 0), new(-290, 90), new(200, 0), new(290, 90));
+        Assert.Equal([Blue, Blue, Color.White, Red], seen);
+    }
+
     [Theory]
     [InlineData("Play", 1, 40, 40, false)]
     [InlineData("<color=#FF0000>Play</color> now", 1, 40, 40, false)]

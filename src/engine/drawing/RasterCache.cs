@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace PipFlock.Engine;
@@ -7,6 +8,9 @@ internal sealed class RasterCache : IDisposable
 {
     private const int LongestSide = 4096;
     private const int MostUnderWay = 3;
+
+    /// <summary>The least 32-bit pixel, in either byte order, whose alpha is full.</summary>
+    private const uint OpaqueAlpha = 0xFF000000;
 
     /// <summary>The budget is this many times the pixels of the screen.</summary>
     private const int ScreensKept = 20;
@@ -80,7 +84,17 @@ internal sealed class RasterCache : IDisposable
             fault = error;
         }
 
-        return new Raster(art, size, box, margin, surface.Snapshot()) { Fault = fault };
+        return new Raster(art, size, box, margin, Snapshot(surface)) { Fault = fault };
+    }
+
+    /// <summary>The pixels, marked opaque when not one of them lets anything through: the CPU then copies them, not blends.</summary>
+    private static SKImage Snapshot(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        if (pixels is not { ColorType: SKColorType.Rgba8888 or SKColorType.Bgra8888 }
+            || MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()).IndexOfAnyInRange(0u, OpaqueAlpha - 1) >= 0)
+            return surface.Snapshot();
+        return SKImage.FromPixelCopy(pixels.WithAlphaType(SKAlphaType.Opaque)) ?? surface.Snapshot();
     }
 
     private Raster Keep((Art, SKSizeI, Vector2) key, Raster raster)
