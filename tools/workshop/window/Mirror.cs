@@ -44,6 +44,12 @@ internal sealed class Mirror : IDisposable
     /// <summary>Seconds for the real game, which may run late, to finish what follows a milestone.</summary>
     public double Slack { get; init; } = DefaultSlack;
 
+    /// <summary>
+    /// Whether a press waits until the real game has had the twin's time since the last touch. Play that waits on the real
+    /// clock itself gives it that time already, and a further wait would only put the two games out of step.
+    /// </summary>
+    public bool KeepsPace { get; init; } = true;
+
     /// <summary>Taps a control once it has come to rest, as the real game will be a little further on.</summary>
     public void Tap(string path)
     {
@@ -171,7 +177,8 @@ internal sealed class Mirror : IDisposable
         if (touch.Phase == TouchPhase.Began)
         {
             CatchUp();
-            KeepPace();
+            if (KeepsPace)
+                KeepPace();
         }
 
         Real.Send(touch);

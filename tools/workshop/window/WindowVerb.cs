@@ -92,7 +92,7 @@ internal static class WindowVerb
             twin.Restart();
             folder.CopyFrom(twin.Data);
             twin.Restart();
-            if (Visit(twin, folder, Renovate, RenovationSlack, RecordSaved))
+            if (Visit(twin, folder, Renovate, RenovationSlack, milestones: RecordSaved))
                 CompareRenovation(twin, folder, errors);
         }
 
@@ -106,7 +106,7 @@ internal static class WindowVerb
             int earlier = twin.Tracked.Count;
             folder.CopyFrom(twin.Data);
             folder.Data.WriteText(GameConfiguration.DefaultFileName, TourConfig);
-            if (Visit(twin, folder, SpendAndCollect))
+            if (Visit(twin, folder, SpendAndCollect, onRealClock: true))
                 errors.AddRange(BalanceDifferences(twin.Tracked.Skip(earlier), folder.Data));
         }
 
@@ -116,9 +116,13 @@ internal static class WindowVerb
 
         bool Visit(
             Harness twin, ScratchFolder folder, Action<Harness, Mirror> play, double slack = Mirror.DefaultSlack,
-            params string[] milestones)
+            bool onRealClock = false, params string[] milestones)
         {
-            using var mirror = new Mirror(twin, executable, folder.Data, software, shots, milestones) { Slack = slack };
+            using var mirror = new Mirror(twin, executable, folder.Data, software, shots, milestones)
+            {
+                Slack = slack,
+                KeepsPace = !onRealClock,
+            };
             try
             {
                 play(twin, mirror);
