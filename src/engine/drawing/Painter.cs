@@ -28,7 +28,7 @@ internal sealed class Painter : IDisposable
 
     private const int MaxFilters = 512;
 
-    /// <summary>In pixels. Only on a small particle do the steps of a baked turn not show.</summary>
+    /// <summary>In pixels. Only on a small particle do the steps of a baked turn and size not show.</summary>
     private const int LargestTurnedParticle = 72;
 
     private readonly RasterCache cache = new();
@@ -41,6 +41,9 @@ internal sealed class Painter : IDisposable
     private Rect clip;
     private bool onCpu;
 
+    /// <summary>The colour the frame starts from, until something is drawn: a first picture that hides it all saves it.</summary>
+    private SKColor? unpaintedBackground;
+
     /// <summary>From the graphic's plane, y up, to pixels.</summary>
     public Matrix3x2 Transform { get; set; }
 
@@ -51,13 +54,17 @@ internal sealed class Painter : IDisposable
     public float Alpha { get; set; }
     public bool Grey { get; set; }
 
-    public void Begin(SKCanvas target, Rect viewport, float scale)
+    /// <param name="background">What is behind everything; it is painted only where the first picture leaves it showing.</param>
+    public void Begin(SKCanvas target, Rect viewport, float scale, Color background)
     {
-        (canvas, clip, onCpu) = (target, viewport, target.Context is null);
+        (canvas, clip, onCpu, unpaintedBackground) = (target, viewport, target.Context is null, background.ToSkia());
         cache.BeginFrame(scale);
         if (filters.Count > MaxFilters)
             DropFilters();
     }
+
+    /// <summary>Paints the background if nothing has covered it yet.</summary>
+    public void End() => PaintBackground();
 
     public bool IsVisible(Rect rect)
     {
@@ -67,6 +74,7 @@ internal sealed class Painter : IDisposable
 
     public void PushClip(Rect rect, float radius)
     {
+        PaintBackground();
         var shown = InPixels(rect);
         outerClips.Push(clip);
         clip = new Rect(Vector2.Max(clip.Min, shown.Min), Vector2.Min(clip.Max, shown.Max) - Vector2.Max(clip.Min, shown.Min));
@@ -98,6 +106,7 @@ internal sealed class Painter : IDisposable
 
     public void DrawRect(Rect rect, Color color)
     {
+        PaintBackground();
         SetMatrix(Transform);
         canvas.DrawRect(ToSkia(rect), ShapePaint(color, 0, antialias: Transform.M12 != 0));
         canvas.ResetMatrix();
@@ -106,6 +115,7 @@ internal sealed class Painter : IDisposable
     /// <param name="strokeWidth">0 fills the path.</param>
     public void DrawPath(SKPath path, Color color, float strokeWidth)
     {
+        PaintBackground();
         SetMatrix(Transform);
         canvas.DrawPath(path, ShapePaint(color, strokeWidth, antialias: true));
         canvas.ResetMatrix();
@@ -135,6 +145,12 @@ internal sealed class Painter : IDisposable
         var wanted = RasterCache.PixelsFor(rect.Size, RestScale * DetailLevel());
         if (!sameArt || !Serves(slot.Raster, rect.Size, wanted))
             slot.Raster = cache.Get(art, rect.Size, wanted, wait: WaitsForSlowArt || !art.IsSlow);
+        else if (slot.Raster!.Box != wanted && !resizing && cache.Get(art, rect.Size, wanted, wait: WaitsForSlowArt || !art.IsSlow) is { } exact)
+        {
+            // A neighbouring size served while the picture grew or shrank; at rest it is drawn from its own pixels.
+            slot.Raster = exact;
+        }
+
         if (slot.Raster is not { } raster)
             return;
         raster.LastUsed = cache.Frame;
@@ -177,14 +193,17 @@ internal sealed class Painter : IDisposable
     {
         var m = placement;
         float scale = float.Hypot(m.M11, m.M12);
-        bool turns = mayTurn && m.M12 != 0 && raster.Box.Width <= LargestTurnedParticle
+        bool turns = mayTurn && raster.Box.Width <= LargestTurnedParticle && (m.M12 != 0 || Math.Abs(scale - 1) > 0.01f)
             && Math.Abs(m.M11 - m.M22) + Math.Abs(m.M12 + m.M21) < 0.1f * scale;
         if (!turns && filter is null)
             return false;
-        int turn = turns ? (int)MathF.Round(MathF.Atan2(m.M12, m.M11) / Variant.TurnStep) : 0;
-        if (cache.Baked(raster, new Variant((uint)tint.ToSkia(), Grey, turn), filter) is not { } baked)
+        var variant = turns
+            ? new Variant((uint)tint.ToSkia(), Grey, (int)MathF.Round(MathF.Atan2(m.M12, m.M11) / Variant.TurnStep),
+                Variant.SizeOf(scale))
+            : new Variant((uint)tint.ToSkia(), Grey, 0, 0);
+        if (cache.Baked(raster, variant, filter) is not { } baked)
             return false;
-        Blit(baked, null, turns ? new Matrix3x2(scale, 0, 0, scale, m.M31, m.M32) : m);
+        Blit(baked, null, turns ? Matrix3x2.CreateTranslation(m.Translation) : m);
         return true;
     }
 
@@ -197,10 +216,15 @@ internal sealed class Painter : IDisposable
         {
             // Pixel for pixel is both the sharpest and by far the fastest.
             var corner = Vector2.Round(placement.Translation - size / 2 + new Vector2(0.01f));
+            if (!(image.AlphaType == SKAlphaType.Opaque && imagePaint.Color.Alpha == 255 && filter is null
+                && new Rect(corner, size).Contains(clip)))
+                PaintBackground();
+            unpaintedBackground = null;
             canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, imagePaint);
             return;
         }
 
+        PaintBackground();
         SetMatrix(placement);
         canvas.DrawImage(image, -size.X / 2, -size.Y / 2, Smooth, imagePaint);
         canvas.ResetMatrix();
@@ -208,6 +232,7 @@ internal sealed class Painter : IDisposable
 
     private void PaintDirectly(Art art, Vector2 size, Color tint, Matrix3x2 toPixels)
     {
+        PaintBackground();
         imagePaint.ColorFilter = Filter(tint);
         int depth = canvas.Save();
         SetMatrix(toPixels);
@@ -223,11 +248,19 @@ internal sealed class Painter : IDisposable
         builder.ArcTo(
             ToSkia(Rect.Around(rect.Center, new Vector2(rect.Size.Length()))), fromDegrees, sweepDegrees, forceMoveTo: false);
         using var wedge = builder.Detach();
+        PaintBackground();
         outerClips.Push(clip);
         canvas.Save();
         SetMatrix(Transform);
         canvas.ClipPath(wedge, antialias: true);
         canvas.ResetMatrix();
+    }
+
+    private void PaintBackground()
+    {
+        if (unpaintedBackground is { } background)
+            canvas.Clear(background);
+        unpaintedBackground = null;
     }
 
     private Rect InPixels(Rect rect)

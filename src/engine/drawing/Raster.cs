@@ -2,18 +2,28 @@ using SkiaSharp;
 
 namespace PipFlock.Engine;
 
-/// <summary>A colouring and a turn that can be baked into a copy of a raster.</summary>
+/// <summary>A colouring, a turn and a size that can be baked into a copy of a raster.</summary>
 /// <param name="Turn">Clockwise, in steps of <see cref="TurnStep"/>.</param>
-internal readonly record struct Variant(uint Tint, bool Grey, int Turn)
+/// <param name="Size">The scale's logarithm to base 2, in steps of <see cref="SizeSteps"/> to the doubling.</param>
+internal readonly record struct Variant(uint Tint, bool Grey, int Turn, int Size)
 {
     /// <summary>In radians.</summary>
     public const float TurnStep = MathF.Tau / 36;
+
+    public const int SizeSteps = 8;
+
+    public float Scale => MathF.Pow(2, Size / (float)SizeSteps);
+
+    public static int SizeOf(float scale) => (int)MathF.Round(MathF.Log2(scale) * SizeSteps);
 }
 
 /// <summary>A picture in pixels. <see cref="Image"/> is null once the cache has dropped it.</summary>
 internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKImage image)
 {
-    private const int MostVariants = 400;
+    private const int MostVariants = 1500;
+
+    /// <summary>The most bytes of baked copies for one raster.</summary>
+    private const long MostVariantBytes = 8L << 20;
 
     private readonly Dictionary<Variant, SKImage> variants = [];
 
@@ -34,20 +44,25 @@ internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKI
     public Exception? Fault { get; init; }
 
     /// <summary>
-    /// A copy with a filter and a turn baked in, around the same middle; null when there are too many already. The CPU copies
-    /// upright, unfiltered pixels up to twenty times faster than any others.
+    /// A copy with a filter, a turn and a size baked in, around the same middle; null when there are too many already, or
+    /// when <paramref name="mayPaint"/> is false and it is not made yet. The CPU copies upright, unfiltered pixels up to
+    /// twenty times faster than any others.
     /// </summary>
-    public SKImage? Baked(Variant variant, SKColorFilter? filter)
+    public SKImage? Baked(Variant variant, SKColorFilter? filter, bool mayPaint)
     {
-        if (variants.TryGetValue(variant, out var known) || variants.Count >= MostVariants)
+        if (variants.TryGetValue(variant, out var known) || !mayPaint || variants.Count >= MostVariants
+            || Bytes - BytesOf(Image!) >= MostVariantBytes)
             return known;
-        var (width, height) = (Image!.Width, Image.Height);
-        int diagonal = (int)float.Hypot(width, height) + 2;
-        var info = variant.Turn == 0 ? new SKImageInfo(width, height) : new SKImageInfo(diagonal, diagonal);
+        var (width, height, scale) = (Image!.Width, Image.Height, variant.Scale);
+        int diagonal = (int)MathF.Ceiling(float.Hypot(width, height) * scale) + 2;
+        var info = variant.Turn == 0
+            ? new SKImageInfo((int)MathF.Ceiling(width * scale), (int)MathF.Ceiling(height * scale))
+            : new SKImageInfo(diagonal, diagonal);
         using var surface = SKSurface.Create(info);
         using var paint = new SKPaint { ColorFilter = filter };
         surface.Canvas.Translate(info.Width / 2f, info.Height / 2f);
         surface.Canvas.RotateRadians(variant.Turn * Variant.TurnStep);
+        surface.Canvas.Scale(scale);
         surface.Canvas.DrawImage(Image, -width / 2f, -height / 2f, Painter.Smooth, paint);
         var baked = variants[variant] = surface.Snapshot();
         Bytes += BytesOf(baked);

@@ -9,6 +9,9 @@ internal sealed class RasterCache : IDisposable
     private const int LongestSide = 4096;
     private const int MostUnderWay = 3;
 
+    /// <summary>Each takes some tens of microseconds.</summary>
+    private const int MostBakedPerFrame = 24;
+
     /// <summary>The least 32-bit pixel, in either byte order, whose alpha is full.</summary>
     private const uint OpaqueAlpha = 0xFF000000;
 
@@ -18,6 +21,8 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<(Art, SKSizeI, Vector2), Raster> rasters = [];
     private readonly Dictionary<(Art, SKSizeI, Vector2), Task<Raster>> underWay = [];
     private long bytes;
+    private long bakedIn;
+    private int bakedThisFrame;
     private float screenScale;
 
     public long Frame { get; private set; }
@@ -55,11 +60,16 @@ internal sealed class RasterCache : IDisposable
         return null;
     }
 
-    /// <inheritdoc cref="Raster.Baked"/>
+    /// <summary>A baked copy of a raster; a frame paints only a few new ones, and the others wait for later frames.</summary>
     public SKImage? Baked(Raster raster, Variant variant, SKColorFilter? filter)
     {
+        if (bakedIn != Frame)
+            (bakedIn, bakedThisFrame) = (Frame, 0);
         bytes -= raster.Bytes;
-        var baked = raster.Baked(variant, filter);
+        long before = raster.Bytes;
+        var baked = raster.Baked(variant, filter, mayPaint: bakedThisFrame < MostBakedPerFrame);
+        if (raster.Bytes != before)
+            bakedThisFrame++;
         bytes += raster.Bytes;
         return baked;
     }

@@ -34,17 +34,17 @@ public sealed class Renderer(Run run) : IDisposable
         try
         {
             target.ClipRect(viewport);
-            painter.Begin(
-                target, new Rect(new Vector2(viewport.Left, viewport.Top), new Vector2(viewport.Width, viewport.Height)), scale);
             cameras.Clear();
             run.Tree.Find(cameras);
             var camera = cameras.Count > 0 ? cameras[0] : null;
-            target.Clear((camera?.Background ?? Backdrop).ToSkia());
+            painter.Begin(target, new Rect(new Vector2(viewport.Left, viewport.Top), new Vector2(viewport.Width, viewport.Height)),
+                scale, camera?.Background ?? Backdrop);
             Canvas.FindInDrawOrder(run, canvases);
             DrawCanvases(behindWorld: true);
             if (camera is not null)
                 DrawWorld(camera);
             DrawCanvases(behindWorld: false);
+            painter.End();
         }
         catch (Exception error)
         {
