@@ -32,7 +32,7 @@ internal sealed class Painter : IDisposable
     private const int LargestTurnedParticle = 72;
 
     private readonly RasterCache cache = new();
-    private readonly SKPaint imagePaint = new();
+    private readonly SKPaint imagePaint = new() { Color = SKColors.White };
     private readonly SKPaint shapePaint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKRoundRect roundRect = new();
     private readonly Dictionary<(uint Tint, bool Grey), SKColorFilter> filters = [];
@@ -43,6 +43,11 @@ internal sealed class Painter : IDisposable
 
     /// <summary>The colour the frame starts from, until something is drawn: a first picture that hides it all saves it.</summary>
     private SKColor? unpaintedBackground;
+
+    /// <summary>What <see cref="imagePaint"/> is set to.</summary>
+    private SKColor imageShade = SKColors.White;
+
+    private SKColorFilter? imageFilter;
 
     /// <summary>From the graphic's plane, y up, to pixels.</summary>
     public Matrix3x2 Transform { get; set; }
@@ -126,7 +131,9 @@ internal sealed class Painter : IDisposable
     {
         if (tint.A * Alpha <= 0)
             return;
-        imagePaint.Color = Color.White.WithAlpha(tint.A * Alpha).ToSkia();
+        var shade = Color.White.WithAlpha(tint.A * Alpha).ToSkia();
+        if (shade != imageShade)
+            imagePaint.Color = imageShade = shade;
         tint = tint.WithAlpha(1);
 
         // From the picture's box, y down, to pixels.
@@ -160,7 +167,7 @@ internal sealed class Painter : IDisposable
             * Matrix3x2.CreateTranslation(rect.Size / 2) * toPixels;
         var filter = Filter(tint);
         if (!onCpu || recolouring || !TryBlitBaked(raster, tint, filter, placement, mayTurn: isParticle))
-            Blit(raster.Image!, filter, placement);
+            Blit(raster.Pixels, filter, placement);
     }
 
     public void Dispose()
@@ -207,16 +214,16 @@ internal sealed class Painter : IDisposable
         return true;
     }
 
-    private void Blit(SKImage image, SKColorFilter? filter, Matrix3x2 placement)
+    private void Blit(in Pixels pixels, SKColorFilter? filter, Matrix3x2 placement)
     {
-        imagePaint.ColorFilter = filter;
-        var size = new Vector2(image.Width, image.Height);
+        SetImageFilter(filter);
+        var (image, size) = (pixels.Image, pixels.Size);
         var error = Vector2.Abs(size * new Vector2(placement.M11, placement.M22) - size);
         if (Math.Abs(placement.M12 * size.X) < 0.05f && error is { X: < 0.9f, Y: < 0.9f })
         {
             // Pixel for pixel is both the sharpest and by far the fastest.
             var corner = Vector2.Round(placement.Translation - size / 2 + new Vector2(0.01f));
-            if (!(image.AlphaType == SKAlphaType.Opaque && imagePaint.Color.Alpha == 255 && filter is null
+            if (unpaintedBackground is not null && !(pixels.IsOpaque && imageShade.Alpha == 255 && filter is null
                 && new Rect(corner, size).Contains(clip)))
                 PaintBackground();
             unpaintedBackground = null;
@@ -233,7 +240,7 @@ internal sealed class Painter : IDisposable
     private void PaintDirectly(Art art, Vector2 size, Color tint, Matrix3x2 toPixels)
     {
         PaintBackground();
-        imagePaint.ColorFilter = Filter(tint);
+        SetImageFilter(Filter(tint));
         int depth = canvas.Save();
         SetMatrix(toPixels);
         canvas.SaveLayer(new SKRect(-art.Bleed, -art.Bleed, size.X + art.Bleed, size.Y + art.Bleed), imagePaint);
@@ -254,6 +261,13 @@ internal sealed class Painter : IDisposable
         SetMatrix(Transform);
         canvas.ClipPath(wedge, antialias: true);
         canvas.ResetMatrix();
+    }
+
+    /// <summary>Each setting of the paint is a call into the drawing library, so an unchanged one is left alone.</summary>
+    private void SetImageFilter(SKColorFilter? filter)
+    {
+        if (!ReferenceEquals(filter, imageFilter))
+            imagePaint.ColorFilter = imageFilter = filter;
     }
 
     private void PaintBackground()
@@ -301,7 +315,8 @@ internal sealed class Painter : IDisposable
 
     private void DropFilters()
     {
-        imagePaint.ColorFilter = shapePaint.ColorFilter = null;
+        SetImageFilter(null);
+        shapePaint.ColorFilter = null;
         foreach (var filter in filters.Values)
             filter.Dispose();
         filters.Clear();

@@ -17,6 +17,15 @@ internal readonly record struct Variant(uint Tint, bool Grey, int Turn, int Size
     public static int SizeOf(float scale) => (int)MathF.Round(MathF.Log2(scale) * SizeSteps);
 }
 
+/// <summary>An image with what the painter asks of it on every draw, read once, not of the drawing library each time.</summary>
+internal readonly record struct Pixels(SKImage Image, Vector2 Size, bool IsOpaque)
+{
+    public Pixels(SKImage image)
+        : this(image, new Vector2(image.Width, image.Height), image.AlphaType == SKAlphaType.Opaque)
+    {
+    }
+}
+
 /// <summary>A picture in pixels. <see cref="Image"/> is null once the cache has dropped it.</summary>
 internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKImage image)
 {
@@ -25,7 +34,7 @@ internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKI
     /// <summary>The most bytes of baked copies for one raster.</summary>
     private const long MostVariantBytes = 8L << 20;
 
-    private readonly Dictionary<Variant, SKImage> variants = [];
+    private readonly Dictionary<Variant, Pixels> variants = [];
 
     public Art Art => art;
 
@@ -38,6 +47,7 @@ internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKI
     public int Margin => margin;
     public long Bytes { get; private set; } = BytesOf(image);
     public SKImage? Image { get; private set; } = image;
+    public Pixels Pixels { get; } = new(image);
     public long LastUsed { get; set; }
 
     /// <summary>What stopped the painting half way, if anything did.</summary>
@@ -48,12 +58,13 @@ internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKI
     /// when <paramref name="mayPaint"/> is false and it is not made yet. The CPU copies upright, unfiltered pixels up to
     /// twenty times faster than any others.
     /// </summary>
-    public SKImage? Baked(Variant variant, SKColorFilter? filter, bool mayPaint)
+    public Pixels? Baked(Variant variant, SKColorFilter? filter, bool mayPaint)
     {
-        if (variants.TryGetValue(variant, out var known) || !mayPaint || variants.Count >= MostVariants
-            || Bytes - BytesOf(Image!) >= MostVariantBytes)
+        if (variants.TryGetValue(variant, out var known))
             return known;
-        var (width, height, scale) = (Image!.Width, Image.Height, variant.Scale);
+        var (width, height, scale) = ((int)Pixels.Size.X, (int)Pixels.Size.Y, variant.Scale);
+        if (!mayPaint || variants.Count >= MostVariants || Bytes - 4L * width * height >= MostVariantBytes)
+            return null;
         int diagonal = (int)MathF.Ceiling(float.Hypot(width, height) * scale) + 2;
         var info = variant.Turn == 0
             ? new SKImageInfo((int)MathF.Ceiling(width * scale), (int)MathF.Ceiling(height * scale))
@@ -64,15 +75,15 @@ internal sealed class Raster(Art art, Vector2 size, SKSizeI box, int margin, SKI
         surface.Canvas.RotateRadians(variant.Turn * Variant.TurnStep);
         surface.Canvas.Scale(scale);
         surface.Canvas.DrawImage(Image, -width / 2f, -height / 2f, Painter.Smooth, paint);
-        var baked = variants[variant] = surface.Snapshot();
-        Bytes += BytesOf(baked);
+        var baked = variants[variant] = new Pixels(surface.Snapshot());
+        Bytes += BytesOf(baked.Image);
         return baked;
     }
 
     public void Drop()
     {
         foreach (var baked in variants.Values)
-            baked.Dispose();
+            baked.Image.Dispose();
         variants.Clear();
         Image?.Dispose();
         Image = null;

@@ -61,7 +61,7 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>A baked copy of a raster; a frame paints only a few new ones, and the others wait for later frames.</summary>
-    public SKImage? Baked(Raster raster, Variant variant, SKColorFilter? filter)
+    public Pixels? Baked(Raster raster, Variant variant, SKColorFilter? filter)
     {
         if (bakedIn != Frame)
             (bakedIn, bakedThisFrame) = (Frame, 0);

@@ -12,6 +12,9 @@ public sealed class Renderer(Run run) : IDisposable
     private readonly List<Canvas> canvases = [];
     private readonly List<Camera> cameras = [];
     private readonly List<WorldItem> worldItems = [];
+
+    /// <summary>The world items' keys, sorted: a key is a small part of its item, and cheaper to move about.</summary>
+    private readonly List<DrawKey> drawOrder = [];
     private Matrix3x2 screenToPixels;
 
     /// <summary>The colour behind everything.</summary>
@@ -125,11 +128,12 @@ public sealed class Renderer(Run run) : IDisposable
         var everything = new Inherited(Matrix4x4.Identity, 1, false);
         Collect(run.Tree.Scene, everything);
         Collect(run.Tree.Lasting, everything);
-        worldItems.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        drawOrder.Sort();
         painter.RestScale = screenToPixels.M11 * camera.ScaleAt(0);
         var eye = camera.Node.Position;
-        foreach (var (graphic, state, _) in worldItems)
+        foreach (var key in drawOrder)
         {
+            var (graphic, state) = worldItems[key.TreeOrder];
             var m = state.Matrix;
             var transform = new Matrix3x2(m.M11, m.M13, m.M31, m.M33, m.M41 - eye.X, m.M43 - eye.Z) * camera.ScaleAt(m.M42);
             transform.Translation += Screen.Center;
@@ -137,6 +141,7 @@ public sealed class Renderer(Run run) : IDisposable
         }
 
         worldItems.Clear();
+        drawOrder.Clear();
     }
 
     private void Collect(Node node, in Inherited outer)
@@ -148,7 +153,10 @@ public sealed class Renderer(Run run) : IDisposable
         for (int i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is Graphic { IsRunning: true, IsDestroyed: false } graphic)
-                worldItems.Add(new WorldItem(graphic, state, (graphic.SortOrder, height, worldItems.Count)));
+            {
+                drawOrder.Add(new DrawKey(graphic.SortOrder, height, worldItems.Count));
+                worldItems.Add(new WorldItem(graphic, state));
+            }
         }
 
         for (int i = 0; i < node.Children.Count; i++)
@@ -166,5 +174,14 @@ public sealed class Renderer(Run run) : IDisposable
         public Inherited Into(Node node) => new(node.LocalMatrix * Matrix, Alpha * Math.Min(1, node.Alpha), Grey || node.Grey);
     }
 
-    private readonly record struct WorldItem(Graphic Graphic, Inherited State, (int SortOrder, int Height, int TreeOrder) Key);
+    private readonly record struct WorldItem(Graphic Graphic, Inherited State);
+
+    /// <summary>Sorting order, then height, then the order in the tree, which is also the item's place in the list.</summary>
+    private readonly record struct DrawKey(int SortOrder, int Height, int TreeOrder) : IComparable<DrawKey>
+    {
+        public int CompareTo(DrawKey other) =>
+            SortOrder != other.SortOrder ? SortOrder.CompareTo(other.SortOrder)
+            : Height != other.Height ? Height.CompareTo(other.Height)
+            : TreeOrder.CompareTo(other.TreeOrder);
+    }
 }
