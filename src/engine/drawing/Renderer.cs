@@ -12,6 +12,8 @@ public sealed class Renderer(Run run) : IDisposable
     private readonly List<Canvas> canvases = [];
     private readonly List<Camera> cameras = [];
     private readonly List<WorldItem> worldItems = [];
+    private readonly List<(WorldClip Clip, Matrix4x4 Matrix)> worldClips = [];
+    private readonly List<Matrix3x2> worldClipTransforms = [];
     private Matrix3x2 screenToPixels;
 
     /// <summary>The colour behind everything.</summary>
@@ -123,23 +125,67 @@ public sealed class Renderer(Run run) : IDisposable
     private void DrawWorld(Camera camera)
     {
         var everything = new Inherited(Matrix4x4.Identity, 1, false);
-        Collect(run.Tree.Scene, everything);
-        Collect(run.Tree.Lasting, everything);
+        Collect(run.Tree.Scene, everything, -1);
+        Collect(run.Tree.Lasting, everything, -1);
         worldItems.Sort(static (a, b) => a.Key.CompareTo(b.Key));
         painter.RestScale = screenToPixels.M11 * camera.ScaleAt(0);
         var eye = camera.Node.Position;
-        foreach (var (graphic, state, _) in worldItems)
+        foreach (var (_, matrix) in worldClips)
+            worldClipTransforms.Add(OnScreen(matrix));
+        foreach (var (graphic, state, clip, _) in worldItems)
         {
-            var m = state.Matrix;
-            var transform = new Matrix3x2(m.M11, m.M13, m.M31, m.M33, m.M41 - eye.X, m.M43 - eye.Z) * camera.ScaleAt(m.M42);
-            transform.Translation += Screen.Center;
-            Draw(graphic, transform * screenToPixels, state);
+            var transform = OnScreen(state.Matrix);
+            if (clip < 0 || graphic.SortOrder >= worldClips[clip].Clip.PassesFrom)
+                Draw(graphic, transform, state);
+            else
+                DrawClipped(graphic, transform, state, worldClips[clip].Clip, worldClipTransforms[clip]);
         }
 
         worldItems.Clear();
+        worldClips.Clear();
+        worldClipTransforms.Clear();
+
+        Matrix3x2 OnScreen(in Matrix4x4 m)
+        {
+            var transform = new Matrix3x2(m.M11, m.M13, m.M31, m.M33, m.M41 - eye.X, m.M43 - eye.Z) * camera.ScaleAt(m.M42);
+            transform.Translation += Screen.Center;
+            return transform * screenToPixels;
+        }
     }
 
-    private void Collect(Node node, in Inherited outer)
+    /// <summary>
+    /// Draws an item under a window: whole if it lies inside, not at all if it lies outside, clipped if it crosses the
+    /// edge. An item without a size is placed by its point.
+    /// </summary>
+    private void DrawClipped(Graphic graphic, Matrix3x2 transform, in Inherited state, WorldClip clip, Matrix3x2 window)
+    {
+        var rect = graphic.Node.Rect;
+        var drawn = Bounds(rect, transform);
+        if (Bounds(clip.Inner, window) is var inner
+            && inner.Contains(drawn.Min) && inner.Contains(drawn.Max))
+        {
+            Draw(graphic, transform, state);
+            return;
+        }
+
+        if (rect is { Width: > 0, Height: > 0 } && !drawn.Overlaps(Bounds(clip.Area, window)))
+            return;
+        painter.Transform = window;
+        painter.PushClip(clip.Area, clip.Radius);
+        Draw(graphic, transform, state);
+        painter.PopClip();
+    }
+
+    /// <summary>The upright rectangle around a rectangle's image.</summary>
+    private static Rect Bounds(Rect rect, Matrix3x2 transform)
+    {
+        var (a, b) = (Vector2.Transform(rect.Min, transform), Vector2.Transform(rect.Max, transform));
+        var (c, d) = (Vector2.Transform(new Vector2(rect.Min.X, rect.Max.Y), transform),
+            Vector2.Transform(new Vector2(rect.Max.X, rect.Min.Y), transform));
+        return Rect.Between(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private void Collect(Node node, in Inherited outer, int clip)
     {
         if (!node.ActiveInHierarchy || node.Alpha <= 0 || node.Canvas is not null)
             return;
@@ -147,12 +193,21 @@ public sealed class Renderer(Run run) : IDisposable
         int height = (int)MathF.Round(state.Matrix.M42 / HeightStep);
         for (int i = 0; i < node.Components.Count; i++)
         {
+            if (node.Components[i] is WorldClip { IsRunning: true } window)
+            {
+                clip = worldClips.Count;
+                worldClips.Add((window, state.Matrix));
+            }
+        }
+
+        for (int i = 0; i < node.Components.Count; i++)
+        {
             if (node.Components[i] is Graphic { IsRunning: true, IsDestroyed: false } graphic)
-                worldItems.Add(new WorldItem(graphic, state, (graphic.SortOrder, height, worldItems.Count)));
+                worldItems.Add(new WorldItem(graphic, state, clip, (graphic.SortOrder, height, worldItems.Count)));
         }
 
         for (int i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i], state);
+            Collect(node.Children[i], state, clip);
     }
 
     private void Draw(Graphic graphic, Matrix3x2 transform, in Inherited state)
@@ -166,5 +221,5 @@ public sealed class Renderer(Run run) : IDisposable
         public Inherited Into(Node node) => new(node.LocalMatrix * Matrix, Alpha * Math.Min(1, node.Alpha), Grey || node.Grey);
     }
 
-    private readonly record struct WorldItem(Graphic Graphic, Inherited State, (int SortOrder, int Height, int TreeOrder) Key);
+    private readonly record struct WorldItem(Graphic Graphic, Inherited State, int Clip, (int SortOrder, int Height, int TreeOrder) Key);
 }
