@@ -161,8 +161,8 @@ public sealed class Renderer(Run run) : IDisposable
     {
         var rect = graphic.Node.Rect;
         var drawn = Bounds(rect, transform);
-        if (Bounds(clip.Inner, window) is var inner
-            && inner.Contains(drawn.Min) && inner.Contains(drawn.Max))
+        var inner = Bounds(clip.Inner, window);
+        if (inner.Contains(drawn.Min) && inner.Contains(drawn.Max))
         {
             Draw(graphic, transform, state);
             return;
