@@ -49,6 +49,8 @@ public sealed class DrawingTests
         using var surface = SKSurface.Create(new SKImageInfo(270, 480));
         Stage.Add(new Camera());
         Stage.Add(Sprite.Create("icons/coin", 1).Tinted(Red));
+        Stage.Add(new Node("Window", new WorldClip(Rect.Around(Vector2.Zero, new(2, 2)), 0.5f, 10),
+            new Plain(Blue).OnNode().Sized(2, 2).At(new Vector3(1, 0, 1))));
         Stage.Add(Kit.Popup(
             "Still", "Still", () => { }, Kit.Label("Nothing moves", Theme.Body), Kit.List("List", 400, 200), Kit.Rays(300)));
         var canvas = surface.Canvas;
@@ -77,6 +79,25 @@ public sealed class DrawingTests
         Stage.Add(Canvas.Create("Front", Layers.Screen, new Plain(Color.Black).OnNode().Sized(50, 50).At(0, 250)));
 
         Assert.Equal([Red, Color.Black, Blue, Color.White], ColorsAt(game, new(0, 150), new(0, 250), new(0, 400), new(0, -400)));
+    }
+
+    [Fact]
+    public void AWorldClipShowsWhatCrossesItsEdgeOnlyInsideItsRoundedArea()
+    {
+        using var game = Harness.Empty();
+        Stage.Add(new Camera { OrthographicSize = 9.6f });
+        var window = new WorldClip(Rect.Around(Vector2.Zero, new(4, 4)), 1, passesFrom: 10);
+        Stage.Add(new Node("Window", window,
+            new Plain(Red).OnNode().Sized(2, 2).At(new Vector3(2, 0, 2)),
+            new Plain(Red).OnNode().Sized(1, 1).At(new Vector3(-1.5f, 0, -1.5f)),
+            new Plain(Blue).Sorted(10).OnNode().Sized(2, 2).At(new Vector3(-2, 0, 2))));
+        var back = Renderer.Backdrop;
+
+        // Crossing the edge, in the window's corner, wholly inside, and lifted over the edge.
+        Assert.Equal(
+            [Red, back, back, back, Red, Blue, Blue],
+            ColorsAt(game, new(150, 150), new(250, 150), new(150, 250), new(190, 190), new(-150, -150), new(-150, 150),
+                new(-250, 250)));
     }
 
     [Theory]

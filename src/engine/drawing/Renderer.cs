@@ -12,6 +12,8 @@ public sealed class Renderer(Run run) : IDisposable
     private readonly List<Canvas> canvases = [];
     private readonly List<Camera> cameras = [];
     private readonly List<WorldItem> worldItems = [];
+    private readonly List<(WorldClip Clip, Matrix4x4 Matrix)> worldClips = [];
+    private readonly List<Window> windows = [];
 
     /// <summary>The world items' keys, sorted: a key is a small part of its item, and cheaper to move about.</summary>
     private readonly List<DrawKey> drawOrder = [];
@@ -126,25 +128,72 @@ public sealed class Renderer(Run run) : IDisposable
     private void DrawWorld(Camera camera)
     {
         var everything = new Inherited(Matrix4x4.Identity, 1, false);
-        Collect(run.Tree.Scene, everything);
-        Collect(run.Tree.Lasting, everything);
+        Collect(run.Tree.Scene, everything, -1);
+        Collect(run.Tree.Lasting, everything, -1);
         drawOrder.Sort();
         painter.RestScale = screenToPixels.M11 * camera.ScaleAt(0);
         var eye = camera.Node.Position;
+        foreach (var (clip, matrix) in worldClips)
+        {
+            var window = OnScreen(matrix);
+            windows.Add(new Window(clip, window, Bounds(clip.Inner, window), Bounds(clip.Area, window)));
+        }
+
         foreach (var key in drawOrder)
         {
-            var (graphic, state) = worldItems[key.TreeOrder];
-            var m = state.Matrix;
-            var transform = new Matrix3x2(m.M11, m.M13, m.M31, m.M33, m.M41 - eye.X, m.M43 - eye.Z) * camera.ScaleAt(m.M42);
-            transform.Translation += Screen.Center;
-            Draw(graphic, transform * screenToPixels, state);
+            var (graphic, state, clip) = worldItems[key.TreeOrder];
+            var transform = OnScreen(state.Matrix);
+            if (clip < 0 || graphic.SortOrder >= windows[clip].Clip.PassesFrom)
+                Draw(graphic, transform, state);
+            else
+                DrawClipped(graphic, transform, state, windows[clip]);
         }
 
         worldItems.Clear();
         drawOrder.Clear();
+        worldClips.Clear();
+        windows.Clear();
+
+        Matrix3x2 OnScreen(in Matrix4x4 m)
+        {
+            var transform = new Matrix3x2(m.M11, m.M13, m.M31, m.M33, m.M41 - eye.X, m.M43 - eye.Z) * camera.ScaleAt(m.M42);
+            transform.Translation += Screen.Center;
+            return transform * screenToPixels;
+        }
     }
 
-    private void Collect(Node node, in Inherited outer)
+    /// <summary>
+    /// Draws an item under a window: whole if it lies inside, not at all if it lies outside, clipped if it crosses the
+    /// edge. An item without a size is placed by its point.
+    /// </summary>
+    private void DrawClipped(Graphic graphic, Matrix3x2 transform, in Inherited state, in Window window)
+    {
+        var rect = graphic.Node.Rect;
+        var drawn = Bounds(rect, transform);
+        if (window.Inner.Contains(drawn))
+        {
+            Draw(graphic, transform, state);
+            return;
+        }
+
+        if (rect is { Width: > 0, Height: > 0 } && !drawn.Overlaps(window.Area))
+            return;
+        painter.Transform = window.Transform;
+        painter.PushClip(window.Clip.Area, window.Clip.Radius);
+        Draw(graphic, transform, state);
+        painter.PopClip();
+    }
+
+    /// <summary>The upright rectangle around a rectangle's image.</summary>
+    private static Rect Bounds(Rect rect, Matrix3x2 transform)
+    {
+        var (a, b) = (Vector2.Transform(rect.Min, transform), Vector2.Transform(rect.Max, transform));
+        var (c, d) = (Vector2.Transform(new Vector2(rect.Min.X, rect.Max.Y), transform),
+            Vector2.Transform(new Vector2(rect.Max.X, rect.Min.Y), transform));
+        return Rect.Between(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private void Collect(Node node, in Inherited outer, int clip)
     {
         if (!node.ActiveInHierarchy || node.Alpha <= 0 || node.Canvas is not null)
             return;
@@ -152,15 +201,24 @@ public sealed class Renderer(Run run) : IDisposable
         int height = (int)MathF.Round(state.Matrix.M42 / HeightStep);
         for (int i = 0; i < node.Components.Count; i++)
         {
+            if (node.Components[i] is WorldClip { IsRunning: true } window)
+            {
+                clip = worldClips.Count;
+                worldClips.Add((window, state.Matrix));
+            }
+        }
+
+        for (int i = 0; i < node.Components.Count; i++)
+        {
             if (node.Components[i] is Graphic { IsRunning: true, IsDestroyed: false } graphic)
             {
                 drawOrder.Add(new DrawKey(graphic.SortOrder, height, worldItems.Count));
-                worldItems.Add(new WorldItem(graphic, state));
+                worldItems.Add(new WorldItem(graphic, state, clip));
             }
         }
 
         for (int i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i], state);
+            Collect(node.Children[i], state, clip);
     }
 
     private void Draw(Graphic graphic, Matrix3x2 transform, in Inherited state)
@@ -174,7 +232,11 @@ public sealed class Renderer(Run run) : IDisposable
         public Inherited Into(Node node) => new(node.LocalMatrix * Matrix, Alpha * Math.Min(1, node.Alpha), Grey || node.Grey);
     }
 
-    private readonly record struct WorldItem(Graphic Graphic, Inherited State);
+    /// <param name="Clip">The place in the frame's list of world clips of the one that the item is under, or -1.</param>
+    private readonly record struct WorldItem(Graphic Graphic, Inherited State, int Clip);
+
+    /// <summary>A world clip as this frame sees it: its plane on the screen, and the bounds of its area and inner part.</summary>
+    private readonly record struct Window(WorldClip Clip, Matrix3x2 Transform, Rect Inner, Rect Area);
 
     /// <summary>Sorting order, then height, then the order in the tree, which is also the item's place in the list.</summary>
     private readonly record struct DrawKey(int SortOrder, int Height, int TreeOrder) : IComparable<DrawKey>

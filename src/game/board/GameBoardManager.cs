@@ -89,7 +89,7 @@ public sealed partial class GameBoardManager(Camera mainCamera) : SingletonMB<Ga
         var level = Goal.levelInfo;
         ContainerGO?.Destroy();
         (FinalizeBlast, IsInputEnabled, IsLevelCleared, boardGenerated) = (false, true, false, false);
-        ContainerGO = new Node("Container").Into(this);
+        ContainerGO = new Node("Container", PlateArt.Window(GridXSize, GridZSize)).Into(this);
         ContainerGrids = new ContainerGrid[GridXSize, GridZSize];
         BallMgrsArr = new PieceGrid(GridXSize, GridZSize);
         for (int x = 0; x < GridXSize; x++)

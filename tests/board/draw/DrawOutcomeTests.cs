@@ -27,6 +27,26 @@ public sealed class DrawOutcomeTests
     }
 
     [Fact]
+    public void FivePairGoalsWithTheirShapesKeepApartInTheGoalBar()
+    {
+        using var game = Harness.DrawLevel(
+            17, new() { Before = () => Prefs.SetBool(PlayerCustomizationManager.ColorBlindKey, true) });
+        game.Wait(0.5);
+        var slots = Stage.Find<GoalBar>()!.Slots;
+        Assert.Equal(5, slots.Count);
+
+        // The pictures of a slot: the pair, its shape and its tick; a label's box is wider than its text.
+        var drawn = slots.Select(slot => slot.Node.GetAllInChildren<Sprite>()
+            .Where(sprite => sprite.Art is not null && sprite.Node.ActiveInHierarchy)
+            .Select(sprite => sprite.Node.ScreenRect).Aggregate((a, b) => a.Union(b))).ToList();
+        for (int i = 1; i < drawn.Count; i++)
+        {
+            float apart = drawn[i].Min.X - drawn[i - 1].Max.X;
+            Assert.True(apart >= 16, $"slots {i - 1} and {i} are {apart} apart");
+        }
+    }
+
+    [Fact]
     public void ASkipWinsWithTheMovesLeftAndIsBookedOnce()
     {
         using var game = Harness.DrawLevel(3, new() { Level = 10, Before = () => Prefs.SetInt("Lives", 3) });

@@ -24,6 +24,17 @@ internal static class BoardShots
     }
 
     [Shots("board")]
+    public static void Refill(Studio studio)
+    {
+        using var game = Harness.Level(Showcase(), new Setup { Level = 6 });
+        game.Drag(Snake[..3]);
+        var board = game.Board;
+        float top = board.CellPosition(0, board.GridZSize - 1).Z;
+        game.WaitUntil(() => board.BallMgrsArr.Any(piece => piece.Node.Position.Z - top is > 0.4f and < 0.6f));
+        studio.Shoot(game, "refill");
+    }
+
+    [Shots("board")]
     public static void Sizes(Studio studio)
     {
         using var game = Harness.Blank(new Setup { Level = 6 });

@@ -5,6 +5,9 @@ public sealed class GoalBar : Component
 {
     private const float RoomWidth = 580;
     private const int MostInOneRow = 5;
+
+    /// <summary>The least room between two slots side by side.</summary>
+    private const float Gap = 16;
     private const int FewMoves = 5;
 
     private readonly List<GoalSlot> slots = [];
@@ -40,7 +43,7 @@ public sealed class GoalBar : Component
     {
         slots.AddRange(newSlots.Select(slot => slot.Into(room)));
         int rows = slots.Count > MostInOneRow ? 2 : 1, columns = Math.Max(1, (slots.Count + rows - 1) / rows);
-        float pitch = Math.Min(190, RoomWidth / columns), scale = Math.Min(rows == 1 ? 1 : 0.58f, pitch / GoalSlot.Width);
+        float pitch = Math.Min(190, RoomWidth / columns), scale = Math.Min(rows == 1 ? 1 : 0.58f, (pitch - Gap) / GoalSlot.Width);
         for (int i = 0; i < slots.Count; i++)
         {
             var (row, column) = Math.DivRem(i, columns);
@@ -90,6 +93,7 @@ public sealed class GoalBar : Component
 /// <summary>One goal's icon with its count, or with a tick once it is met.</summary>
 public sealed class GoalSlot : Component
 {
+    /// <summary>From the icon's left edge to the tick's right edge.</summary>
     public const float Width = 150;
 
     private readonly Label count = Kit.Label("", Theme.Outlined(62), 136).Named("Count").At(26, -52);

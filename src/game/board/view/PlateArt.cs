@@ -21,6 +21,15 @@ public sealed record PlateArt(int Columns, int Rows, bool Dark) : Art
 
     public override float Bleed => 0.6f * Cell;
 
+    /// <summary>
+    /// Shows what sits in the cells only inside the rim, so that a piece coming in slides in under it. Lifted pieces and
+    /// their trails pass over it.
+    /// </summary>
+    public static WorldClip Window(int columns, int rows) => new(
+        Rect.Around(Vector2.Zero, new Vector2(columns, rows)).Grown(Padding - RimWidth / 2),
+        Radius - RimWidth / 2,
+        BoardOrder.Flying - 1);
+
     public override void Paint(SKCanvas canvas, Vector2 size)
     {
         canvas.Scale(Cell / Unit);

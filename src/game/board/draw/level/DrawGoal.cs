@@ -55,7 +55,7 @@ public sealed class DrawGoal(GoalBar bar) : SingletonMB<DrawGoal>
     private static GoalSlot BuildSlot(DrawingColor color)
     {
         var slot = GoalSlot.Build(color.Goal());
-        slot.Icon.Add(color.Glyph(76)?.At(-38, 36));
+        slot.Icon.Add(color.Glyph(64)?.At(-34, 34));
         return slot;
     }
 
