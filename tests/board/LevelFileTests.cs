@@ -38,7 +38,7 @@ public sealed class LevelFileTests
     [InlineData("\"r_Balls\": 5", "\"r_Balls\": \"5\"", "r_Balls: ")]
     [InlineData("\"r_Balls\": 5", "\"r_Balls\": -5", "r_Balls: it must not be negative")]
     [InlineData("\"Dots\": true,\n  \"r_Balls\": 5", "\"moves\": 5", "goals: the level has none")]
-    [InlineData("\"Grid_Height\": 2", "\"Grid_Height\": 3", "Tiles: it must have 3 rows of 3")]
+    [InlineData("\"Grid_Height\": 2", "\"Grid_Height\": 1", "Tiles: it has more rows than the board's 1")]
     [InlineData("Hard", "7", "difficulty: it must be")]
     [InlineData("r g J", "J J", "AvailableColors: it holds no colour")]
     [InlineData("X2 ", "", "Tiles: row 2 has 2 tiles, not 3")]
@@ -49,6 +49,45 @@ public sealed class LevelFileTests
     public void ABadFileIsRefusedWithItsNameFieldAndReason(string good, string bad, string message) => Assert.StartsWith(
         "sample: " + message,
         Assert.Throws<LevelFileException>(() => LevelFile.Read("sample", Sample.Replace(good, bad))).Message);
+
+    /// <summary>Fields of the asset that the game never reads may hold anything; a piece layer may end before the board.</summary>
+    [Theory]
+    [InlineData(2, "\"Ice\": -3,")]
+    [InlineData(2, "\"Switch\": \"many\",")]
+    [InlineData(2, "\"Meteors\": [1, 2],")]
+    [InlineData(2, "\"Spawn\": 0,")]
+    [InlineData(2, "\"Sort\": null,")]
+    [InlineData(2, "\"DynamicDiff\": { \"on\": false },")]
+    [InlineData(2, "\"BullsSpawnRate\": 2.5,")]
+    [InlineData(2, "\"isTime\": \"yes\",")]
+    [InlineData(2, "\"Time\": true,")]
+    [InlineData(2, "\"TileType\": \"RandomColor\",")]
+    [InlineData(4, "")]
+    public void ALevelLoadsAndPlaysWithFieldsNeverReadOrAShortPieceLayer(int height, string member)
+    {
+        var level = LevelFile.Read("sample", $$"""
+            {
+              "Grid_Width": 3,
+              "Grid_Height": {{height}},
+              {{member}}
+              "moves": 1,
+              "r_Balls": 3,
+              "AvailableColors": "y p",
+              "Tiles": [
+                "r r r",
+                "g b g"
+              ]
+            }
+            """);
+        using var game = Harness.Level(level);
+        var pastTheEnd = Enumerable.Range(0, 3 * (height - 2)).Select(cell => game.Board.GetTypeBall(cell % 3, cell / 3, true));
+        Assert.All(pastTheEnd, kind => Assert.Equal(PlayerType.Count, kind));
+        var reds = game.Board.BallMgrsArr.Cast<BallManager?>().OfType<BallManager>()
+            .Where(ball => ball.CurBallType == PlayerType.PlayerRed).Select(ball => (ball.GridX, ball.GridZ)).Order();
+        game.Drag([.. reds]);
+        game.Settle();
+        Assert.Equal(GameState.LevelComplete, game.State);
+    }
 
     [Fact]
     public void EveryShippedLevelCanBeRead() =>

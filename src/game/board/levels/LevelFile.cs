@@ -11,6 +11,10 @@ public static class LevelFile
 {
     private static readonly FieldInfo[] Fields = [.. typeof(LevelInfo).GetFields().OrderBy(field => field.MetadataToken)];
 
+    /// <summary>Fields of the authored asset that nothing reads: a file may give them any value, which is dropped.</summary>
+    private static readonly HashSet<string> NeverRead =
+        ["Ice", "Switch", "Meteors", "Spawn", "Sort", "DynamicDiff", "BullsSpawnRate", "isTime", "Time", "TileType"];
+
     /// <exception cref="LevelFileException">The text is no level, or the level fails <see cref="LevelCheck"/>.</exception>
     public static LevelInfo Read(string name, string json)
     {
@@ -25,6 +29,8 @@ public static class LevelFile
                 .OrderBy(member => member.Value.ValueKind == JsonValueKind.Array))
             {
                 fieldName = member.Name;
+                if (NeverRead.Contains(member.Name))
+                    continue;
                 var field = Array.Find(Fields, known => known.Name == member.Name)
                     ?? throw new FormatException("a level has no such field");
                 field.SetValue(level, ReadValue(field, member.Value, level.Grid_Width));
