@@ -41,7 +41,8 @@ public sealed class LevelFileTests
     [InlineData("\"Grid_Height\": 2", "\"Grid_Height\": 1", "Tiles: it has more rows than the board's 1")]
     [InlineData("Hard", "7", "difficulty: it must be")]
     [InlineData("r g J", "J J", "AvailableColors: it holds no colour")]
-    [InlineData("X2 ", "", "Tiles: row 2 has 2 tiles, not 3")]
+    [InlineData("D<   ", "", "Tiles: row 1 has 2 tiles, not 3")]
+    [InlineData("W  S  G ", "W  S  ", "Waters: row 2 has 2 tiles, not 3")]
     [InlineData("X2", "Q", "Tiles: \"Q\" is no tile")]
     [InlineData("Cy", "C", "Tiles: a clover, a paint ball or a gem needs a colour")]
     [InlineData("Gb3", "Gb4", "Tiles: a gem's value")]
@@ -63,7 +64,8 @@ public sealed class LevelFileTests
     [InlineData(2, "\"Time\": true,")]
     [InlineData(2, "\"TileType\": \"RandomColor\",")]
     [InlineData(4, "")]
-    public void ALevelLoadsAndPlaysWithFieldsNeverReadOrAShortPieceLayer(int height, string member)
+    [InlineData(3, "", "y")]
+    public void ALevelLoadsAndPlaysWithFieldsNeverReadOrAShortPieceLayer(int height, string member, string lastRow = "")
     {
         var level = LevelFile.Read("sample", $$"""
             {
@@ -75,12 +77,14 @@ public sealed class LevelFileTests
               "AvailableColors": "y p",
               "Tiles": [
                 "r r r",
-                "g b g"
+                "g b g"{{(lastRow.Length > 0 ? $",\n\"{lastRow}\"" : "")}}
               ]
             }
             """);
         using var game = Harness.Level(level);
-        var pastTheEnd = Enumerable.Range(0, 3 * (height - 2)).Select(cell => game.Board.GetTypeBall(cell % 3, cell / 3, true));
+        int given = 6 + lastRow.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+        var pastTheEnd = Enumerable.Range(given, 3 * height - given)
+            .Select(tile => game.Board.GetTypeBall(tile % 3, height - 1 - tile / 3, true));
         Assert.All(pastTheEnd, kind => Assert.Equal(PlayerType.Count, kind));
         var reds = game.Board.BallMgrsArr.Cast<BallManager?>().OfType<BallManager>()
             .Where(ball => ball.CurBallType == PlayerType.PlayerRed).Select(ball => (ball.GridX, ball.GridZ)).Order();
