@@ -70,6 +70,43 @@ public sealed class GiftTests
         Assert.False(game.Shows("ChestWindow") || Quiet.QueueIsEmpty);
     }
 
+    /// <summary>On the onboarding map a waiting chest is paid as the tenth stage's gift, in place of the chest window.</summary>
+    [Theory]
+    [InlineData(83, "RewardPopup", 1)]
+    [InlineData(0, "ChestWindow", 3)]
+    public void AWaitingChestPaysOnceAndTheQueueGoesOn(int lastMapLevel, string payer, int bombs)
+    {
+        // A later section stands in place of the quiet configuration's own.
+        using var game = Quiet.Menu(21, () => Prefs.SetInt("ChestNumber", 3),
+            $$"""
+            "GlobalConfig2": { "NoSagaStart": {{lastMapLevel}} },
+            """);
+        game.WaitUntil(() => game.Shows(payer));
+        bool laterBegun = false, windowAfter = false;
+        Turn.Popup(turn =>
+        {
+            laterBegun = true;
+            turn.End();
+        });
+        if (payer == "ChestWindow")
+        {
+            game.DoubleTap("ChestWindow/Open");
+            game.Wait(ChestManager.OpeningSeconds + 0.1);
+            game.Tap("ChestWindow/Exit");
+        }
+        else
+        {
+            game.CollectReward();
+        }
+
+        game.WaitUntil(() =>
+        {
+            windowAfter |= game.Shows("ChestWindow");
+            return laterBegun;
+        }, 10, "the popup added meanwhile has its turn");
+        Assert.Equal((false, (1030, bombs, 3, 0), 0), (windowAfter, game.Balances, Prefs.GetInt("ChestNumber")));
+    }
+
     [Fact]
     public void LaterChestsDealThreeDifferentCardsOfAllFourKinds()
     {

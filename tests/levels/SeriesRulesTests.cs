@@ -30,6 +30,7 @@ public sealed class SeriesRulesTests
         "its Waters are never laid, as Dots is off")]
     [InlineData("\"b_Balls\": 10,", "\"b_Balls\": 10, \"Dots\": true, \"Waters\": [\". . C .\", \". . . .\", \". . . .\", \". . . .\"],",
         "a lit cell lies under a cloud")]
+    [InlineData("\"r g r g\",\n    \"g r g r\"", "\"r g r g\"", "its piece layer ends before the board's 4 rows")]
     public void FindsABoardThatWouldLockItsTutorial(string part, string replacement, string problem)
     {
         var slot = new Slot(LevelLibrary.SecondSeries, 3);

@@ -24,6 +24,24 @@ public sealed class SettingsTests
                 (game.Find($"Settings/{setting.Name}").Get<Toggle>()!.IsOn, Prefs.GetInt(setting.Key))));
     }
 
+    /// <summary>Only 1 is the dark look; opening the popup stores 0 when the key is missing, and leaves any other value.</summary>
+    [Theory]
+    [InlineData(2, 2, false)]
+    [InlineData(1, 1, true)]
+    [InlineData(null, 0, false)]
+    public void OpeningKeepsTheStoredDarkMode(int? stored, int after, bool on)
+    {
+        using var game = Harness.Menu();
+        if (stored is { } value)
+            Prefs.SetInt("PlayerSkin", value);
+        else
+            Prefs.Delete("PlayerSkin");
+        game.Tap("TopBar/Settings");
+
+        Assert.Equal((true, after, on), (Prefs.HasKey("PlayerSkin"), Prefs.GetInt("PlayerSkin"),
+            game.Find("Settings/DarkMode").Get<Toggle>()!.IsOn));
+    }
+
     [Fact]
     public void TheSoundMusicAndVibrationSwitchesTakeEffectAtOnce()
     {

@@ -31,8 +31,9 @@ public static class LevelCheck
             yield return (nameof(level.AvailableColors), "it may hold only colours and the joker");
 
         int cells = level.Grid_Width * level.Grid_Height;
-        if (level.Tiles.Count != cells && !(level.IsRandom && level.Tiles.Count == 0))
-            yield return (nameof(level.Tiles), $"it must have {level.Grid_Height} rows of {level.Grid_Width}");
+        // A shorter piece layer leaves the cells past its end without a first piece.
+        if (level.Tiles.Count > cells)
+            yield return (nameof(level.Tiles), $"it has more rows than the board's {level.Grid_Height}");
         if (level.Waters.Count != cells && level.Waters.Count != 0)
             yield return (nameof(level.Waters), $"it must have {level.Grid_Height} rows of {level.Grid_Width}");
         foreach (string reason in level.Tiles.Select(ProblemOf).OfType<string>().Distinct())

@@ -11,6 +11,10 @@ public static class LevelFile
 {
     private static readonly FieldInfo[] Fields = [.. typeof(LevelInfo).GetFields().OrderBy(field => field.MetadataToken)];
 
+    /// <summary>Fields of the authored asset that nothing reads: a file may give them any value, which is dropped.</summary>
+    private static readonly HashSet<string> NeverRead =
+        ["Ice", "Switch", "Meteors", "Spawn", "Sort", "DynamicDiff", "BullsSpawnRate", "isTime", "Time", "TileType"];
+
     /// <exception cref="LevelFileException">The text is no level, or the level fails <see cref="LevelCheck"/>.</exception>
     public static LevelInfo Read(string name, string json)
     {
@@ -25,6 +29,8 @@ public static class LevelFile
                 .OrderBy(member => member.Value.ValueKind == JsonValueKind.Array))
             {
                 fieldName = member.Name;
+                if (NeverRead.Contains(member.Name))
+                    continue;
                 var field = Array.Find(Fields, known => known.Name == member.Name)
                     ?? throw new FormatException("a level has no such field");
                 field.SetValue(level, ReadValue(field, member.Value, level.Grid_Width));
@@ -61,7 +67,13 @@ public static class LevelFile
         if (field.FieldType == typeof(bool))
             return value.GetBoolean();
         if (field.FieldType == typeof(List<TileData>))
-            return value.EnumerateArray().SelectMany((row, index) => ReadRow(TokensOf(field), Text(row), index, width)).ToList();
+        {
+            // The piece layer may end before the board, also inside its last row; the background layer may not.
+            var rows = value.EnumerateArray().Select(Text).ToList();
+            bool mayEndEarly = field.Name == nameof(LevelInfo.Tiles);
+            return rows.SelectMany((row, index) =>
+                ReadRow(TokensOf(field), row, index, width, mayEndEarly && index == rows.Count - 1)).ToList();
+        }
         if (field.FieldType == typeof(List<PlayerType>))
             return TileTokens.Pieces.ReadRow(Text(value)).ConvertAll(tile => tile.ColorTileType);
         return Enum.GetNames<LevelDifficulty>().Contains(Text(value))
@@ -71,10 +83,12 @@ public static class LevelFile
 
     private static string Text(JsonElement value) => value.GetString() ?? throw new FormatException("a text is expected");
 
-    private static List<TileData> ReadRow(TileTokens tokens, string row, int index, int width)
+    private static List<TileData> ReadRow(TileTokens tokens, string row, int index, int width, bool mayEndEarly)
     {
         var tiles = tokens.ReadRow(row);
-        return tiles.Count == width ? tiles : throw new FormatException($"row {index + 1} has {tiles.Count} tiles, not {width}");
+        return tiles.Count == width || (mayEndEarly && tiles.Count < width)
+            ? tiles
+            : throw new FormatException($"row {index + 1} has {tiles.Count} tiles, not {width}");
     }
 
     private static string WriteValue(FieldInfo field, LevelInfo level) => field.GetValue(level) switch

@@ -140,11 +140,20 @@ public sealed partial class ChestManager : SingletonMB<ChestManager>
 
     private void Queue(int index) => Turn.Popup(begun => StartRoutine(OpenWhenFree(index, begun)));
 
-    /// <summary>The gift box opens outside the queue, so the window may be in use when a turn comes.</summary>
+    /// <summary>
+    /// The gift box opens outside the queue, so the window may be in use when a turn comes. A chest that is no longer
+    /// waiting by then has been paid already: the onboarding map gives its gift in place of the chest.
+    /// </summary>
     private IEnumerable<Wait> OpenWhenFree(int index, Turn begun)
     {
         while (chestLayer.ActiveSelf)
             yield return Wait.NextFrame;
+        if (index == FreeChest && Prefs.GetInt(ChestsWaitingKey) <= 0)
+        {
+            begun.End();
+            yield break;
+        }
+
         turn = begun;
         OpenChestNow(index);
     }

@@ -106,7 +106,9 @@ public sealed partial class SettingsUI : Component
 
     protected override void OnEnable()
     {
-        Prefs.SetBool(DarkModeKey, Prefs.GetBool(DarkModeKey));
+        // Only a missing key is written: any other value than 1 shows the light look and is kept as it is.
+        if (!Prefs.HasKey(DarkModeKey))
+            Prefs.SetInt(DarkModeKey, 0);
         UpdateNotificationsButton(NotificationsManager.Required.NotificationsEnabled);
     }
 

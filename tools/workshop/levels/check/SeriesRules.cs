@@ -32,6 +32,10 @@ internal static class SeriesRules
         if (!level.Dots && level.Waters.Exists(tile => tile.ColorTileType != PlayerType.Empty))
             yield return "its Waters are never laid, as Dots is off";
 
+        // The game plays such a layer with no first pieces past its end, but a level of ours is drawn whole.
+        if (level.Tiles.Count < level.Grid_Width * level.Grid_Height && !(level.IsRandom && level.Tiles.Count == 0))
+            yield return $"its piece layer ends before the board's {level.Grid_Height} rows";
+
         var counts = LevelData.From(level);
         foreach (var goal in GoalTable.All.Where(goal => goal.Type.IsPlainColor() && counts[goal.Kind] > 0))
         {
@@ -62,7 +66,7 @@ internal static class SeriesRules
         }
 
         var lit = lesson.Cells.Select(cell => cell.X + level.Grid_Width * (level.Grid_Height - 1 - cell.Z)).ToList();
-        var kinds = lit.Select(index => level.Tiles[index].ColorTileType).ToList();
+        var kinds = lit.Select(index => level.Tiles.ElementAtOrDefault(index)?.ColorTileType ?? PlayerType.Count).ToList();
         if (!kinds.TrueForAll(kind => kind.IsLinkable()))
             yield return "a lit cell holds no fixed piece that links";
         else if (kinds.Where(kind => kind.IsPlainColor()).Distinct().Count() > 1)
