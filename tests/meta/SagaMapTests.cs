@@ -58,7 +58,8 @@ public sealed class SagaMapTests
         game.Wait(3);
         Assert.Equal<Art?>("profile/avatar-7", PinnedAvatar());
 
-        Art? PinnedAvatar() => game.Find("Stage5/Current").GetAllInChildren<PlayerAvatarController>().SingleOrDefault()?.Avatar.Art;
+        Art? PinnedAvatar() =>
+            game.Find("Stage5/Current").GetAllInChildren<PlayerAvatarController>().SingleOrDefault()?.Avatar.Art;
     }
 
     [Fact]

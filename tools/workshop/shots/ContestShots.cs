@@ -203,7 +203,8 @@ internal static class ContestShots
         // Green galore's bar lowers the columns; on Friday morning the piggy bank stands right over the tournament.
         foreach (var (day, name) in ((int, string)[])[(1, "tuesday"), (4, "friday")])
         {
-            using var game = Harness.Menu(121, new Setup { Config = Harness.Everything, Date = Harness.Monday.AddDays(day).AddHours(10) });
+            var date = Harness.Monday.AddDays(day).AddHours(10);
+            using var game = Harness.Menu(121, new Setup { Config = Harness.Everything, Date = date });
             game.DismissQueuedPopups();
             game.Wait(1);
             studio.Shoot(game, $"everything-{name}");

@@ -9,7 +9,7 @@ public sealed class IndicatorColumn : Component
     private const float Height = 1296;
     private const float Margin = 18;
 
-    // An indicator's tag ends at the foot of its box and the next one's disc begins at the head of its own box, so boxes keep apart.
+    // A tag ends at the foot of its indicator's box and the next disc begins at the head of its own: boxes keep apart.
     private const float Gap = 14;
     private const float Pitch = HudIndicator.Height + Gap;
     private const float HeightAboveRoom = 3 * Pitch - Gap;
