@@ -84,6 +84,18 @@ public sealed class HintAndTutorialTests
         Assert.True(!game.Shows("Tutorial") && game.Shows("BoosterBar"));
     }
 
+    [Theory]
+    [InlineData(14, 2)]
+    [InlineData(2, 0)]
+    public void ALessonsCardStandsClearOfTheBanner(int level, int dotsLevelsWon)
+    {
+        using var game = Harness.SagaLevel(level, dotsLevelsWon, new Setup { Config = Harness.Everything });
+        game.Wait(1);
+        var (card, banner) = (game.Find("Tutorial").ScreenRect, game.Find("Banner/Slab").ScreenRect);
+        Assert.True(card.Min.Y > banner.Max.Y, $"the card's foot at {card.Min.Y} is below the banner's top at {banner.Max.Y}");
+        Assert.True(card.Max.Y < game.PointOf((0, 0)).Y - 50, "the card reaches the bottom row");
+    }
+
     [Fact]
     public void ALessonLocksNothingOnABoardThatLacksItsCells()
     {

@@ -215,6 +215,57 @@ public sealed class MenuHubTests
         Assert.All(boxes.Zip(boxes.Skip(1)), pair => Assert.True(pair.First.Min.Y >= pair.Second.Max.Y - 1));
     }
 
+    /// <summary>From Monday, each with and without the day's race and the wheel.</summary>
+    public static TheoryData<int, bool> DaysOfTheWeek
+    {
+        get
+        {
+            var days = new TheoryData<int, bool>();
+            foreach (int day in Enumerable.Range(0, 7))
+            {
+                days.Add(day, false);
+                days.Add(day, true);
+            }
+
+            return days;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DaysOfTheWeek))]
+    public void TheIndicatorsKeepApartOnEveryDayOfTheWeek(int day, bool raceAndWheel)
+    {
+        // Apart by a few pixels of a phone's screen, so that no tag seems to lie on the next one's disc.
+        const float Clearance = 10;
+        using var game = Harness.Menu(121, new Setup
+        {
+            Config = Harness.Everything,
+            Date = Harness.Monday.AddDays(day).AddHours(10),
+            Progress = () =>
+            {
+                if (!raceAndWheel)
+                    return;
+                Prefs.SetInt("LastEpisodeRaceDay", Harness.Monday.AddDays(day).Day);
+                Prefs.SetInstant("SpinningWheelStartDate", Harness.Monday.AddDays(-7));
+            },
+        });
+        game.DismissQueuedPopups();
+        game.Wait(1);
+
+        // What stands between the columns is narrow enough to pass them, except a track's bar, for which they drop.
+        var shown = Hub.LeftHud.Children.Concat(Hub.RightHud.Children)
+            .Concat(Hub.TopHud.Children.Where(thing => thing.Size.X > Screen.Width - 2 * HudIndicator.Width))
+            .Where(thing => thing.ActiveSelf).Append(Hub.PlayButton)
+            .Select(thing => (thing.Name, Drawn: Painted(thing).Grown(Clearance / 2))).ToList();
+        Assert.Contains(shown, thing => thing.Name == "PiggyIndicator");
+        Assert.All(shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other))),
+            pair => Assert.False(pair.one.Drawn.Overlaps(pair.other.Drawn), $"{pair.one.Name} meets {pair.other.Name}"));
+
+        static Rect Painted(Node thing) => thing.Subtree()
+            .Where(node => node.ActiveInHierarchy && (node.Get<Sprite>() is not null || node.Get<Label>() is not null))
+            .Select(node => node.ScreenRect).Aggregate((one, other) => one.Union(other));
+    }
+
     [Fact]
     public void TheCoinLabelCatchesUpWhenTheCoinsLand()
     {

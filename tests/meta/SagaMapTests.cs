@@ -44,6 +44,25 @@ public sealed class SagaMapTests
     }
 
     [Fact]
+    public void ThePinShowsTheAvatarThatThePlayerPicks()
+    {
+        using var game = Harness.Menu(5);
+        game.Wait(3);
+        game.Tap("ProfileButton");
+        game.Tap("Profile/avatar-7");
+        game.Tap("Profile/Close");
+        game.Wait(0.5);
+        Assert.Equal<Art?>("profile/avatar-7", PinnedAvatar());
+
+        game.ReenterMenu();
+        game.Wait(3);
+        Assert.Equal<Art?>("profile/avatar-7", PinnedAvatar());
+
+        Art? PinnedAvatar() =>
+            game.Find("Stage5/Current").GetAllInChildren<PlayerAvatarController>().SingleOrDefault()?.Avatar.Art;
+    }
+
+    [Fact]
     public void TheMapIsGoneAfterOnboarding()
     {
         using var game = Harness.Menu(84);

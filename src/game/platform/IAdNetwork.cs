@@ -15,4 +15,7 @@ public interface IAdNetwork
     void ShowBanner();
 
     void HideBanner();
+
+    /// <summary>How far up from the bottom of the screen the banner reaches, in canvas units; 0 while none shows.</summary>
+    float BannerInset { get; }
 }

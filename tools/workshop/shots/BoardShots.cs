@@ -112,6 +112,15 @@ internal static class BoardShots
     }
 
     [Shots("board")]
+    public static void TutorialOverBanner(Studio studio)
+    {
+        // Every feature on shows the banner, and the second series' square lesson comes at level 14.
+        using var game = Harness.SagaLevel(14, dotsLevelsWon: 2, new Setup { Config = Harness.Everything });
+        game.Wait(0.5);
+        studio.Shoot(game, "tutorial-banner");
+    }
+
+    [Shots("board")]
     public static void AllLessons(Studio studio)
     {
         foreach (int number in Lessons.ByLevel.Keys.Where(number => number > 5))

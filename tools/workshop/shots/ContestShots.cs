@@ -197,6 +197,20 @@ internal static class ContestShots
         studio.Shoot(game, "everything-tab");
     }
 
+    [Shots("contests")]
+    public static void WithEveryFeatureOnWeekdays(Studio studio)
+    {
+        // Green galore's bar lowers the columns; on Friday morning the piggy bank stands right over the tournament.
+        foreach (var (day, name) in ((int, string)[])[(1, "tuesday"), (4, "friday")])
+        {
+            var date = Harness.Monday.AddDays(day).AddHours(10);
+            using var game = Harness.Menu(121, new Setup { Config = Harness.Everything, Date = date });
+            game.DismissQueuedPopups();
+            game.Wait(1);
+            studio.Shoot(game, $"everything-{name}");
+        }
+    }
+
     private static void TapAndShoot(this Studio studio, Harness game, string button, string name, double wait = 0.7)
     {
         game.Tap(button);

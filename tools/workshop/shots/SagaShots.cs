@@ -14,6 +14,18 @@ internal static class SagaShots
     }
 
     [Shots("saga")]
+    public static void OwnAvatar(Studio studio)
+    {
+        using var game = Harness.Menu(10);
+        game.Wait(3);
+        game.Tap("ProfileButton");
+        game.Tap("Profile/avatar-7");
+        game.Tap("Profile/Close");
+        game.Wait(1);
+        studio.Shoot(game, "own-avatar");
+    }
+
+    [Shots("saga")]
     public static void FirstTry(Studio studio)
     {
         using var game = Harness.Menu(9, new Setup

@@ -9,10 +9,16 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
     private const float DimmedAlpha = 0.3f;
     private const float FadeSeconds = 0.2f;
 
+    // The note's middle above the bottom of the screen, in the booster bar's place, and its height.
+    private const float NoteY = 152;
+    private const float NoteHeight = 224;
+    private const float NoteClearance = 16;
+
     /// <summary>From a piece to the middle of the hand whose fingertip lies on it.</summary>
     private static readonly Vector3 HandOffset = new(0.4f, 0, -0.4f);
 
     private readonly List<BallManager> dimmed = [];
+    private Sprite? note;
 
     public bool LocksPieces => dimmed.Count > 0;
 
@@ -28,6 +34,8 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
         Powerups.Instance?.Bar.Show();
         Node.Destroy();
     }
+
+    protected override void OnLateUpdate() => KeepClearOfBanner();
 
     protected override void OnStart()
     {
@@ -80,11 +88,16 @@ public sealed class TutorialInGame(GameBoardManager board) : SingletonMB<Tutoria
     {
         board.tutorial = true;
         Powerups.Instance?.Bar.Hide();
-        var note = Kit.Slab(Tone.Cream, 1000, 224, radius: 56, gloss: false).Named("Tutorial").Add(
+        note = Kit.Slab(Tone.Cream, 1000, NoteHeight, radius: 56, gloss: false).Named("Tutorial").Add(
             Kit.Well(180, 180, radius: 44).Pin(Edge.Left, 114).Add(Kit.Picture(lesson.Icon, 148).Bobbing(6)),
             Kit.Label(Texts.Get(lesson.TextKey), Theme.Inked(42).Left()).Named("Text").Fill(232, 14, 32, 14));
-        this.Add(Canvas.Create("Canvas Tutorial", Layers.Hud, note.Pin(Edge.Bottom, 0, 152).SpringingIn(0.5f)));
+        this.Add(Canvas.Create("Canvas Tutorial", Layers.Hud, note.Pin(Edge.Bottom, 0, NoteY).SpringingIn(0.5f)));
+        KeepClearOfBanner();
     }
+
+    /// <summary>The banner lies above the level's interface, so the note rises while one shows.</summary>
+    private void KeepClearOfBanner() =>
+        note?.Node.AnchoredPosition = new(0, Math.Max(NoteY, BrakkaVelm.Ads.BannerInset + NoteClearance + NoteHeight / 2));
 
     private void DimAllBut(Lesson lesson)
     {

@@ -8,7 +8,11 @@ public sealed class IndicatorColumn : Component
 {
     private const float Height = 1296;
     private const float Margin = 18;
-    private const float HeightAboveRoom = 3 * HudIndicator.Height;
+
+    // A tag ends at the foot of its indicator's box and the next disc begins at the head of its own: boxes keep apart.
+    private const float Gap = 14;
+    private const float Pitch = HudIndicator.Height + Gap;
+    private const float HeightAboveRoom = 3 * Pitch - Gap;
 
     /// <summary>How far the head of the column is lowered, to make way for something as wide as the page.</summary>
     public float Drop { get; set; }
@@ -25,13 +29,14 @@ public sealed class IndicatorColumn : Component
         for (int i = 0; i < indicators.Count; i++)
             count += indicators[i].ActiveSelf ? 1 : 0;
 
-        float scale = Math.Min(1, (Height - Drop) / (count * HudIndicator.Height));
+        float stack = count * Pitch - Gap;
+        float scale = count == 0 ? 1 : Math.Min(1, (Height - Drop) / stack);
         for (int i = 0, place = 0; i < indicators.Count; i++)
         {
             if (!indicators[i].ActiveSelf)
                 continue;
-            bool inCorner = ++place == count && Drop + count * HudIndicator.Height > HeightAboveRoom;
-            float foot = inCorner ? Height / scale : Drop / scale + place * HudIndicator.Height;
+            bool inCorner = ++place == count && Drop + stack > HeightAboveRoom;
+            float foot = inCorner ? Height / scale : Drop / scale + place * Pitch - Gap;
             indicators[i].Pin(Edge.Top, 0, HudIndicator.Height / 2 - foot);
         }
 

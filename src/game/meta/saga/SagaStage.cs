@@ -6,6 +6,11 @@ public sealed class SagaStage : Component
     private const float PedestalSize = 240;
     private const float GiftSize = 190;
 
+    // The pin's head is a ring 68 wide in a picture 128 wide, its middle 14 above the picture's.
+    private const float PinSize = 170;
+    private const float FaceSize = PinSize * 68 / 128;
+    private const float FaceRise = PinSize * 14 / 128;
+
     private readonly Sprite currentPedestal = Kit.Picture("saga/stage-current", PedestalSize);
 
     private SagaStage(int number)
@@ -17,7 +22,8 @@ public sealed class SagaStage : Component
         current = new Node("Current",
             Kit.Picture("fx/glow", 400).Tinted(Color.White.WithAlpha(0.8f)).Pulsing(1.15f, 1.8f),
             currentPedestal,
-            Kit.Picture("saga/pin", 170).PivotAt(Edge.Bottom).At(0, 48).Bobbing(18, 1.3f)).SpringingIn().Hide();
+            Kit.Picture("saga/pin", PinSize).Named("Pin").PivotAt(Edge.Bottom).At(0, 48).Bobbing(18, 1.3f).Add(Portrait()))
+            .SpringingIn().Hide();
         gift = Gift("Gift", Kit.Picture("rewards/gift-normal-top", GiftSize)).At(-outward * 205, -10).Swaying();
         giftOpen = Gift("OpenGift", Kit.Picture("rewards/gift-normal-top", GiftSize).Turned(-24).At(34, 26))
             .At(-outward * 205, -10);
@@ -58,6 +64,14 @@ public sealed class SagaStage : Component
         (super ? superHard : hard).Show();
         currentPedestal.Art = super ? "saga/stage-super-hard-lit" : "saga/stage-hard-lit";
         Log.Info($"Saga Level {StageNumber}{(super ? "is Super hard" : "is hard")}");
+    }
+
+    /// <summary>The player's own avatar in the pin's ring, which stands in for its frame.</summary>
+    private static Node Portrait()
+    {
+        var avatar = PlayerAvatarController.Create(FaceSize * 128 / 112);
+        avatar.Frame.Hide();
+        return Kit.Box("Portrait", FaceSize, FaceSize, avatar).Clipped(FaceSize / 2).At(0, FaceRise);
     }
 
     private static Node Gift(string name, Sprite lid) =>

@@ -5,6 +5,12 @@ public sealed class HouseCard : Component
 {
     public const float Seconds = 3;
 
+    /// <summary>The banner's top edge, above the bottom of the screen.</summary>
+    public const float BannerTop = BannerLift + BannerHeight / 2;
+
+    private const float BannerLift = 34;
+    private const float BannerHeight = 60;
+
     private const int Pictures = 3;
 
     private readonly Action<bool> onClosed;
@@ -32,7 +38,7 @@ public sealed class HouseCard : Component
     internal static Node BuildBanner() =>
         new Node("Banner", new Canvas(Layers.Services) { TakesPointer = false }).Add(
             // Low enough to pass under a level's booster tags, which end 70 units above the bottom edge.
-            Kit.Slab(Tone.Violet, 760, 60, radius: 28).Pin(Edge.Bottom, 0, 34).Add(
+            Kit.Slab(Tone.Violet, 760, BannerHeight, radius: 28).Pin(Edge.Bottom, 0, BannerLift).Add(
                 Kit.Row(14, Kit.Picture("splash/mascot-happy", 54),
                     Kit.Label(Texts.Get("HouseCard_Banner"), Theme.Outlined(32, Tone.Violet), 620).Hugging())));
 

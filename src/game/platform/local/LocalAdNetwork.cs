@@ -53,6 +53,8 @@ public sealed class LocalAdNetwork(AdSettings settings) : IAdNetwork
 
     public void HideBanner() => banner?.Destroy();
 
+    public float BannerInset => banner.IsAlive() ? HouseCard.BannerTop : 0;
+
     private void Show(bool rewarded, Action<bool> onComplete) =>
         card = HouseCard.Open(rewarded, watched =>
         {
