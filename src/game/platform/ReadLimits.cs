@@ -21,72 +21,71 @@ public static class ReadLimits
     public static async Task<byte[]> ReadAllAsync(
         Stream source, int limit, long? length = null, Action<long>? onReceived = null, CancellationToken cancel = default)
     {
-        using var body = Buffer(limit, length);
-        await new CappedStream(source, limit, onReceived).CopyToAsync(body, cancel).ConfigureAwait(false);
+        var body = new Body(limit, length, onReceived);
+        while (body.Took(await source.ReadAsync(body.Room(), cancel).ConfigureAwait(false)))
+        {
+        }
+
         return body.ToArray();
     }
 
     /// <inheritdoc cref="ReadAllAsync"/>
     public static byte[] ReadAll(Stream source, int limit)
     {
-        using var body = Buffer(limit, source.CanSeek ? source.Length - source.Position : null);
-        new CappedStream(source, limit, null).CopyTo(body);
+        var body = new Body(limit, source.CanSeek ? source.Length - source.Position : null, null);
+        while (body.Took(source.Read(body.Room().Span)))
+        {
+        }
+
         return body.ToArray();
     }
 
-    private static MemoryStream Buffer(int limit, long? length) =>
-        length > limit ? throw new TooLargeException(limit) : new MemoryStream((int)(length ?? 0));
-
-    /// <summary>Reads through to a source, and fails once more than the cap has come through; it never asks for more.</summary>
-    private sealed class CappedStream(Stream source, int limit, Action<long>? onReceived) : Stream
+    /// <summary>
+    /// What has come so far, in pieces small enough to stay out of the large-object heap: an answer that is refused again
+    /// and again is then garbage that the next young collection takes.
+    /// </summary>
+    private sealed class Body
     {
-        private long passed;
+        private const int PieceBytes = 64 * 1024;
 
-        public override bool CanRead => true;
+        private readonly List<byte[]> pieces = [];
+        private readonly int limit;
+        private readonly Action<long>? onReceived;
+        private int count;
 
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => false;
-
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position
+        public Body(int limit, long? length, Action<long>? onReceived)
         {
-            get => passed;
-            set => throw new NotSupportedException();
+            if (length > limit)
+                throw new TooLargeException(limit);
+            (this.limit, this.onReceived) = (limit, onReceived);
         }
 
-        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
-
-        public override int Read(Span<byte> buffer) => Count(source.Read(buffer[..Room(buffer.Length)]));
-
-        public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancel) =>
-            ReadAsync(buffer.AsMemory(offset, count), cancel).AsTask();
-
-        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel = default) =>
-            Count(await source.ReadAsync(buffer[..Room(buffer.Length)], cancel).ConfigureAwait(false));
-
-        public override void Flush()
+        /// <summary>Where the next bytes go; never more than one byte past the cap, which tells that there is too much.</summary>
+        public Memory<byte> Room()
         {
+            int used = count % PieceBytes;
+            if (used == 0)
+                pieces.Add(new byte[PieceBytes]);
+            return pieces[^1].AsMemory(used, Math.Min(PieceBytes - used, limit + 1 - count));
         }
 
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        /// <summary>One byte past the cap is enough to tell that the source holds too much.</summary>
-        private int Room(int wanted) => (int)Math.Min(wanted, limit + 1L - passed);
-
-        private int Count(int read)
+        /// <summary>False at the end of the source.</summary>
+        public bool Took(int read)
         {
-            passed += read;
-            if (passed > limit)
+            count += read;
+            if (count > limit)
                 throw new TooLargeException(limit);
             if (read > 0)
-                onReceived?.Invoke(passed);
-            return read;
+                onReceived?.Invoke(count);
+            return read > 0;
+        }
+
+        public byte[] ToArray()
+        {
+            var whole = new byte[count];
+            for (int at = 0; at < count; at += PieceBytes)
+                pieces[at / PieceBytes].AsSpan(0, Math.Min(PieceBytes, count - at)).CopyTo(whole.AsSpan(at));
+            return whole;
         }
     }
 }
