@@ -36,6 +36,21 @@ public sealed class ConfigurationTests
     }
 
     [Fact]
+    public void AFileLongerThanTheCapOrNotARegularFileIsRefusedWithOneLine()
+    {
+        using var game = Harness.Empty();
+        game.Data.WriteText("full.json", "{}".PadRight(ReadLimits.ConfigurationBytes));
+        game.Data.WriteText("long.json", "{}".PadRight(ReadLimits.ConfigurationBytes + 1));
+
+        Assert.Empty(GameConfiguration.Load(game.Data.PathOf("full.json"), game.Data).Warnings);
+        Assert.Equal($"{game.Data.PathOf("long.json")}: longer than 1 MB", Refusal(game.Data.PathOf("long.json")));
+        Assert.Equal("/dev/zero: not a regular file", Refusal("/dev/zero"));
+
+        string Refusal(string file) =>
+            Assert.Throws<ConfigurationException>(() => GameConfiguration.Load(file, game.Data)).Message;
+    }
+
+    [Fact]
     public void UnknownSectionsAndFieldsGetAWarning_AndTheShippedFileHasNone()
     {
         using var game = Harness.Blank(new() { Config = """{ "Dots": {}, "DotsConfig": { "startLevel": 3 } }""" });

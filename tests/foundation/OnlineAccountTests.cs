@@ -104,6 +104,22 @@ public sealed class OnlineAccountTests : IDisposable
         Assert.All([LoopbackGameServer.ServerKey, "Basic ", .. server.Tokens], secret => Assert.DoesNotContain(secret, log));
     }
 
+    [Theory]
+    [InlineData("/v2/account/authenticate", true, "[ACCOUNT] Not signed in")]
+    [InlineData("/v2/storage", false, "[STORAGE] EconomyData was not read online")]
+    public void AnAnswerLongerThanTheCapFailsTheRequest_AndPlayGoesOnOffline(string path, bool statesLength, string logged)
+    {
+        using var game = Device(Ada);
+        Upload<EconomyData>(game, balances => balances.Coins = 1234);
+        server.Fault = request =>
+            request.Path.StartsWith(path) ? LoopbackReply.Filler(ReadLimits.AnswerBytes + 1, statesLength) : null;
+
+        game.Restart();
+
+        Assert.True(game.Logged($"{logged}: the server's answer is longer than 1 MB"));
+        Assert.Equal(1235, EconomyManager.Required.SetCoinsNoTrack(1));
+    }
+
     [Fact]
     public void AFailedSignInIsRetried_AndTheFirstWriteThenTakesInTheOnlineCopy()
     {

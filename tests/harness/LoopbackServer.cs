@@ -21,6 +21,17 @@ public sealed record LoopbackReply(int Status, byte[] Body)
     public static LoopbackReply HangUp { get; } = new(-1);
 
     public static LoopbackReply Ok(string body) => new(200, body);
+
+    /// <summary>
+    /// A body of that many spaces, written a piece at a time, so that a test can serve far more than it holds.
+    /// Without its length stated, the body ends where the connection does.
+    /// </summary>
+    public static LoopbackReply Filler(long length, bool statesLength = true) =>
+        new(200) { FillerLength = length, StatesLength = statesLength };
+
+    public long FillerLength { get; private init; }
+
+    public bool StatesLength { get; private init; } = true;
 }
 
 /// <summary>A small HTTP server on a free loopback port. It answers one request at a time, on threads of its own.</summary>
@@ -80,10 +91,7 @@ public sealed class LoopbackServer : IDisposable
             if (ReferenceEquals(reply, LoopbackReply.Silence))
                 return;
             if (!ReferenceEquals(reply, LoopbackReply.HangUp))
-            {
-                string head = $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\nContent-Length: {reply.Body.Length}\r\n";
-                stream.Write([.. Encoding.ASCII.GetBytes(head + "Connection: close\r\n\r\n"), .. reply.Body]);
-            }
+                Write(stream, reply);
 
             connection.Dispose();
         }
@@ -91,6 +99,18 @@ public sealed class LoopbackServer : IDisposable
         {
             // The client went away, or the server was disposed.
         }
+    }
+
+    private static void Write(NetworkStream stream, LoopbackReply reply)
+    {
+        long length = reply.Body.Length + reply.FillerLength;
+        string head = $"HTTP/1.1 {reply.Status} {(HttpStatusCode)reply.Status}\r\n"
+            + (reply.StatesLength ? $"Content-Length: {length}\r\n" : "") + "Connection: close\r\n\r\n";
+        stream.Write([.. Encoding.ASCII.GetBytes(head), .. reply.Body]);
+        var spaces = new byte[64 * 1024];
+        Array.Fill(spaces, (byte)' ');
+        for (long left = reply.FillerLength; left > 0; left -= spaces.Length)
+            stream.Write(spaces, 0, (int)Math.Min(left, spaces.Length));
     }
 
     private LoopbackReply Answer(LoopbackRequest request)

@@ -13,6 +13,9 @@ public sealed class EditionWebTests
     [InlineData("/slow", "fail Request timeout")]
     [InlineData("/error", "fail HTTP/1.1 503")]
     [InlineData("/hangup", "fail ")]
+    [InlineData("/full", "ok 200  ")]
+    [InlineData("/long", "fail The answer is longer than 1 MB")]
+    [InlineData("/endless", "fail The answer is longer than 1 MB")]
     public void ARequestEndsInExactlyOneHandlerCall(string path, string expected)
     {
         using var server = new LoopbackServer(request => request.Path switch
@@ -20,6 +23,9 @@ public sealed class EditionWebTests
             "/ok" => LoopbackReply.Ok(request.Body + request.Headers["X-Tail"]),
             "/slow" => LoopbackReply.Silence,
             "/error" => new LoopbackReply(503),
+            "/full" => LoopbackReply.Filler(ReadLimits.AnswerBytes),
+            "/long" => LoopbackReply.Filler(ReadLimits.AnswerBytes + 1),
+            "/endless" => LoopbackReply.Filler(long.MaxValue, statesLength: false),
             _ => LoopbackReply.HangUp,
         });
         using var game = Harness.Services();

@@ -68,10 +68,15 @@ public sealed class NotificationTests : IDisposable
     [Theory]
     [InlineData("garbage")]
     [InlineData("[null, {\"Id\": 1}]")]
-    public void AnUnreadableFileStartsEmpty(string text)
+    public void AnUnreadableFileIsKeptAside_AndTheCentreStartsEmpty(string text)
     {
         Run.Current.Data.WriteText(LocalNotificationCenter.FileName, text);
         game.Restart();
         Assert.Empty(Center.Pending);
+
+        Notifications.CreateNotification("Soon", "", 1, 0, 0, 1);
+        game.Restart();
+        Assert.Single(Center.Pending);
+        Assert.Equal(text, Run.Current.Data.ReadText(LocalNotificationCenter.FileName + ".unreadable"));
     }
 }

@@ -68,11 +68,23 @@ public sealed class GameConfiguration
             return Empty;
 
         string file = namedFile ?? data.PathOf(DefaultFileName);
+        return Parse(ReadFile(file), file);
+    }
+
+    /// <summary>The text of a configuration file, read no further than <see cref="ReadLimits.ConfigurationBytes"/>.</summary>
+    /// <exception cref="ConfigurationException">The file is missing, unreadable, too long or not a regular file.</exception>
+    public static string ReadFile(string file)
+    {
         if (!File.Exists(file))
             throw new ConfigurationException($"{file}: no such configuration file");
         try
         {
-            return Parse(File.ReadAllText(file), file);
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            // A pipe cannot seek, and a device such as /dev/zero says that it is empty while it reads on for ever.
+            if (!stream.CanSeek || stream.Length == 0 && stream.ReadByte() >= 0)
+                throw new IOException("not a regular file");
+            using var text = new StreamReader(new MemoryStream(ReadLimits.ReadAll(stream, ReadLimits.ConfigurationBytes)));
+            return text.ReadToEnd();
         }
         catch (Exception error) when (DataFolder.IsFailure(error))
         {

@@ -5,8 +5,6 @@ namespace PipFlock.Platform;
 /// <summary>Web requests over real HTTP. Nothing is opened until the first request with an address.</summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
-    private const int MaxResponseBytes = 64 * 1024 * 1024;
-
     private readonly Lazy<HttpClient> http = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
     public Task<WebResponse> Send(WebRequest request)
@@ -43,6 +41,10 @@ public sealed class HttpWebClient : IWebClient, IDisposable
                 Error = answer.IsSuccessStatusCode ? "" : $"HTTP/{answer.Version} {(int)answer.StatusCode} {answer.ReasonPhrase}",
             };
         }
+        catch (TooLargeException error)
+        {
+            return WebResponse.Failed($"The answer is {error.Message}");
+        }
         catch (Exception error)
         {
             return WebResponse.Failed(deadline.IsCancellationRequested ? "Request timeout" : error.Message);
@@ -52,17 +54,8 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     private static async Task<byte[]> ReadBody(HttpResponseMessage answer, Action<long>? onReceived, CancellationToken deadline)
     {
         using var stream = await answer.Content.ReadAsStreamAsync(deadline);
-        using var body = new MemoryStream();
-        byte[] chunk = new byte[16 * 1024];
-        while (await stream.ReadAsync(chunk, deadline) is var count and > 0)
-        {
-            body.Write(chunk, 0, count);
-            if (body.Length > MaxResponseBytes)
-                throw new IOException("The answer is too large");
-            onReceived?.Invoke(body.Length);
-        }
-
-        return body.ToArray();
+        return await ReadLimits.ReadAllAsync(
+            stream, ReadLimits.AnswerBytes, answer.Content.Headers.ContentLength, onReceived, deadline);
     }
 
     private static HttpRequestMessage BuildMessage(Uri address, WebRequest request)

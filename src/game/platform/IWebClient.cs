@@ -8,7 +8,8 @@ public interface IWebClient
 {
     /// <summary>
     /// Sends a request. The task never fails: whatever goes wrong is told by the response. An empty address, which is what
-    /// every address setting holds by default, is refused at once without touching the network.
+    /// every address setting holds by default, is refused at once without touching the network. An answer longer than
+    /// <see cref="ReadLimits.AnswerBytes"/> is a failure, found as soon as its length is stated or that much has come.
     /// </summary>
     Task<WebResponse> Send(WebRequest request);
 }

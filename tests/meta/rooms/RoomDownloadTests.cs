@@ -23,6 +23,7 @@ public sealed class RoomDownloadTests : IDisposable
     [InlineData("dead")]
     [InlineData("truncated")]
     [InlineData("tampered")]
+    [InlineData("endless")]
     public void AFailedDownloadSaysSoAndRecovers(string failure)
     {
         trouble = request => (failure, request.Path) switch
@@ -30,6 +31,7 @@ public sealed class RoomDownloadTests : IDisposable
             ("dead", _) => LoopbackReply.HangUp,
             ("slow", Room4) => LoopbackReply.Silence,
             ("truncated", Room4) => new LoopbackReply(200, Room4File[..400]),
+            ("endless", Room4) => LoopbackReply.Filler(long.MaxValue, statesLength: false),
             ("tampered", Room4) => LoopbackReply.Ok(Encoding.UTF8.GetString(Room4File).Replace("price=2", "price=1")),
             _ => null,
         };

@@ -12,13 +12,13 @@ internal sealed record PlayOptions(string Config, string? Pictures)
         string? file = arguments.Option("--config");
         try
         {
-            string config = file is null ? "{}" : File.ReadAllText(file);
-            GameConfiguration.Parse(config);
+            string config = file is null ? "{}" : GameConfiguration.ReadFile(file);
+            GameConfiguration.Parse(config, file ?? GameConfiguration.DefaultFileName);
             return new PlayOptions(config, arguments.Option("--shots"));
         }
-        catch (Exception error) when (error is ConfigurationException || DataFolder.IsFailure(error))
+        catch (ConfigurationException error)
         {
-            throw new UsageException($"{file}: {error.Message}");
+            throw new UsageException(error.Message);
         }
     }
 

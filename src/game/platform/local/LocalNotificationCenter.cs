@@ -85,7 +85,21 @@ public sealed class LocalNotificationCenter : INotificationCenter
         catch (Exception error) when (error is JsonException || DataFolder.IsFailure(error))
         {
             Log.Warning($"[NOTIFICATION] {FileName} is unreadable and starts empty: {error.Message}");
+            KeepAside();
             return [];
+        }
+    }
+
+    /// <summary>Moves the unreadable file out of the way, so that the next save does not write over the reminders in it.</summary>
+    private void KeepAside()
+    {
+        try
+        {
+            Log.Warning($"[NOTIFICATION] {FileName} is kept as {data.KeepAside(FileName)}");
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            Log.Error($"[NOTIFICATION] Could not keep {FileName} aside: {error.Message}");
         }
     }
 

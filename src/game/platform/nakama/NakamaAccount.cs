@@ -97,6 +97,7 @@ internal sealed class NakamaAccount(IClient client, ISession session) : IAccount
             {
                 ApiResponseException refusal => $"the server answered {refusal.StatusCode}",
                 OperationCanceledException or TimeoutException => "the server did not answer in time",
+                TooLargeException tooLarge => $"the server's answer is {tooLarge.Message}",
                 HttpRequestException or IOException or System.Net.Sockets.SocketException => "the server cannot be reached",
                 _ => $"the server's answer makes no sense ({cause.GetType().Name})",
             });

@@ -14,7 +14,7 @@ public sealed class NakamaGameServer : IGameServer
     private static readonly TimeSpan StartUpPatience = TimeSpan.FromSeconds(2.5);
 
     private readonly DataFolder data;
-    private readonly HttpClient http = new();
+    private readonly HttpClient http = new(new CappedAnswers());
     private readonly Client client;
     private readonly CancellationTokenSource startUp = new();
     private IAccountMergeHandler? mergeHandler;
