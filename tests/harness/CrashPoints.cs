@@ -1,4 +1,5 @@
 using PipFlock.Economy;
+using PipFlock.Events.Contestants;
 using PipFlock.Meta;
 using PipFlock.Meta.Rooms;
 
@@ -80,6 +81,9 @@ public sealed record PlayerLedger(IReadOnlyList<(string Name, int Amount)> Holdi
         ("lives", () => Prefs.GetInt(LivesButton.LivesKey)),
         ("paint", () => DataManager.Get<RRenData>().Paint),
         ("level", () => DataManager.Get<GameData>().Level),
+        ("experience", () => DataManager.Get<PlayerData>() is var player
+            ? LeaguesManager.GetTotalExperienceByLevel(player.ExperienceLevel) + player.ExperiencePoints
+            : 0),
         ("skip-its", () => SkipItTickets.Count),
         ("piggy bank", () => DataManager.Get<GameData>().PiggyBankCoins),
         ("gift points", () => Prefs.GetInt(Gift_Button.PointsKey) + Prefs.GetInt(Gift_Button.PointWaitingKey)),
@@ -116,13 +120,13 @@ public sealed record CrashJourney(
 public sealed record CrashReference(CrashJourney Journey, int Changes, PlayerLedger First, PlayerLedger After, List<CrashFault> Faults);
 
 /// <summary>What a restart from one point found wrong, in the player's terms.</summary>
-public sealed record CrashFault(string CrashJourney, int Point, string Change, string Kind, string Detail)
+public sealed record CrashFault(string Journey, int Point, string Change, string Kind, string Detail)
 {
     public const string PaidTwice = "paid twice";
     public const string Lost = "lost";
     public const string Error = "error";
 
-    public override string ToString() => $"{CrashJourney}: a kill after write {Point} ({Change}): {Kind}: {Detail}";
+    public override string ToString() => $"{Journey}: a kill after write {Point} ({Change}): {Kind}: {Detail}";
 }
 
 /// <summary>
