@@ -117,7 +117,8 @@ public sealed record CrashJourney(
 /// </summary>
 /// <param name="Changes">The changes that the journey makes to files that can carry a prize.</param>
 /// <param name="Faults">What the whole run itself got wrong.</param>
-public sealed record CrashReference(CrashJourney Journey, int Changes, PlayerLedger First, PlayerLedger After, List<CrashFault> Faults);
+public sealed record CrashReference(
+    CrashJourney Journey, int Changes, PlayerLedger First, PlayerLedger After, List<CrashFault> Faults);
 
 /// <summary>What a restart from one point found wrong, in the player's terms.</summary>
 public sealed record CrashFault(string Journey, int Point, string Change, string Kind, string Detail)
@@ -226,7 +227,8 @@ public static class CrashPoints
     /// run, and none after one that gave the whole run's may give the first's.
     /// </summary>
     public static IEnumerable<CrashFault> Judge(
-        CrashReference reference, IEnumerable<(int Point, string Change, (PlayerLedger? Ledger, string? Error) Restarted)> restarts)
+        CrashReference reference,
+        IEnumerable<(int Point, string Change, (PlayerLedger? Ledger, string? Error) Restarted)> restarts)
     {
         string name = reference.Journey.Name;
         bool hasEnded = false;

@@ -45,7 +45,8 @@ internal static class KillsVerb
         int lost = faults.Count(fault => fault.Kind == CrashFault.Lost);
         errors += faults.Count(fault => fault.Kind == CrashFault.Error);
         Console.WriteLine(
-            $"kills={count} game_kills={points} journeys={CrashPoints.Journeys.Length} paid_twice={twice} lost={lost} errors={errors}");
+            $"kills={count} game_kills={points} journeys={CrashPoints.Journeys.Length} "
+            + $"paid_twice={twice} lost={lost} errors={errors}");
         return errors + twice + lost == 0 ? 0 : 1;
     }
 
@@ -56,7 +57,9 @@ internal static class KillsVerb
     private static (int Points, List<CrashFault> Faults) KillJourneys()
     {
         var references = CrashPoints.Journeys.Select(journey => CrashPoints.Measure(journey).Reference).ToList();
-        var kills = references.SelectMany(reference => Enumerable.Range(1, reference.Changes).Select(n => (reference, n))).ToList();
+        var kills = references
+            .SelectMany(reference => Enumerable.Range(1, reference.Changes).Select(n => (reference, n)))
+            .ToList();
         var progress = new Progress("game kills", kills.Count);
         var restarts = kills.AsParallel().WithDegreeOfParallelism(Lanes).Select(kill =>
         {

@@ -11,7 +11,7 @@ public sealed class LivesButton : SingletonMB<LivesButton>
 
     private const string FirstRunKey = "FirstRunLives";
 
-    /// <summary>Earned lives still flying to the counter, which count at the next start if the game was killed meanwhile.</summary>
+    /// <summary>Earned lives still flying to the counter, which count at the next start after a kill.</summary>
     private const string InFlightKey = "LivesInFlight";
     private const int RefillFlights = 5;
 

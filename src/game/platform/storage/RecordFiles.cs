@@ -71,7 +71,9 @@ public sealed class RecordFiles(DataFolder data, string deviceId, SettingsStore?
         // A file that could not be read may be whole, so it is never overwritten.
         if (records.Any(record => unread.Contains(record.Name) && !KeepAside(record.Name)))
             return false;
-        var files = records.Select(record => new FileContent(FileOf(record.Name), Encoding.UTF8.GetBytes(Encode(record.Json)))).ToList();
+        var files = records
+            .Select(record => new FileContent(FileOf(record.Name), Encoding.UTF8.GetBytes(Encode(record.Json))))
+            .ToList();
         return Try("write", files[0].Name, _ =>
         {
             if (settings is not null)

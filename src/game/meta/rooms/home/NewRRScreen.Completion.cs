@@ -41,7 +41,8 @@ public sealed partial class NewRRScreen
         // The experience comes last, and would be lost by leaving for a level. It is owed with the finished room, so
         // that a kill during the fanfare leaves it for the menu to offer.
         var experience = ABTestManager.LeaguesConfig.Leagues
-            ? OwedPrize.Plain([new(CollectionRewardItem.CollectionRewardType.ExperiencePoints, RoomExperience)], PlacementType.RoomRen)
+            ? OwedPrize.Plain(
+                [new(CollectionRewardItem.CollectionRewardType.ExperiencePoints, RoomExperience)], PlacementType.RoomRen)
             : null;
         hub.IsPlayHeld = true;
         yield return Wait.Seconds(firstDelay);
