@@ -264,7 +264,13 @@ public static class CrashPoints
         return Harness.Level(level, setup with
         {
             Level = 41,
-            Progress = () => Prefs.SetInt(LivesButton.LivesKey, LivesButton.MaxLives - 1),
+            // A life spent on the level, and the half hour to the next one only begun, as after the play button.
+            Progress = () =>
+            {
+                Prefs.SetInt(LivesButton.LivesKey, LivesButton.MaxLives - 1);
+                Prefs.SetInstant(LivesButton.NextLifeKey, Clock.Now + TimeSpan.FromMinutes(30));
+                Prefs.SetBool("FirstRunLives", true); // the menu has counted lives before, so it does not fill them
+            },
         });
     }
 
