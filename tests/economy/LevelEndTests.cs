@@ -43,9 +43,10 @@ public sealed class LevelEndTests
     [InlineData(41, 2.8, 6)]
     [InlineData(41, 5, 6)]
     [InlineData(41, 2.8, 6, true)]
+    [InlineData(41, 2.8, 6, true, true)]
     [InlineData(42, 5, 0)]
     public void EveryStarsCoinReachesThePiggyBankWheneverThePlayerLeaves(
-        int startLevel, double stay, int expected, bool closesTheGame = false)
+        int startLevel, double stay, int expected, bool closesTheGame = false, bool killed = false)
     {
         using var game = Quiet.Level(red: 3);
         var bank = ABTestManager.PiggyBankConfig;
@@ -53,7 +54,9 @@ public sealed class LevelEndTests
         (DataManager.Get<GameData>().Level, LevelGoal.Required.starsNumber) = (41, 6);
         GameMenuManager.Required.ShowLevelPass();
         game.Wait(stay);
-        if (closesTheGame)
+        if (killed)
+            game.KillAndRestart();
+        else if (closesTheGame)
             game.Restart();
         else
             game.Tap("Continue");

@@ -76,7 +76,8 @@ public sealed class LivesTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AVideoGivesOneLifeEvenIfTheGameIsClosedWhileItFlies(bool closed)
+    [InlineData(true, true)]
+    public void AVideoGivesOneLifeEvenIfTheGameIsClosedWhileItFlies(bool closed, bool killed = false)
     {
         using var game = WithLives(0);
         game.Tap("Lives");
@@ -86,7 +87,9 @@ public sealed class LivesTests
         Assert.True(game.Shows("NoLives"));
         game.WatchVideo("LifeVideo");
         game.Tap(PipFlock.Meta.MenuManager.Required.PlayButton);
-        if (closed)
+        if (killed)
+            game.KillAndRestart();
+        else if (closed)
             game.Restart();
         game.Wait(2.5);
         Assert.Equal((1, false), (Stored, game.Shows("NoLives")));

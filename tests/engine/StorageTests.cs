@@ -61,6 +61,37 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void AFileWrittenAlongTheSettingsIsNewWithThemAfterAKillAtAnyPointAndTheSpareKeepsTheOldSettings()
+    {
+        Prefs.SetInt("Lives", 4);
+        Prefs.Save();
+        Prefs.SetInt("Lives", 5);
+        List<FolderCopy> states = [];
+        game.Data.Changed = _ => states.Add(FolderCopy.Of(game.Data.Root));
+        game.Run.Settings.WriteAlong([new("Records/GameData.data", "new"u8.ToArray())]);
+        game.Data.Changed = null;
+
+        Assert.Equal(4, states.Count);
+        foreach (var state in states)
+        {
+            using var restarted = new Harness(_ => { }, files: state);
+            Assert.Equal((5, "new"), (Prefs.GetInt("Lives"), restarted.Data.ReadText("Records/GameData.data")));
+            Assert.Contains("\"Lives\": 4", restarted.Data.ReadText(SettingsStore.SpareName));
+            Assert.False(restarted.Data.Exists(DataFolder.CommitName));
+        }
+    }
+
+    [Fact]
+    public void ACommitFileThatNoWriteLeftIsRemovedAndChangesNothing()
+    {
+        Prefs.SetInt("Lives", 4);
+        game.Restart();
+        game.Data.WriteText(DataFolder.CommitName, "{\"Files\": [{\"Name\": ");
+        game.Restart();
+        Assert.Equal((4, false), (Prefs.GetInt("Lives"), game.Data.Exists(DataFolder.CommitName)));
+    }
+
+    [Fact]
     public void LogLinesThatCouldNotBeWrittenFollowLater()
     {
         var obstacle = Directory.CreateDirectory(game.Data.PathOf(Journal.FileName));

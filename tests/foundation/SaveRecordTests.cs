@@ -147,7 +147,7 @@ public sealed class SaveRecordTests
     public void BeingKilledWhileSavingLosesNoCompletedSave()
     {
         string workshop = Path.Combine(AppContext.BaseDirectory, "PipFlock.Workshop.dll");
-        var start = new ProcessStartInfo("dotnet", [workshop, "kills", "--count", "8"]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [workshop, "kills", "--count", "8", "--saves-only"]) { RedirectStandardOutput = true };
         using var check = Process.Start(start)!;
         Assert.Equal("kills=8 errors=0", check.StandardOutput.ReadToEnd().Trim());
     }

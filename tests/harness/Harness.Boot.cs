@@ -18,6 +18,9 @@ public sealed record Setup
     /// <summary>The scene in place of the menu, loaded with no mini-game routing. "Splash" stops before start-up has ended.</summary>
     public string Scene { get; init; } = SceneNames.Menu;
 
+    /// <summary>The files that the installation starts with, instead of none.</summary>
+    public FolderCopy? Files { get; init; }
+
     public string? LaunchLink { get; init; }
     public int Seed { get; init; } = 1;
     public DateTime? Date { get; init; }
@@ -41,7 +44,8 @@ public sealed partial class Harness
         setup ??= new Setup();
         var configuration = GameConfiguration.Parse(setup.Config);
         var restart = new Setup { Scene = setup.Scene == BlankScene ? BlankScene : SceneNames.Menu };
-        return new Harness(game => game.StartGame(configuration, game.starts == 1 ? setup : restart), setup.Seed, setup.Date);
+        return new Harness(
+            game => game.StartGame(configuration, game.starts == 1 ? setup : restart), setup.Seed, setup.Date, setup.Files);
     }
 
     /// <summary>Starts the game into <see cref="BlankScene"/>.</summary>

@@ -40,6 +40,27 @@ public sealed partial class Harness
         }, limit, "the menu's queue is empty");
     }
 
+    /// <summary>
+    /// Lets the menu's queue run dry, taking every prize that it pays or offers (rewards, chests, the gift) and closing the
+    /// other popups, and waits for the flights to land.
+    /// </summary>
+    public void CollectEverything(double limit = 60)
+    {
+        string[] takes = ["RewardPopup/Open", "RewardPopup/Collect", "ChestWindow/Open", "ChestWindow/Exit", "LevelUp/Claim"];
+        Wait(1);
+        WaitUntil(() =>
+        {
+            if (takes.Concat(["Close", "PiggyUnlock/Start"]).SelectMany(FindAll).FirstOrDefault(CanTap) is { } button)
+            {
+                Tap(button);
+                return false;
+            }
+
+            return MenuSequence.Required.IsSequenceEmpty() && !Shows("RewardPopup") && !Shows("ChestWindow");
+        }, limit, "the menu has paid all it pays");
+        Wait(3);
+    }
+
     /// <summary>Leaves the menu and enters it again, as after a level.</summary>
     public void ReenterMenu()
     {

@@ -58,7 +58,8 @@ public sealed partial class Harness
     /// <summary>Presses the rooms button and waits until the shop takes purchases.</summary>
     public void OpenTaskShop()
     {
-        Tap("RoomsButton");
+        if (!RoomScreen.IsShopOpen)
+            Tap("RoomsButton");
         Wait(MenuManager.InterstitialDelay + 0.1);
         WaitUntil(() => !Shows("HouseCard") && !RoomScreen.IsRemovingTask && RoomScreen.pressDelay <= 0, 60);
     }
@@ -124,7 +125,8 @@ public sealed partial class Harness
 
     private bool IsRoomAwaitingItsChest() => Renovation.CurrentRow is { Completed: false, BoughtCount: RoomDesign.TaskCount };
 
-    private int BuyCheapestTask(int finish)
+    /// <summary>Opens the shop and buys the cheapest task on show; returns the number bought.</summary>
+    public int BuyCheapestTask(int finish = 1)
     {
         OpenTaskShop();
         if (!RoomScreen.IsShopOpen)

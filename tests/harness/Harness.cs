@@ -18,13 +18,15 @@ public sealed partial class Harness : IDisposable
     private int starts;
 
     /// <param name="boot">Sets each new run up: once now, and again at every <see cref="Restart"/>.</param>
-    public Harness(Action<Harness> boot, int seed = 1, DateTime? date = null)
+    /// <param name="files">What the data folder holds at the first start; it is empty without them.</param>
+    public Harness(Action<Harness> boot, int seed = 1, DateTime? date = null, FolderCopy? files = null)
     {
         (this.boot, this.seed) = (boot, seed);
         calendar = new SteppedCalendar { Now = date ?? DefaultDate };
         Data = new DataFolder(Directory.CreateTempSubdirectory("pipflock-").FullName, flushToDisk: false);
         try
         {
+            files?.WriteInto(Data.Root);
             Launch();
         }
         catch

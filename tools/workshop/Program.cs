@@ -5,7 +5,10 @@ Verb[] verbs =
 [
     new("shots", "DIR [--only PREFIX] [--size WxH]", "Render every named screen state, and contact sheets", ShotsVerb.Run),
     new("levels", LevelsVerb.Usage, "Design the puzzle levels, or validate them and have the bot play them", LevelsVerb.Run),
-    new("kills", "[--count N]", "Kill the game at random moments while it saves, and check the files it leaves", KillsVerb.Run),
+    new("kills", "[--count N] [--saves-only]",
+        "Kill the game at random moments while it saves, and after each write of the journeys that pay a prize, and check "
+        + "what it leaves",
+        KillsVerb.Run),
     new("rooms", "DIR", "Write the downloadable rooms and their catalogue, for a web host to serve", RoomsVerb.Run),
     new("window", "EXECUTABLE [--software] [--tours levels,rooms,store] [--shots DIR] [--channel]",
         "Play in a real window with the mouse: the first levels, a restart, a loss, a room and the store; or run the channel "

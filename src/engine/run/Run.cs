@@ -32,7 +32,8 @@ public sealed class Run : IDisposable
         Audio = new Audio(Content);
         Clock = new RunClock(options.Calendar);
         Journal = new Journal(Data, Clock);
-        Settings = new SettingsStore(Data, Journal);
+        FinishInterruptedWrite();
+        Settings = new SettingsStore(Data, Journal, () => IsStepping);
         RulesDice = new Dice(options.Seed);
         DecorDice = new Dice(~options.Seed);
         Scheduler = new Scheduler(this);
@@ -53,6 +54,17 @@ public sealed class Run : IDisposable
 
     /// <summary>The game has asked to end; the owner of the run stops stepping it.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// A frame is in progress. What a frame writes reaches the disk at its end, as one step: so a kill never leaves half
+    /// of what one frame's rules did.
+    /// </summary>
+    public bool IsStepping { get; private set; }
+
+    /// <summary>
+    /// Raised at the end of each frame, before the settings are written: where those who hold writes back write them.
+    /// </summary>
+    public event Action? StepEnding;
 
     internal RunClock Clock { get; }
     internal Dice RulesDice { get; }
@@ -96,6 +108,7 @@ public sealed class Run : IDisposable
     public void Step(double seconds)
     {
         MakeCurrent();
+        IsStepping = true;
         Clock.Advance(Math.Clamp(seconds, 0, LongestFrame));
         Tree.StartNewcomers();
         for (int due = posted.Count; due > 0 && posted.TryDequeue(out var action); due--)
@@ -109,6 +122,8 @@ public sealed class Run : IDisposable
         Tree.RunPhase(Phase.LateUpdate);
         Scheduler.ResumeRoutines(endOfFrame: true);
         Tree.EndFrame();
+        IsStepping = false;
+        Guard(StepEnding);
         Settings.FlushWhenDue(Clock.RealTime);
         Journal.FlushWhenDue();
     }
@@ -139,6 +154,20 @@ public sealed class Run : IDisposable
         Journal.Flush();
         current = null;
         SynchronizationContext.SetSynchronizationContext(outerContext is LoopContext ? null : outerContext);
+    }
+
+    // Before the settings or any record is read, so that none is seen without the files written in the same step.
+    private void FinishInterruptedWrite()
+    {
+        try
+        {
+            foreach (string name in Data.FinishInterruptedWrite())
+                Journal.Write(LogLevel.Warning, $"[STORAGE] {name} is completed from the write that the last run did not finish");
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            Journal.Write(LogLevel.Error, $"[STORAGE] Could not finish the last run's write: {error.Message}");
+        }
     }
 
     private sealed class LoopContext(Run run) : SynchronizationContext

@@ -1,6 +1,11 @@
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace PipFlock.Engine;
+
+/// <summary>A file's new content, and the name under which its old content is kept, if one is.</summary>
+public sealed record FileContent(string Name, byte[] Bytes, string? KeepOldAs = null);
 
 /// <summary>
 /// The folder that holds everything a player's installation writes. Names are relative to it and cannot lead out of it.
@@ -8,9 +13,18 @@ namespace PipFlock.Engine;
 /// </summary>
 /// <param name="root">The folder; it is created at the first write.</param>
 /// <param name="flushToDisk">Whether a write waits for the disk. Throw-away folders do without.</param>
-public sealed class DataFolder(string root, bool flushToDisk = true)
+public sealed partial class DataFolder(string root, bool flushToDisk = true)
 {
+    /// <summary>Holds the files of an unfinished <see cref="WriteTogether"/>.</summary>
+    public const string CommitName = "writing.commit";
+
     public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+
+    /// <summary>
+    /// Told the name after each change to the files (a file replaced, appended, moved or deleted, a folder deleted), while
+    /// the change's caller waits: where a test stops the process, or copies the folder, to see what a kill there leaves.
+    /// </summary>
+    public Action<string>? Changed { get; set; }
 
     /// <summary>Whether an exception is the file system's refusal, as opposed to a fault of the program.</summary>
     public static bool IsFailure(Exception error) => error is IOException or UnauthorizedAccessException;
@@ -44,6 +58,67 @@ public sealed class DataFolder(string root, bool flushToDisk = true)
             File.Replace(aside, path, PathOf(keepOldAs));
         else
             File.Move(aside, path, overwrite: true);
+        Changed?.Invoke(name);
+    }
+
+    /// <summary>
+    /// Replaces several files as one step: their new contents go first into one commit file, so that whenever the process
+    /// dies, the next <see cref="FinishInterruptedWrite"/> finds all of them old or makes all of them new.
+    /// </summary>
+    public void WriteTogether(IReadOnlyList<FileContent> files)
+    {
+        WriteBytes(CommitName, JsonSerializer.SerializeToUtf8Bytes(new Commit([.. files]), CommitFormat.Default.Commit));
+        try
+        {
+            foreach (var file in files)
+                WriteBytes(file.Name, file.Bytes, file.KeepOldAs);
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            // Left behind, the commit would undo at the next start what is written after it.
+            try
+            {
+                Delete(CommitName);
+            }
+            catch (Exception another) when (IsFailure(another))
+            {
+                throw new AggregateException(error, another);
+            }
+
+            throw;
+        }
+
+        Delete(CommitName);
+    }
+
+    /// <summary>
+    /// Completes the <see cref="WriteTogether"/> that the process died in, if it did. Call it before anything is read.
+    /// </summary>
+    /// <returns>The names of the files written, empty when there was nothing to complete.</returns>
+    public IReadOnlyList<string> FinishInterruptedWrite()
+    {
+        if (ReadBytes(CommitName) is not { } bytes)
+            return [];
+        List<string> written = [];
+        try
+        {
+            var commit = JsonSerializer.Deserialize(bytes, CommitFormat.Default.Commit);
+            foreach (var file in commit?.Files ?? [])
+            {
+                // A file that is new already keeps its spare copy.
+                if (ReadBytes(file.Name) is { } old && old.AsSpan().SequenceEqual(file.Bytes))
+                    continue;
+                WriteBytes(file.Name, file.Bytes, file.KeepOldAs);
+                written.Add(file.Name);
+            }
+        }
+        catch (JsonException)
+        {
+            // A commit file is renamed into place whole, so this one was never written by a commit: it is nobody's.
+        }
+
+        Delete(CommitName);
+        return written;
     }
 
     /// <summary>Appends text. A file that has reached <paramref name="maxBytes"/> first becomes "name.old".</summary>
@@ -53,6 +128,7 @@ public sealed class DataFolder(string root, bool flushToDisk = true)
         if (new FileInfo(path) is { Exists: true } file && file.Length >= maxBytes)
             File.Move(path, path + ".old", overwrite: true);
         File.AppendAllText(path, text);
+        Changed?.Invoke(name);
     }
 
     /// <summary>Moves an unreadable file out of the way without overwriting an earlier one, and returns its new name.</summary>
@@ -62,19 +138,24 @@ public sealed class DataFolder(string root, bool flushToDisk = true)
         for (int number = 2; Exists(aside); number++)
             aside = $"{name}.unreadable{number}";
         File.Move(PathOf(name), PathOf(aside));
+        Changed?.Invoke(name);
         return aside;
     }
 
     public void Delete(string name)
     {
-        if (File.Exists(PathOf(name)))
-            File.Delete(PathOf(name));
+        if (!File.Exists(PathOf(name)))
+            return;
+        File.Delete(PathOf(name));
+        Changed?.Invoke(name);
     }
 
     public void DeleteFolder(string name)
     {
-        if (Directory.Exists(PathOf(name)))
-            Directory.Delete(PathOf(name), recursive: true);
+        if (!Directory.Exists(PathOf(name)))
+            return;
+        Directory.Delete(PathOf(name), recursive: true);
+        Changed?.Invoke(name);
     }
 
     /// <summary>The full path of a name under a root, or null when the name leads elsewhere.</summary>
@@ -92,4 +173,9 @@ public sealed class DataFolder(string root, bool flushToDisk = true)
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         return path;
     }
+
+    private sealed record Commit(List<FileContent> Files);
+
+    [JsonSerializable(typeof(Commit))]
+    private sealed partial class CommitFormat : JsonSerializerContext;
 }

@@ -32,6 +32,6 @@ public static class Prefs
 
     public static void DeleteAll() => Store.Clear();
 
-    /// <summary>Writes the store now instead of with the next batch.</summary>
-    public static void Save() => Store.Flush();
+    /// <summary>Writes the store at the end of the frame, or now outside one, instead of with the next batch.</summary>
+    public static void Save() => Store.Save();
 }

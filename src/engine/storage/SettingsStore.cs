@@ -14,12 +14,14 @@ public sealed partial class SettingsStore
     private readonly Dictionary<string, object> values = [];
     private readonly DataFolder data;
     private readonly Journal journal;
+    private readonly Func<bool> isStepping;
     private bool changed;
+    private bool isAsked;
     private double nextFlush;
 
-    internal SettingsStore(DataFolder data, Journal journal)
+    internal SettingsStore(DataFolder data, Journal journal, Func<bool> isStepping)
     {
-        (this.data, this.journal) = (data, journal);
+        (this.data, this.journal, this.isStepping) = (data, journal, isStepping);
         if (!TryLoad(FileName))
             changed = TryLoad(SpareName);
     }
@@ -39,21 +41,50 @@ public sealed partial class SettingsStore
         }
     }
 
-    /// <summary>Writes what has changed. A failure is logged and leaves the old file whole.</summary>
+    /// <summary>
+    /// Writes what has changed without waiting for the next batch: at the end of the frame in progress, with what else the
+    /// frame writes, or now outside a frame.
+    /// </summary>
+    public void Save()
+    {
+        if (isStepping())
+            isAsked = true;
+        else
+            Flush();
+    }
+
+    /// <summary>Writes what has changed now. A failure is logged and leaves the old file whole.</summary>
     public void Flush()
     {
+        isAsked = false;
         if (!changed)
             return;
         try
         {
-            var file = new Stored(OfType<int>(), OfType<float>(), OfType<string>());
-            data.WriteBytes(FileName, JsonSerializer.SerializeToUtf8Bytes(file, Format.Default.Stored), keepOldAs: SpareName);
+            data.WriteBytes(FileName, Serialized(), keepOldAs: SpareName);
             changed = false;
         }
         catch (Exception error) when (DataFolder.IsFailure(error))
         {
             journal.Write(LogLevel.Error, $"[SETTINGS] Could not write {FileName}: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// Replaces files of the data folder, and with them the settings changed so far, as one step: a kill leaves all old or
+    /// all new. So a guard or a debt that a rule sets here before it changes a record reaches the disk with the record.
+    /// A failure of the file system is thrown, and the settings then follow with the next batch.
+    /// </summary>
+    public void WriteAlong(IReadOnlyList<FileContent> files)
+    {
+        if (!changed && files is [var only])
+        {
+            data.WriteBytes(only.Name, only.Bytes, only.KeepOldAs);
+            return;
+        }
+
+        data.WriteTogether(changed ? [.. files, new(FileName, Serialized(), SpareName)] : files);
+        (changed, isAsked) = (false, false);
     }
 
     internal void Clear()
@@ -64,11 +95,14 @@ public sealed partial class SettingsStore
 
     internal void FlushWhenDue(double now)
     {
-        if (!changed || now < nextFlush)
+        if (!changed || (now < nextFlush && !isAsked))
             return;
         Flush();
         nextFlush = now + (changed ? RetryInterval : BatchInterval);
     }
+
+    private byte[] Serialized() =>
+        JsonSerializer.SerializeToUtf8Bytes(new Stored(OfType<int>(), OfType<float>(), OfType<string>()), Format.Default.Stored);
 
     private SortedDictionary<string, T> OfType<T>() =>
         new(values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value), StringComparer.Ordinal);

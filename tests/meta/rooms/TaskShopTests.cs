@@ -1,3 +1,4 @@
+using PipFlock.Events.Contestants;
 using PipFlock.Meta;
 using PipFlock.Meta.Rooms;
 
@@ -164,6 +165,28 @@ public sealed class TaskShopTests
         int coins = game.Balances.Coins;
         game.Tap("RoomDone/Claim");
         Assert.Equal((coins + 200, false), (game.Balances.Coins, game.Shows("RoomDone")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFinishedRoomPaysItsCoinsAndExperienceOnceThoughTheGameIsKilledDuringTheFanfare(bool killed)
+    {
+        using var game = Harness.InRoom(bought: 12);
+        var (coins, experience) = (game.Balances.Coins, TotalExperience());
+        game.Tap("RoomsButton");
+        game.CollectReward();
+        game.Wait(4);
+        if (killed)
+            game.KillAndRestart();
+        game.WaitUntil(() => !Home.IsCompleting);
+        game.CollectEverything();
+        // The room's coins, and those of the experience level that its experience reaches.
+        Assert.Equal((coins + 200 + 50, experience + 200), (game.Balances.Coins, TotalExperience()));
+
+        static int TotalExperience() => DataManager.Get<PlayerData>() is var player
+            ? LeaguesManager.GetTotalExperienceByLevel(player.ExperienceLevel) + player.ExperiencePoints
+            : 0;
     }
 
     [Fact]

@@ -5,6 +5,9 @@ namespace PipFlock.Economy;
 // Each star flies to the ranking board, after a coin has gone ahead of it into the piggy bank.
 public sealed partial class LevelPass
 {
+    /// <summary>The coins of the stars still flying to the piggy bank, which the next start pays in after a kill.</summary>
+    public const string CoinsInFlightKey = "PiggyBankCoinsInFlight";
+
     private const float FlightSeconds = 1;
     private const float StarBehindCoin = 2;
 
@@ -32,9 +35,23 @@ public sealed partial class LevelPass
     private static Vector3 Bezier(Vector3 from, Vector3 first, Vector3 second, Vector3 to, float t) =>
         (1 - t) * (1 - t) * ((1 - t) * from + 3 * t * first) + t * t * (3 * (1 - t) * second + t * to);
 
+    /// <summary>Pays in the coins whose flight a kill stopped. It runs at start-up, once the records are loaded.</summary>
+    public static void CreditCoinsStoppedInFlight()
+    {
+        if (Prefs.GetInt(CoinsInFlightKey) > 0)
+            PiggyBank.Add(Prefs.GetInt(CoinsInFlightKey));
+        Prefs.Delete(CoinsInFlightKey);
+    }
+
     private void SendStars()
     {
         coinsDue += FillsPiggyBank ? Stars : 0;
+        if (coinsDue > 0)
+        {
+            OweCoinsDue();
+            Prefs.Save();
+        }
+
         for (int i = 0; i < Stars; i++)
             After(1.5f + 0.12f * i, AnimatedStar);
     }
@@ -86,7 +103,17 @@ public sealed partial class LevelPass
         if (coinsDue == 0)
             return;
         coinsDue--;
+        OweCoinsDue();
         PiggyBankIndicatorManager.Instance?.UpdatePiggyBankCoins(ABTestManager.PiggyBankConfig.CoinsForOneStar);
+    }
+
+    // Written with the piggy bank's record in the same frame, so that a coin is never in both or in neither.
+    private void OweCoinsDue()
+    {
+        if (coinsDue > 0)
+            Prefs.SetInt(CoinsInFlightKey, coinsDue * ABTestManager.PiggyBankConfig.CoinsForOneStar);
+        else
+            Prefs.Delete(CoinsInFlightKey);
     }
 
     private void CreditCoinsInFlight()

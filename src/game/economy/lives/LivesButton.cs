@@ -10,6 +10,9 @@ public sealed class LivesButton : SingletonMB<LivesButton>
     public const int MaxLives = 5;
 
     private const string FirstRunKey = "FirstRunLives";
+
+    /// <summary>Earned lives still flying to the counter, which count at the next start after a kill.</summary>
+    private const string InFlightKey = "LivesInFlight";
     private const int RefillFlights = 5;
 
     private static readonly TimeSpan LifeTime = TimeSpan.FromMinutes(30);
@@ -188,11 +191,12 @@ public sealed class LivesButton : SingletonMB<LivesButton>
         // Until it has landed, the play button would only offer more lives again.
         if (lives == 0)
             Input.Suspend(this);
-        livesInFlight++;
+        Prefs.SetInt(InFlightKey, ++livesInFlight);
+        Prefs.Save();
         FlyLife(from, () =>
         {
             Input.Resume(this);
-            livesInFlight--;
+            Prefs.SetInt(InFlightKey, --livesInFlight);
             onArrival();
         });
     }
@@ -201,11 +205,15 @@ public sealed class LivesButton : SingletonMB<LivesButton>
     {
         if (livesInFlight > 0)
             SetLives(lives + livesInFlight);
+        Prefs.Delete(InFlightKey);
     }
 
     protected override void OnEnable()
     {
         lives = Prefs.GetInt(LivesKey);
+        if (Prefs.GetInt(InFlightKey) > 0)
+            SetLives(lives + Prefs.GetInt(InFlightKey));
+        Prefs.Delete(InFlightKey);
         if (Prefs.GetBool(FirstRunKey))
         {
             FirstTimeDef();

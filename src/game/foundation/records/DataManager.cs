@@ -8,6 +8,9 @@ public sealed class DataManager : SingletonMB<DataManager>, IRecordMergeHandler
     private readonly Dictionary<Type, BaseData> _dataContainer = [];
     private NakamaStorage? _nakamaStorage;
 
+    /// <summary>The saves of the frame in progress, in their order.</summary>
+    private readonly List<(BaseData Data, Action? OnComplete)> held = [];
+
     public bool IsInitComplete { get; private set; }
 
     private NakamaStorage Storage => _nakamaStorage ?? throw new InvalidOperationException("The record store has not started.");
@@ -19,16 +22,27 @@ public sealed class DataManager : SingletonMB<DataManager>, IRecordMergeHandler
     /// <summary>The live record, or null before start-up has loaded it.</summary>
     public static T? Find<T>() where T : BaseData => (T?)Instance?._dataContainer.GetValueOrDefault(typeof(T));
 
-    /// <summary>Writes the record's file at once, and its online copy when one is due.</summary>
-    public static void Save(BaseData data, Action? onComplete = null) =>
-        Required.Storage.Write(data.GetType(), RecordJson.Write(data), isSaved =>
+    /// <summary>
+    /// Writes the record's file, and its online copy when one is due. Within a frame, the file is written at the frame's
+    /// end together with every other record and setting that the frame changed, so that a kill leaves all of them or none.
+    /// </summary>
+    public static void Save(BaseData data, Action? onComplete = null)
+    {
+        var store = Required;
+        if (!store.Run.IsStepping)
         {
-            if (isSaved)
-                Log.Info($"[DATA]{data.GetType().FullName} saved to NakamaStorage");
-            onComplete?.Invoke();
-        });
+            store.Write([(data, onComplete)]);
+            return;
+        }
 
-    public void Init() => StartRoutine(StartUp());
+        store.held.Add((data, onComplete));
+    }
+
+    public void Init()
+    {
+        Run.StepEnding += WriteHeld;
+        StartRoutine(StartUp());
+    }
 
     /// <summary>
     /// The device's copy absorbs the server's, and the live record absorbs that. An unreadable copy is left out.
@@ -54,6 +68,28 @@ public sealed class DataManager : SingletonMB<DataManager>, IRecordMergeHandler
 
     protected override void OnQuit() => _nakamaStorage?.RetryRefusedWrites();
 
+    private void WriteHeld()
+    {
+        if (held.Count == 0)
+            return;
+        List<(BaseData, Action?)> records = [.. held];
+        held.Clear();
+        Write(records);
+    }
+
+    /// <summary>Writes each record once, and completes each save of it.</summary>
+    private void Write(List<(BaseData Data, Action? OnComplete)> saves) =>
+        Storage.Write([.. saves.GroupBy(save => save.Data).Select(record =>
+            new RecordWrite(record.Key.GetType(), RecordJson.Write(record.Key), isSaved =>
+            {
+                foreach (var (data, onComplete) in record)
+                {
+                    if (isSaved)
+                        Log.Info($"[DATA]{data.GetType().FullName} saved to NakamaStorage");
+                    onComplete?.Invoke();
+                }
+            }))]);
+
     private static Type[] GetDataTypes() =>
         [typeof(RRenData), typeof(RRenDataBackup), typeof(EconomyData), typeof(GameData), typeof(PlayerData), typeof(SkinsData)];
 
@@ -62,7 +98,7 @@ public sealed class DataManager : SingletonMB<DataManager>, IRecordMergeHandler
     private IEnumerable<Wait> StartUp()
     {
         yield return Wait.Until(() => NakamaManager.Instance is { server.IsInitFinished: true });
-        _nakamaStorage = new NakamaStorage(Run.Data, NakamaManager.Instance!.server, this);
+        _nakamaStorage = new NakamaStorage(Run.Data, NakamaManager.Instance!.server, this, Run.Settings);
         EncryptionMigration.CheckMigration(Run.Data, _nakamaStorage.Files);
         var types = GetDataTypes();
         foreach (var type in types)

@@ -41,6 +41,7 @@ public sealed partial class ABTestManager(SplashSceneMaster _SC, float titleSeco
         NotificationsManager.Required.Init();
         TrackingManager.Required.LoadTrackPlayerQuality();
         GrantStartCoins();
+        LevelPass.CreditCoinsStoppedInFlight();
         if (GlobalConfig.OldControl)
             DotsConfig.MaxLevels = OldControlMaxLevels;
         GlobalConfig.LessVibrate = true;

@@ -1,5 +1,8 @@
 namespace PipFlock.Platform;
 
+/// <summary>One record's new text, and who is told whether it reached the device's disk or the server.</summary>
+public sealed record RecordWrite(Type Type, string Json, Action<bool> OnComplete);
+
 public interface IRecordMergeHandler
 {
     /// <summary>Joins the device's text (A) and the server's text (B) of one record. Neither is empty.</summary>
@@ -19,31 +22,39 @@ public sealed class NakamaStorage
     private readonly Dictionary<Type, Entry> entries = [];
     private bool isAccountReplaced;
 
-    public NakamaStorage(DataFolder data, IGameServer server, IRecordMergeHandler mergeHandler)
+    /// <param name="settings">The settings store whose changes reach the disk together with each record.</param>
+    public NakamaStorage(DataFolder data, IGameServer server, IRecordMergeHandler mergeHandler, SettingsStore? settings = null)
     {
         this.server = server;
         this.mergeHandler = mergeHandler;
-        Files = new RecordFiles(data, server.DeviceId);
+        Files = new RecordFiles(data, server.DeviceId, settings);
         server.AccountMerged += OnAccountMerged;
     }
 
     public RecordFiles Files { get; }
 
-    /// <summary>Writes the local file at once, and the online copy unless it was written in the last 14 seconds.</summary>
-    /// <param name="onComplete">Told whether the record reached the device's disk or the server.</param>
-    public async void Write(Type type, string json, Action<bool> onComplete, bool force = false)
+    /// <summary>
+    /// Writes the local files at once and as one step, so that a kill leaves all of them old or all new; then each online
+    /// copy unless it was written in the last 14 seconds.
+    /// </summary>
+    public void Write(IReadOnlyList<RecordWrite> records, bool force = false)
     {
         if (isAccountReplaced)
         {
-            onComplete(false);
+            foreach (var record in records)
+                record.OnComplete(false);
             return;
         }
 
-        var entry = EntryOf(type);
-        bool isSaved = Keep(entry, json);
-        if (server.Account is { } account && !entry.IsUploading && (force || IsDue(entry.LastOnlineWrite)))
-            isSaved |= await Upload(account, entry);
-        onComplete(isSaved);
+        var written = records.Select(record => (Entry: EntryOf(record.Type), record.Json)).ToList();
+        foreach (var (entry, json) in written)
+            entry.Text = json;
+        bool isOnDisk = Files.Write([.. written.Select(record => (record.Entry.Type.Name, record.Json))]);
+        for (int i = 0; i < written.Count; i++)
+        {
+            written[i].Entry.IsOnDisk = isOnDisk;
+            Upload(written[i].Entry, isOnDisk, records[i].OnComplete, force);
+        }
     }
 
     /// <summary>Gives the device's text, joined with the online copy when that has changed. It always completes.</summary>
@@ -97,7 +108,14 @@ public sealed class NakamaStorage
     private bool Keep(Entry entry, string text)
     {
         entry.Text = text;
-        return entry.IsOnDisk = Files.Write(entry.Type.Name, text);
+        return entry.IsOnDisk = Files.Write([(entry.Type.Name, text)]);
+    }
+
+    private async void Upload(Entry entry, bool isSaved, Action<bool> onComplete, bool force)
+    {
+        if (server.Account is { } account && !entry.IsUploading && (force || IsDue(entry.LastOnlineWrite)))
+            isSaved |= await Upload(account, entry);
+        onComplete(isSaved);
     }
 
     private void SetVersion(Entry entry, string version)

@@ -6,7 +6,8 @@ namespace PipFlock.Platform;
 /// The device's copies of the save records: "NakamaLocal_{device id}/{name}.data" holds the Base64 of the UTF-8 JSON.
 /// A refusal of the file system is logged and play goes on.
 /// </summary>
-public sealed class RecordFiles(DataFolder data, string deviceId)
+/// <param name="settings">The settings store whose changes reach the disk together with each record.</param>
+public sealed class RecordFiles(DataFolder data, string deviceId, SettingsStore? settings = null)
 {
     private const string FolderPrefix = "NakamaLocal_";
 
@@ -57,13 +58,31 @@ public sealed class RecordFiles(DataFolder data, string deviceId)
         return text;
     }
 
-    /// <summary>Replaces a record's file atomically, and tells whether that was done.</summary>
-    public bool Write(string name, string json)
+    /// <summary>
+    /// Replaces records' files atomically and as one step, together with the settings changed before them, and tells
+    /// whether that was done. So a rule that sets its guard or its debt in the settings and then changes a record, or
+    /// pays into several records, cannot be split by a kill.
+    /// </summary>
+    public bool Write(string name, string json) => Write([(name, json)]);
+
+    /// <inheritdoc cref="Write(string, string)"/>
+    public bool Write(IReadOnlyList<(string Name, string Json)> records)
     {
         // A file that could not be read may be whole, so it is never overwritten.
-        if (unread.Contains(name) && !KeepAside(name))
+        if (records.Any(record => unread.Contains(record.Name) && !KeepAside(record.Name)))
             return false;
-        return Try("write", FileOf(name), file => data.WriteText(file, Encode(json)));
+        var files = records
+            .Select(record => new FileContent(FileOf(record.Name), Encoding.UTF8.GetBytes(Encode(record.Json))))
+            .ToList();
+        return Try("write", files[0].Name, _ =>
+        {
+            if (settings is not null)
+                settings.WriteAlong(files);
+            else if (files.Count == 1)
+                data.WriteBytes(files[0].Name, files[0].Bytes);
+            else
+                data.WriteTogether(files);
+        });
     }
 
     /// <summary>Moves a record's file to another name, so that the device has no copy and has seen no online version.</summary>

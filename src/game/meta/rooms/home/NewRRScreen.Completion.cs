@@ -38,7 +38,12 @@ public sealed partial class NewRRScreen
         rrendata.nextRoomReady = rrendata.CurrentRow!.Completed = true;
         rrendata.Save();
 
-        // The experience comes last, and would be lost by leaving for a level.
+        // The experience comes last, and would be lost by leaving for a level. It is owed with the finished room, so
+        // that a kill during the fanfare leaves it for the menu to offer.
+        var experience = ABTestManager.LeaguesConfig.Leagues
+            ? OwedPrize.Plain(
+                [new(CollectionRewardItem.CollectionRewardType.ExperiencePoints, RoomExperience)], PlacementType.RoomRen)
+            : null;
         hub.IsPlayHeld = true;
         yield return Wait.Seconds(firstDelay);
         if (exitViewButton.Node.ActiveSelf)
@@ -61,7 +66,7 @@ public sealed partial class NewRRScreen
         UpdateInfo();
         UpdateRoomsButton();
         SwitchHomeUI(true);
-        if (ABTestManager.LeaguesConfig.Leagues)
+        if (experience?.Settle() == true)
             LeaguesManager.Instance?.AddExperiencePoints(RoomExperience, noEffect: true);
     }
 }
