@@ -97,7 +97,8 @@ internal sealed class Navigator(Player player)
         var controls = Player.Controls();
         if (player.IsHome)
         {
-            return OwedPrize.All() is [var prize, ..]
+            // A finished room owes its experience until its fanfare, which holds the play button, has ended.
+            return OwedPrize.All() is [var prize, ..] && !hub!.IsPlayHeld
                 ? throw new GameFaultException($"Nothing is queued, and a prize of {prize.Placement} is still owed.")
                 : hub!.PlayButton;
         }
