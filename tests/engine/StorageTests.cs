@@ -82,6 +82,35 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatTheDiskRefusesPartwayWaitsForTheNextWrites_AndIsReadWholeAfterAKillUntilItIsOnDisk()
+    {
+        Prefs.SetInt("Lives", 4);
+        Prefs.Save();
+        var obstacle = Directory.CreateDirectory(game.Data.PathOf(SettingsStore.FileName + ".tmp"));
+        Prefs.SetInt("Lives", 5);
+        var refused = Record.Exception(() => game.Run.Settings.WriteAlong([new("Records/GameData.data", "new"u8.ToArray())]));
+        Assert.True(refused is not null && DataFolder.IsFailure(refused));
+        Assert.Equal("new", File.ReadAllText(game.Data.PathOf("Records/GameData.data")));
+        // A later write carries the refused one, and so is refused with it; the new file waits in the commit too.
+        Assert.True(Record.Exception(() => game.Data.WriteText("Records/PlayerData.data", "later")) is { } again
+            && DataFolder.IsFailure(again));
+        Assert.Equal((false, "later"), (File.Exists(game.Data.PathOf("Records/PlayerData.data")), game.Data.ReadText("Records/PlayerData.data")));
+
+        // The start cannot complete the write either, and reads it from the commit.
+        game.KillAndRestart();
+        Assert.Equal((5, "new", "later"),
+            (Prefs.GetInt("Lives"), game.Data.ReadText("Records/GameData.data"), game.Data.ReadText("Records/PlayerData.data")));
+        Assert.True(game.Logged("[STORAGE] Could not finish the last run's write"));
+
+        obstacle.Delete();
+        game.Restart();
+        Assert.False(game.Data.Exists(DataFolder.CommitName) || game.Data.IsWritePending);
+        Assert.Contains("\"Lives\": 5", File.ReadAllText(game.Data.PathOf(SettingsStore.FileName)));
+        Assert.Contains("\"Lives\": 4", File.ReadAllText(game.Data.PathOf(SettingsStore.SpareName)));
+        Assert.Equal("later", File.ReadAllText(game.Data.PathOf("Records/PlayerData.data")));
+    }
+
+    [Fact]
     public void ACommitFileThatNoWriteLeftIsRemovedAndChangesNothing()
     {
         Prefs.SetInt("Lives", 4);
@@ -89,6 +118,26 @@ public sealed class StorageTests : IDisposable
         game.Data.WriteText(DataFolder.CommitName, "{\"Files\": [{\"Name\": ");
         game.Restart();
         Assert.Equal((4, false), (Prefs.GetInt("Lives"), game.Data.Exists(DataFolder.CommitName)));
+    }
+
+    [Fact]
+    public void AFileOfTheDataFolderIsReadNoFurtherThanItsCap_AlsoOneThatNeverEnds()
+    {
+        File.WriteAllBytes(game.Data.PathOf("long.json"), new byte[ReadLimits.DataFileBytes + 1]);
+        File.WriteAllBytes(game.Data.PathOf("at the cap.json"), new byte[ReadLimits.DataFileBytes]);
+        if (OperatingSystem.IsLinux())
+            File.CreateSymbolicLink(game.Data.PathOf("endless.json"), "/dev/zero");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<TooLargeException>(() => game.Data.ReadBytes("long.json"));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+        Assert.Equal(ReadLimits.DataFileBytes, game.Data.ReadBytes("at the cap.json")!.Length);
+        if (OperatingSystem.IsLinux())
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Throws<TooLargeException>(() => game.Data.ReadText("endless.json"));
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, ReadLimits.DataFileBytes + (1 << 20));
+        }
     }
 
     [Fact]

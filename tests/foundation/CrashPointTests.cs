@@ -11,4 +11,12 @@ public sealed class CrashPointTests
         var faults = CrashPoints.Check(CrashPoints.Journeys.Single(journey => journey.Name == name));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [MemberData(nameof(Journeys))]
+    public void AWriteThatTheDiskRefusesThenAKillAtAnyLaterPointNeitherPaysAPrizeTwiceNorLosesOne(string name)
+    {
+        var faults = CrashPoints.CheckRefusals(CrashPoints.Journeys.Single(journey => journey.Name == name));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

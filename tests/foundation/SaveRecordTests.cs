@@ -125,6 +125,82 @@ public sealed class SaveRecordTests
         Assert.Contains("\"Coins\":1005", Files.Read("EconomyData"));
     }
 
+    [Theory]
+    [InlineData("a null name", """{"Files":[{"Name":null,"Bytes":"AAAA"}]}""")]
+    [InlineData("a null entry", """{"Files":[null]}""")]
+    [InlineData("null bytes", """{"Files":[{"Name":"{record}","Bytes":null}]}""")]
+    [InlineData("no bytes", """{"Files":[{"Name":"{record}"}]}""")]
+    [InlineData("a name that leads out", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"../{outside}","Bytes":"AAAA"}]}""")]
+    [InlineData("an absolute name", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"/tmp/{outside}","Bytes":"AAAA"}]}""")]
+    [InlineData("an empty name", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"","Bytes":"AAAA"}]}""")]
+    [InlineData("a folder", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"{folder}","Bytes":"AAAA"}]}""")]
+    [InlineData("a spare outside", """{"Files":[{"Name":"{record}","Bytes":"{bytes}","KeepOldAs":"../{outside}"}]}""")]
+    [InlineData("empty", "")]
+    [InlineData("truncated", """{"Files":[{"Name":"{record}","Bytes":"{by""")]
+    [InlineData("random", "{random}")]
+    [InlineData("oversized", "{oversized}")]
+    [InlineData("bad base64", """{"Files":[{"Name":"{record}","Bytes":"@@@="}]}""")]
+    [InlineData("a null list", """{"Files":null}""")]
+    [InlineData("null", "null")]
+    public void ACommitFileThatIsNotAWholeWriteChangesNoFile_IsKeptAsideWithOneLine_AndTheNextStartIsClean(string kind, string text)
+    {
+        using var game = Harness.Boot(new() { Level = 9 });
+        EconomyManager.Required.SetCoinsNoTrack(234);
+        game.Restart();
+        var records = RecordFileContents(game);
+        string record = Files.FileOf("EconomyData");
+        string outside = $"pipflock-outside-{Guid.NewGuid():N}";
+        byte[] commit = text switch
+        {
+            "{random}" => [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * 7919 >> 3))],
+            // Whole and valid, but longer than any file that the game writes.
+            "{oversized}" => Encoding.UTF8.GetBytes("{\"Files\":[]}" + new string(' ', ReadLimits.DataFileBytes)),
+            _ => Encoding.UTF8.GetBytes(text
+                .Replace("{record}", record).Replace("{folder}", Path.GetDirectoryName(record)).Replace("{outside}", outside)
+                .Replace("{bytes}", Convert.ToBase64String(Encoding.UTF8.GetBytes(RecordFiles.Encode("""{"Coins":1}"""))))),
+        };
+        File.WriteAllBytes(game.Data.PathOf(DataFolder.CommitName), commit);
+
+        game.Restart();
+
+        Assert.Equal(("Menu", 1234), (Stage.SceneName, EconomyManager.Required.GetCoins()));
+        Assert.Equal(records, RecordFileContents(game));
+        Assert.False(File.Exists(Path.Combine(Path.GetTempPath(), outside)) || File.Exists(Path.Combine("/tmp", outside)), kind);
+        Assert.Equal(commit, File.ReadAllBytes(game.Data.PathOf(DataFolder.CommitName + ".unreadable")));
+        Assert.Single(game.LogLines, line => line.Contains(DataFolder.CommitName, StringComparison.Ordinal));
+
+        game.Restart();
+        Assert.DoesNotContain(game.LogLines, line => line.Contains(DataFolder.CommitName, StringComparison.Ordinal));
+        Assert.Equal(1234, EconomyManager.Required.GetCoins());
+        Assert.Equal([DataFolder.CommitName + ".unreadable"],
+            Directory.GetFiles(game.Data.Root, DataFolder.CommitName + "*").Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData(SettingsStore.FileName, "{\"Ints\":{},\"Floats\":{},\"Texts\":{}}")]
+    [InlineData("EconomyData", "{record}")]
+    [InlineData("notifications.json", "[]")]
+    public void AFileLongerThanAnyThatTheGameWritesIsKeptAsideWithOneLine(string name, string text)
+    {
+        using var game = Harness.Boot(new() { Level = 9 });
+        string file = name == "EconomyData" ? Files.FileOf(name) : name;
+        string content = text == "{record}" ? RecordFiles.Encode("""{"Coins":77}""") : text;
+        // Whole and valid but for the spaces after it, as a file that grew without end would be.
+        File.WriteAllText(game.Data.PathOf(file), content + new string(' ', ReadLimits.DataFileBytes));
+
+        game.Restart();
+
+        Assert.Equal("Menu", Stage.SceneName);
+        Assert.True(game.Data.Exists(file + ".unreadable"));
+        Assert.Single(game.LogLines, line => line.Contains(file, StringComparison.Ordinal));
+        Assert.NotEqual(77, EconomyManager.Required.GetCoins());
+    }
+
+    /// <summary>The record files by name, as the disk holds them.</summary>
+    private static Dictionary<string, string> RecordFileContents(Harness game) =>
+        Directory.GetFiles(game.Data.Root, "*.data", SearchOption.AllDirectories)
+            .ToDictionary(path => Path.GetRelativePath(game.Data.Root, path), File.ReadAllText);
+
     [Fact]
     public void TheGameStartsWhenItsDataFolderCannotBeMadeAtAll()
     {

@@ -161,6 +161,40 @@ public static class CrashPoints
     }
 
     /// <summary>
+    /// Makes the file system refuse each write of the journey in turn, as a full or failing disk would, and plays on. Each
+    /// such run is restarted from every point from the refusal on, as if a kill came there, and from its clean end; the
+    /// same rule holds as for kills.
+    /// </summary>
+    public static List<CrashFault> CheckRefusals(CrashJourney journey)
+    {
+        var (reference, _) = Measure(journey);
+        List<CrashFault> faults = [.. reference.Faults];
+        for (int refused = 1; refused <= reference.Changes; refused++)
+        {
+            var recorder = new WriteRecorder();
+            (int asked, int from, string name) = (0, -1, "");
+            var (_, end) = Play(journey, data =>
+            {
+                recorder.Attach(data);
+                data.Refuses = change =>
+                {
+                    if (!FolderCopy.IsCarried(change) || ++asked != refused)
+                        return false;
+                    (from, name) = (recorder.Points.Count - 1, change);
+                    return true;
+                };
+            });
+            if (from < 0)
+                continue;
+            var points = recorder.Points.Skip(from).Append((Change: "the end", Files: end));
+            faults.AddRange(Judge(reference, points.Select((point, index) =>
+                (from + index, $"write {refused} refused ({name}), then {point.Change}", Restart(journey, point.Files)))));
+        }
+
+        return faults;
+    }
+
+    /// <summary>
     /// Plays the journey once, recording every point, and restarts from the first point and from the files that the whole
     /// run leaves after a clean exit.
     /// </summary>
@@ -202,7 +236,7 @@ public static class CrashPoints
             watch(game.Data);
         journey.Play(game);
         game.Run.Dispose();
-        game.Data.Changed = null;
+        (game.Data.Changed, game.Data.Refuses) = (null, null);
         return (before, FolderCopy.Of(game.Data.Root));
     }
 

@@ -151,9 +151,27 @@ public sealed class Run : IDisposable
         for (int i = disposables.Count - 1; i >= 0; i--)
             Guard(disposables[i].Dispose);
         Settings.Flush();
+        CompleteWrite();
         Journal.Flush();
         current = null;
         SynchronizationContext.SetSynchronizationContext(outerContext is LoopContext ? null : outerContext);
+    }
+
+    // What the disk refused last is written now, or else by the next start, from the commit file if that was written.
+    private void CompleteWrite()
+    {
+        try
+        {
+            Data.Complete();
+        }
+        catch (Exception error) when (DataFolder.IsFailure(error))
+        {
+            Journal.Write(LogLevel.Error, $"[STORAGE] Could not complete the last write: {error.Message}");
+        }
+        finally
+        {
+            Data.Forget();
+        }
     }
 
     // Before the settings or any record is read, so that none is seen without the files written in the same step.
@@ -161,8 +179,14 @@ public sealed class Run : IDisposable
     {
         try
         {
-            foreach (string name in Data.FinishInterruptedWrite())
+            var found = Data.FinishInterruptedWrite();
+            foreach (string name in found.Completed)
                 Journal.Write(LogLevel.Warning, $"[STORAGE] {name} is completed from the write that the last run did not finish");
+            if (found.KeptAs is { } aside)
+            {
+                Journal.Write(LogLevel.Warning,
+                    $"[STORAGE] {DataFolder.CommitName} is not a whole write ({found.Fault}); no file is changed, and it is kept as {aside}");
+            }
         }
         catch (Exception error) when (DataFolder.IsFailure(error))
         {

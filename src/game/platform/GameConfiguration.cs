@@ -75,6 +75,8 @@ public sealed class GameConfiguration
     /// <exception cref="ConfigurationException">The file is missing, unreadable, too long or not a regular file.</exception>
     public static string ReadFile(string file)
     {
+        if (Directory.Exists(file))
+            throw new ConfigurationException($"{file}: a folder, not a configuration file");
         if (!File.Exists(file))
             throw new ConfigurationException($"{file}: no such configuration file");
         try

@@ -84,22 +84,21 @@ public sealed class LocalNotificationCenter : INotificationCenter
         }
         catch (Exception error) when (error is JsonException || DataFolder.IsFailure(error))
         {
-            Log.Warning($"[NOTIFICATION] {FileName} is unreadable and starts empty: {error.Message}");
-            KeepAside();
+            KeepAside($"[NOTIFICATION] {FileName} is unreadable ({error.Message}), and the reminders start empty");
             return [];
         }
     }
 
     /// <summary>Moves the unreadable file out of the way, so that the next save does not write over the reminders in it.</summary>
-    private void KeepAside()
+    private void KeepAside(string why)
     {
         try
         {
-            Log.Warning($"[NOTIFICATION] {FileName} is kept as {data.KeepAside(FileName)}");
+            Log.Warning($"{why}: it is kept as {data.KeepAside(FileName)}");
         }
         catch (Exception error) when (DataFolder.IsFailure(error))
         {
-            Log.Error($"[NOTIFICATION] Could not keep {FileName} aside: {error.Message}");
+            Log.Error($"{why}; it could not be kept aside: {error.Message}");
         }
     }
 

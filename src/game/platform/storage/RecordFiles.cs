@@ -43,9 +43,10 @@ public sealed class RecordFiles(DataFolder data, string deviceId, SettingsStore?
     /// <summary>A record's text; empty when there is none. Old files hold plain JSON, which is returned as it is.</summary>
     public string Read(string name)
     {
-        string? content = null;
-        if (!Try("read", FileOf(name), file => content = data.ReadText(file)))
+        if (!TryRead(FileOf(name), out string? content, out string? tooLong))
             unread.Add(name);
+        if (tooLong is not null)
+            KeepAside(name, tooLong);
         if (content is null)
             return "";
 
@@ -86,11 +87,13 @@ public sealed class RecordFiles(DataFolder data, string deviceId, SettingsStore?
     }
 
     /// <summary>Moves a record's file to another name, so that the device has no copy and has seen no online version.</summary>
-    public bool KeepAside(string name)
+    public bool KeepAside(string name) => KeepAside(name, why: null);
+
+    private bool KeepAside(string name, string? why)
     {
         Try("delete", VersionFileOf(name), data.Delete);
-        bool isOutOfTheWay = !data.Exists(FileOf(name))
-            || Try("keep aside", FileOf(name), file => Log.Warning($"[STORAGE] {file} is kept as {data.KeepAside(file)}"));
+        bool isOutOfTheWay = !data.Exists(FileOf(name)) || Try("keep aside", FileOf(name), file =>
+            Log.Warning($"[STORAGE] {file} is kept as {data.KeepAside(file)}{(why is null ? "" : $": it is {why}")}"));
         if (isOutOfTheWay)
             unread.Remove(name);
         else
@@ -101,8 +104,13 @@ public sealed class RecordFiles(DataFolder data, string deviceId, SettingsStore?
     /// <summary>The version of the online copy that the record's file already includes, or null.</summary>
     public string? ReadVersion(string name)
     {
-        string? version = null;
-        Try("read", VersionFileOf(name), file => version = data.ReadText(file));
+        // A version that cannot be trusted is no version: the online copy is then joined again, which loses nothing.
+        if (TryRead(VersionFileOf(name), out string? version, out string? tooLong) && tooLong is not null)
+        {
+            Try("keep aside", VersionFileOf(name),
+                file => Log.Warning($"[STORAGE] {file} is kept as {data.KeepAside(file)}: it is {tooLong}"));
+        }
+
         return version;
     }
 
@@ -110,6 +118,28 @@ public sealed class RecordFiles(DataFolder data, string deviceId, SettingsStore?
         Try("write", VersionFileOf(name), file => data.WriteText(file, version));
 
     private string VersionFileOf(string name) => Path.ChangeExtension(FileOf(name), ".version");
+
+    /// <summary>
+    /// Reads a file, and tells whether the file system let it. A file longer than any that the game writes is damaged, and
+    /// reads as none: <paramref name="tooLong"/> says so.
+    /// </summary>
+    private bool TryRead(string file, out string? content, out string? tooLong)
+    {
+        (string? text, string? damage) = (null, null);
+        bool isRead = Try("read", file, _ =>
+        {
+            try
+            {
+                text = data.ReadText(file);
+            }
+            catch (TooLargeException error)
+            {
+                damage = error.Message;
+            }
+        });
+        (content, tooLong) = (text, damage);
+        return isRead;
+    }
 
     private bool Try(string verb, string file, Action<string> operation)
     {

@@ -1,8 +1,9 @@
-namespace PipFlock.Platform;
+namespace PipFlock.Engine;
 
 /// <summary>
-/// How much the game reads of what comes from outside it: a file that the player names, or an answer from a server.
-/// A read stops at its kind's cap, so that a file or an answer that never ends costs no more memory than that.
+/// How much the game reads of what comes from outside it or from a disk: a file that the player names, a file of the data
+/// folder, or an answer from a server. A read stops at its kind's cap, so that a file or an answer that never ends costs
+/// no more memory than that.
 /// </summary>
 public static class ReadLimits
 {
@@ -14,6 +15,12 @@ public static class ReadLimits
     /// configuration sheet, the time or an address. The largest that the game asks for are a few KB.
     /// </summary>
     public const int AnswerBytes = 1 << 20;
+
+    /// <summary>
+    /// Any file of the data folder: a record, the settings, the reminders, a cached room, the commit of several files. The
+    /// largest that the game writes is a commit of every record and the settings, a few hundred KB after a thousand levels.
+    /// </summary>
+    public const int DataFileBytes = 8 << 20;
 
     /// <summary>Reads a stream to its end.</summary>
     /// <param name="length">What the source says that it holds, if it says: more than the cap fails before any read.</param>
