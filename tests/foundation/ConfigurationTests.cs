@@ -45,6 +45,7 @@ public sealed class ConfigurationTests
         Assert.Empty(GameConfiguration.Load(game.Data.PathOf("full.json"), game.Data).Warnings);
         Assert.Equal($"{game.Data.PathOf("long.json")}: longer than 1 MB", Refusal(game.Data.PathOf("long.json")));
         Assert.Equal("/dev/zero: not a regular file", Refusal("/dev/zero"));
+        Assert.Equal($"{game.Data.Root}: a folder, not a configuration file", Refusal(game.Data.Root));
 
         string Refusal(string file) =>
             Assert.Throws<ConfigurationException>(() => GameConfiguration.Load(file, game.Data)).Message;
