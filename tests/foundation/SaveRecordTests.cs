@@ -135,6 +135,8 @@ public sealed class SaveRecordTests
     [InlineData("an empty name", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"","Bytes":"AAAA"}]}""")]
     [InlineData("a folder", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"{folder}","Bytes":"AAAA"}]}""")]
     [InlineData("a spare outside", """{"Files":[{"Name":"{record}","Bytes":"{bytes}","KeepOldAs":"../{outside}"}]}""")]
+    [InlineData("a file as its own spare", """{"Files":[{"Name":"{record}","Bytes":"{bytes}","KeepOldAs":"{record}"}]}""")]
+    [InlineData("a name inside a file", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"{record}/x","Bytes":"AAAA"}]}""")]
     [InlineData("empty", "")]
     [InlineData("truncated", """{"Files":[{"Name":"{record}","Bytes":"{by""")]
     [InlineData("random", "{random}")]

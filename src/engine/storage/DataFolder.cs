@@ -279,7 +279,10 @@ public sealed partial class DataFolder(string root, bool flushToDisk = true)
             throw new IOException($"{name}: the file system refuses the change");
     }
 
-    /// <summary>What keeps a commit file from being a whole write of this folder, or null when nothing does.</summary>
+    /// <summary>
+    /// What keeps a commit file from being a whole write of this folder, or null when nothing does. A commit that could
+    /// never be completed would hold every later write back, so each of its files must be one that can be written.
+    /// </summary>
     private string? FaultOf(Commit? commit)
     {
         if (commit?.Files is not { } files)
@@ -288,7 +291,7 @@ public sealed partial class DataFolder(string root, bool flushToDisk = true)
         {
             if (file is null)
                 return "an entry is empty";
-            if ((NameFault(file.Name) ?? (file.KeepOldAs is { } spare ? NameFault(spare) : null)) is { } fault)
+            if ((NameFault(file.Name) ?? SpareFault(file)) is { } fault)
                 return fault;
             if (file.Bytes is null)
                 return $"\"{file.Name}\" has no content";
@@ -297,13 +300,34 @@ public sealed partial class DataFolder(string root, bool flushToDisk = true)
         return null;
     }
 
+    /// <summary>A spare is kept beside its file, under another name.</summary>
+    private string? SpareFault(FileContent file)
+    {
+        if (file.KeepOldAs is not { } spare)
+            return null;
+        if (NameFault(spare) is { } fault)
+            return fault;
+        var (own, kept) = (PathOf(file.Name), PathOf(spare));
+        return kept == own || Path.GetDirectoryName(kept) != Path.GetDirectoryName(own)
+            ? $"\"{spare}\" cannot be the spare of \"{file.Name}\""
+            : null;
+    }
+
     private string? NameFault(string? name)
     {
         if (string.IsNullOrEmpty(name))
             return "an entry has no name";
         if (Inside(Root, name) is not { } path || Path.EndsInDirectorySeparator(name) || path == PathOf(CommitName))
             return $"\"{name}\" is not the name of a file in the data folder";
-        return Directory.Exists(path) ? $"\"{name}\" is a folder" : null;
+        if (Directory.Exists(path))
+            return $"\"{name}\" is a folder";
+        for (string? folder = Path.GetDirectoryName(path); folder is not null && folder != Root; folder = Path.GetDirectoryName(folder))
+        {
+            if (File.Exists(folder))
+                return $"\"{name}\" is inside a file";
+        }
+
+        return null;
     }
 
     private string PrepareFolder(string name)
