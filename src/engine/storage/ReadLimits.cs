@@ -17,8 +17,9 @@ public static class ReadLimits
     public const int AnswerBytes = 1 << 20;
 
     /// <summary>
-    /// Any file of the data folder: a record, the settings, the reminders, a cached room, the commit of several files. The
-    /// largest that the game writes is a commit of every record and the settings, a few hundred KB after a thousand levels.
+    /// Any file of the data folder: a record, the settings, the reminders, a cached room, the commit of several files. After
+    /// all 1,150 levels the largest record is about 33 KB, a commit of every record and the settings a few times that, and
+    /// the log, which the game itself never reads, stays under 1 MB.
     /// </summary>
     public const int DataFileBytes = 8 << 20;
 
