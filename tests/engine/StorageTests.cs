@@ -94,7 +94,8 @@ public sealed class StorageTests : IDisposable
         // A later write carries the refused one, and so is refused with it; the new file waits in the commit too.
         Assert.True(Record.Exception(() => game.Data.WriteText("Records/PlayerData.data", "later")) is { } again
             && DataFolder.IsFailure(again));
-        Assert.Equal((false, "later"), (File.Exists(game.Data.PathOf("Records/PlayerData.data")), game.Data.ReadText("Records/PlayerData.data")));
+        Assert.False(File.Exists(game.Data.PathOf("Records/PlayerData.data")));
+        Assert.Equal("later", game.Data.ReadText("Records/PlayerData.data"));
 
         // The start cannot complete the write either, and reads it from the commit.
         game.KillAndRestart();

@@ -130,13 +130,13 @@ public sealed class SaveRecordTests
     [InlineData("a null entry", """{"Files":[null]}""")]
     [InlineData("null bytes", """{"Files":[{"Name":"{record}","Bytes":null}]}""")]
     [InlineData("no bytes", """{"Files":[{"Name":"{record}"}]}""")]
-    [InlineData("a name that leads out", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"../{outside}","Bytes":"AAAA"}]}""")]
-    [InlineData("an absolute name", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"/tmp/{outside}","Bytes":"AAAA"}]}""")]
-    [InlineData("an empty name", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"","Bytes":"AAAA"}]}""")]
-    [InlineData("a folder", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"{folder}","Bytes":"AAAA"}]}""")]
+    [InlineData("a name that leads out", """{"Files":[{good},{"Name":"../{outside}","Bytes":"AAAA"}]}""")]
+    [InlineData("an absolute name", """{"Files":[{good},{"Name":"/tmp/{outside}","Bytes":"AAAA"}]}""")]
+    [InlineData("an empty name", """{"Files":[{good},{"Name":"","Bytes":"AAAA"}]}""")]
+    [InlineData("a folder", """{"Files":[{good},{"Name":"{folder}","Bytes":"AAAA"}]}""")]
     [InlineData("a spare outside", """{"Files":[{"Name":"{record}","Bytes":"{bytes}","KeepOldAs":"../{outside}"}]}""")]
     [InlineData("a file as its own spare", """{"Files":[{"Name":"{record}","Bytes":"{bytes}","KeepOldAs":"{record}"}]}""")]
-    [InlineData("a name inside a file", """{"Files":[{"Name":"{record}","Bytes":"{bytes}"},{"Name":"{record}/x","Bytes":"AAAA"}]}""")]
+    [InlineData("a name inside a file", """{"Files":[{good},{"Name":"{record}/x","Bytes":"AAAA"}]}""")]
     [InlineData("empty", "")]
     [InlineData("truncated", """{"Files":[{"Name":"{record}","Bytes":"{by""")]
     [InlineData("random", "{random}")]
@@ -144,7 +144,7 @@ public sealed class SaveRecordTests
     [InlineData("bad base64", """{"Files":[{"Name":"{record}","Bytes":"@@@="}]}""")]
     [InlineData("a null list", """{"Files":null}""")]
     [InlineData("null", "null")]
-    public void ACommitFileThatIsNotAWholeWriteChangesNoFile_IsKeptAsideWithOneLine_AndTheNextStartIsClean(string kind, string text)
+    public void ACommitThatIsNotAWholeWriteChangesNoFile_IsKeptAsideWithOneLine_AndTheNextStartIsClean(string kind, string text)
     {
         using var game = Harness.Boot(new() { Level = 9 });
         EconomyManager.Required.SetCoinsNoTrack(234);
@@ -158,7 +158,8 @@ public sealed class SaveRecordTests
             // Whole and valid, but longer than any file that the game writes.
             "{oversized}" => Encoding.UTF8.GetBytes("{\"Files\":[]}" + new string(' ', ReadLimits.DataFileBytes)),
             _ => Encoding.UTF8.GetBytes(text
-                .Replace("{record}", record).Replace("{folder}", Path.GetDirectoryName(record)).Replace("{outside}", outside)
+                .Replace("{good}", """{"Name":"{record}","Bytes":"{bytes}"}""").Replace("{record}", record)
+                .Replace("{folder}", Path.GetDirectoryName(record)).Replace("{outside}", outside)
                 .Replace("{bytes}", Convert.ToBase64String(Encoding.UTF8.GetBytes(RecordFiles.Encode("""{"Coins":1}"""))))),
         };
         File.WriteAllBytes(game.Data.PathOf(DataFolder.CommitName), commit);

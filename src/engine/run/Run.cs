@@ -184,8 +184,8 @@ public sealed class Run : IDisposable
                 Journal.Write(LogLevel.Warning, $"[STORAGE] {name} is completed from the write that the last run did not finish");
             if (found.KeptAs is { } aside)
             {
-                Journal.Write(LogLevel.Warning,
-                    $"[STORAGE] {DataFolder.CommitName} is not a whole write ({found.Fault}); no file is changed, and it is kept as {aside}");
+                Journal.Write(LogLevel.Warning, $"[STORAGE] {DataFolder.CommitName} is not a whole write ({found.Fault}); "
+                    + $"no file is changed, and it is kept as {aside}");
             }
         }
         catch (Exception error) when (DataFolder.IsFailure(error))
