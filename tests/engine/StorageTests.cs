@@ -112,13 +112,14 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void ACommitFileThatNoWriteLeftIsRemovedAndChangesNothing()
+    public void ACommitFileThatNoWriteLeftIsKeptAsideAndChangesNothing()
     {
         Prefs.SetInt("Lives", 4);
         game.Restart();
         game.Data.WriteText(DataFolder.CommitName, "{\"Files\": [{\"Name\": ");
         game.Restart();
         Assert.Equal((4, false), (Prefs.GetInt("Lives"), game.Data.Exists(DataFolder.CommitName)));
+        Assert.True(game.Data.Exists(DataFolder.CommitName + ".unreadable"));
     }
 
     [Fact]
