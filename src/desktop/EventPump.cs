@@ -35,9 +35,12 @@ internal sealed unsafe class EventPump(Run run, Window window) : IDisposable
 
     public void Dispose() => SDL_DestroyCursor(hand);
 
+    private static bool Holds(in SDL_KeyboardEvent press, SDL_Keymod modifiers) => (press.mod & modifiers) != 0;
+
     private static Key? KeyOf(in SDL_KeyboardEvent press) => press.key switch
     {
-        SDL_Keycode.SDLK_V when (press.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
+        SDL_Keycode.SDLK_V when Holds(press, SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI) => Key.Paste,
+        SDL_Keycode.SDLK_A when Holds(press, SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI) => Key.SelectAll,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
         SDL_Keycode.SDLK_DELETE => Key.Delete,
         SDL_Keycode.SDLK_LEFT => Key.Left,
@@ -74,7 +77,7 @@ internal sealed unsafe class EventPump(Run run, Window window) : IDisposable
                 run.Input.Wheel(new Vector2(next.wheel.x, next.wheel.y));
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(next.key) is { } key:
-                run.Input.PressKey(key);
+                run.Input.PressKey(key, shift: Holds(next.key, SDL_Keymod.SDL_KMOD_SHIFT));
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 run.Input.Type(next.text.GetText() ?? "");

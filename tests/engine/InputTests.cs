@@ -114,6 +114,107 @@ public sealed class InputTests : IDisposable
         Assert.False(Input.KeyPressed(Key.Escape) || Input.IsTyping);
     }
 
+    /// <summary>
+    /// Steps run on a field that holds "Player Name" in room for 14 letters: "click" (the first one gives it the keyboard),
+    /// "click@N" on the place before letter N, "double-click", a key with or without "Shift+", "type" or "paste" a text.
+    /// </summary>
+    [Theory]
+    [InlineData("click | type Tester", "Tester", 0)]
+    [InlineData("click | paste Tester", "Tester", 0)]
+    [InlineData("click | End | SelectAll | type Pip", "Pip", 0)]
+    [InlineData("click | End | double-click | Backspace", "", 0)]
+    [InlineData("click | click@6 | type s", "Players Name", 0)]
+    [InlineData("click | End | Shift+Left | Shift+Left | type il", "Player Nail", 0)]
+    [InlineData("click | Home | Shift+End | Delete", "", 0)]
+    [InlineData("click | End | Left | Shift+Home | Right | type ,", "Player Nam,e", 0)]
+    [InlineData("click | Left | type X", "XPlayer Name", 0)]
+    [InlineData("click | End | type abc | type d", "Player Nameabc", 1)]
+    [InlineData("click | End | paste Flockmaster", "Player NameFlo", 1)]
+    [InlineData("click | End | Shift+Left | Shift+Left | paste Flockmaster", "Player NaFlock", 1)]
+    public void ATextFieldSelectsAndReplacesAsADesktopTextBoxDoes(string steps, string expected, int refusals)
+    {
+        var field = Kit.TextField("Name", "Your name", maxLength: 14).Into(canvas);
+        field.Text = "Player Name";
+        var label = field.Node.Find("Text")!.Get<Label>()!;
+        float rest = label.Node.LocalPosition.X;
+        int refused = 0;
+        bool shook = false;
+        field.Refused += () => refused++;
+        foreach (string step in steps.Split(" | "))
+        {
+            Play(step);
+            shook |= label.Node.LocalPosition.X != rest;
+        }
+
+        game.Step(2);
+        shook |= label.Node.LocalPosition.X != rest;
+        Assert.Equal((expected, refusals, refusals > 0), (field.Text, refused, shook));
+        game.Wait(1);
+        Assert.Equal(rest, label.Node.LocalPosition.X);
+
+        void Play(string step)
+        {
+            switch (step.Split(' ', 2))
+            {
+                case ["click"]:
+                    game.Tap(field);
+                    break;
+                case [var click] when click.StartsWith("click@", StringComparison.Ordinal):
+                    game.Wait(1);
+                    game.TapAt(label.Node.ToWorld(new Vector3(label.PositionOfCharacter(int.Parse(click[6..])), 0, 0)).XY());
+                    break;
+                case ["double-click"]:
+                    game.Wait(1);
+                    game.Tap(field);
+                    game.Tap(field);
+                    break;
+                case ["type", var text]:
+                    game.Type(text);
+                    break;
+                case ["paste", var text]:
+                    game.Host.Clipboard = text;
+                    game.PressKey(Key.Paste);
+                    break;
+                case [var key]:
+                    bool shift = key.StartsWith("Shift+", StringComparison.Ordinal);
+                    game.PressKey(Enum.Parse<Key>(shift ? key["Shift+".Length..] : key), shift);
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void TheHighlightLiesBehindTheSelectedLettersOnly()
+    {
+        var field = Kit.TextField("Name", "Your name").Into(canvas);
+        field.Text = "Player Name";
+        var (label, highlight) = (field.Node.Find("Text")!.Get<Label>()!, field.Node.Find("Selection")!);
+        Assert.False(highlight.ActiveInHierarchy);
+
+        game.Tap(field);
+        Assert.True(highlight.ActiveInHierarchy);
+        Covers(0, 11);
+        Assert.True(highlight.SiblingIndex < label.Node.SiblingIndex, "the letters are drawn over it");
+
+        game.PressKey(Key.Left, shift: true);
+        Covers(0, 10);
+        game.PressKey(Key.End);
+        game.PressKey(Key.Left, shift: true);
+        game.PressKey(Key.Left, shift: true);
+        Covers(9, 11);
+
+        game.PressKey(Key.Right);
+        Assert.False(highlight.ActiveInHierarchy);
+
+        void Covers(int from, int to)
+        {
+            Assert.Equal(X(from), highlight.ScreenRect.Min.X, 4f);
+            Assert.Equal(X(to), highlight.ScreenRect.Max.X, 4f);
+        }
+
+        float X(int index) => label.Node.ToWorld(new Vector3(label.PositionOfCharacter(index), 0, 0)).X;
+    }
+
     [Fact]
     public void ADraggableSliderFollowsThePointerWithinItsRange()
     {

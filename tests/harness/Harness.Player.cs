@@ -126,9 +126,11 @@ public sealed partial class Harness
         Step();
     }
 
-    public void PressKey(Key key)
+    public void PressKey(Key key) => PressKey(key, shift: false);
+
+    public void PressKey(Key key, bool shift)
     {
-        Run.Input.PressKey(key);
+        Run.Input.PressKey(key, shift);
         Step();
     }
 

@@ -17,8 +17,6 @@ public sealed class ProfileTests
         MenuManager.Required.SkipLevel();
         game.ReenterMenu();
         game.Tap("NamePopup/NameField");
-        for (int i = 0; i < "Name".Length; i++)
-            game.PressKey(Key.Backspace);
         game.Type("Pip");
         game.Tap("NamePopup/Save");
         game.Step(2);
@@ -26,7 +24,7 @@ public sealed class ProfileTests
 
         game.Restart();
         game.Wait(2);
-        Assert.Equal("Player Pip", Player.PlayerName);
+        Assert.Equal("Pip", Player.PlayerName);
         Assert.False(game.Shows("NamePopup"));
         Assert.True(game.Shows("ProfileButton/Bud"));
         game.Tap("ProfileButton");
@@ -44,8 +42,6 @@ public sealed class ProfileTests
         using var game = Harness.Menu(3);
         game.Tap("ProfileButton");
         game.Tap("Profile/NameField");
-        for (int i = 0; i < "Player Name".Length; i++)
-            game.PressKey(Key.Backspace);
         game.Host.Clipboard = pasted;
         game.PressKey(Key.Paste);
         game.Screenshot();

@@ -6,7 +6,8 @@ public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 public readonly record struct Touch(TouchPhase Phase, Vector2 Position);
 
 /// <summary>The keys that the game tells apart; letters for a text field arrive as text.</summary>
-public enum Key { Escape, Enter, Backspace, Delete, Left, Right, Home, End, Paste, Space, G, S, T }
+/// <remarks>Paste and SelectAll stand for their shortcuts with Ctrl, or with Cmd on a Mac.</remarks>
+public enum Key { Escape, Enter, Backspace, Delete, Left, Right, Home, End, Paste, Space, G, S, T, SelectAll }
 
 /// <summary>What the player does in this frame of the current run.</summary>
 public static class Input

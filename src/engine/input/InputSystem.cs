@@ -53,7 +53,8 @@ public sealed class InputSystem
 
     public void Wheel(Vector2 notches) => queue.Enqueue(new(Kind.Wheel, notches));
 
-    public void PressKey(Key key) => queue.Enqueue(new(Kind.Key, Key: key));
+    /// <param name="shift">Shift was held, which makes the caret keys of a text field select.</param>
+    public void PressKey(Key key, bool shift = false) => queue.Enqueue(new(Kind.Key, Key: key, Shift: shift));
 
     public void Type(string text) => queue.Enqueue(new(Kind.Text, Text: text));
 
@@ -122,7 +123,7 @@ public sealed class InputSystem
                 router.Wheel(Position, raw.Vector);
                 break;
             case Kind.Key when Focus is { } field:
-                field.OnKey(raw.Key);
+                field.OnKey(raw.Key, raw.Shift);
                 break;
             case Kind.Key when keySuspenders.TrueForAll(static owner => owner.IsDestroyed):
                 keys.Add(raw.Key);
@@ -166,5 +167,6 @@ public sealed class InputSystem
             router.Release(Position, canceled);
     }
 
-    private readonly record struct RawEvent(Kind Kind, Vector2 Vector = default, Key Key = default, string? Text = null);
+    private readonly record struct RawEvent(
+        Kind Kind, Vector2 Vector = default, Key Key = default, string? Text = null, bool Shift = false);
 }

@@ -66,8 +66,11 @@ public static partial class Kit
         var text = Label("", Theme.Inked(48) with { Tags = false, Wraps = false }).Named("Text").Fill(24, 0, 24, 0).Add(caret);
         var hint =
             Label(placeholder, Theme.Plain(40, Theme.SoftInk) with { Heavy = false }).Named("Placeholder").Fill(24, 0, 24, 0);
-        return Well(width, 108, Tone.Cream.Shade, 36).Named(name)
-            .Add(Well(0, 0, Color.White, 32).Fill(4, 8, 4, 4), hint, text)
-            .Node.Attach(new TextField(text, caret.Node, hint.Node) { MaxLength = maxLength });
+        var selection = Well(0, 66, Theme.Selection, 18).Named("Selection").Hide();
+        var field = Well(width, 108, Tone.Cream.Shade, 36).Named(name)
+            .Add(Well(0, 0, Color.White, 32).Fill(4, 8, 4, 4), hint, selection, text)
+            .Node.Attach(new TextField(text, caret.Node, selection.Node, hint.Node) { MaxLength = maxLength });
+        field.Refused += () => GameAudioManager.Instance?.PlayMistake();
+        return field;
     }
 }

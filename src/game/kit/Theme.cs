@@ -35,6 +35,9 @@ public static class Theme
     /// <summary>A hollow in a cream surface.</summary>
     public static Color Sand => Color.Hex(0xf5d9ab);
 
+    /// <summary>Behind selected text: the light of the blue piece, under ink letters.</summary>
+    public static Color Selection => Color.Hex(0xa5e0ff);
+
     /// <summary>A hollow in a coloured surface.</summary>
     public static Color Hollow => Color.Hex(0x2d1f78, 0.78f);
 

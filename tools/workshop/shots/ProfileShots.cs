@@ -9,6 +9,8 @@ internal static class ProfileShots
     {
         using var game = Harness.Boot(new Setup { Level = 3, Progress = () => DataManager.Get<EconomyData>().Coins = 320 });
         Shoot("name");
+        game.Tap("NamePopup/NameField");
+        Shoot("name-selected");
         game.Tap("NamePopup/Random");
         game.Tap("NamePopup/Save");
         game.Tap("ProfileButton");
@@ -20,6 +22,7 @@ internal static class ProfileShots
         Shoot("frames");
         game.Tap("Profile/Tab2");
         game.Tap("Profile/NameField");
+        game.PressKey(Key.End);
         game.Type(" Птах小鳥");
         Shoot("backgrounds");
         AvatarCustomizationManager.Instance!.ToggleXPInfoPanel(true);

@@ -126,6 +126,15 @@ internal sealed class Mirror : IDisposable
         twin.Wait(0.5);
     }
 
+    /// <summary>Types a text in both games, once the real one has caught up.</summary>
+    public void Type(string text)
+    {
+        CatchUp();
+        twin.Type(text);
+        Real.Type(text);
+        twin.Wait(0.5);
+    }
+
     /// <summary>Closes what the menu has queued, and starts the next level, which must be a puzzle.</summary>
     public void StartPuzzle()
     {

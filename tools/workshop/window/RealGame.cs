@@ -89,6 +89,13 @@ internal sealed class RealGame : IDisposable
         });
     }
 
+    /// <summary>Types a text on the keyboard, a key at a time.</summary>
+    public void Type(string text)
+    {
+        var (id, _) = window ??= FindWindow();
+        Xdotool("type", "--window", id, "--delay", "60", text);
+    }
+
     /// <summary>Waits until the game has ended by itself.</summary>
     public void WaitForExit()
     {

@@ -13,6 +13,9 @@ internal static partial class WindowVerb
 
     private const string TabOpened = "tab_opened";
 
+    /// <summary>What a new player types over the default name, on the real window's keyboard.</summary>
+    private const string TypedName = "Tester";
+
     private static void WinFirstLevels(Harness game, Mirror mirror)
     {
         mirror.Tap("Play");
@@ -29,7 +32,45 @@ internal static partial class WindowVerb
         new Bot(game).PlayLevel();
         mirror.Look("puzzle-won");
         ReturnToMenu(game, mirror);
+        NameThePlayer(game, mirror);
         Browse(game, mirror);
+    }
+
+    /// <summary>
+    /// Answers the name popup as a new player would: a click on the field, which selects the default name, the new one typed
+    /// over it, and Save. Then it looks at the name in the profile and in the player's row of the world leaderboard.
+    /// </summary>
+    private static void NameThePlayer(Harness game, Mirror mirror)
+    {
+        game.WaitUntil(() => game.CanTap("NamePopup/NameField"));
+        mirror.Tap("NamePopup/NameField");
+        mirror.Look("name-selected");
+        mirror.Type(TypedName);
+        mirror.Look("name-typed");
+        mirror.Tap("NamePopup/Save");
+        game.Wait(1);
+        mirror.Look("named");
+        mirror.Tap("ProfileButton");
+        game.Wait(1);
+        mirror.Look("profile");
+        mirror.Tap("Profile/Close");
+        mirror.Tap("LeaderboardTab");
+        mirror.Tap("LeaderboardItems/Tab1");
+        game.Wait(1);
+        mirror.Look("leaderboard");
+        if (AvatarCustomizationManager.PlayerName != TypedName)
+            throw new TimeoutException($"The twin took the name \"{AvatarCustomizationManager.PlayerName}\" for \"{TypedName}\".");
+    }
+
+    /// <summary>The name that the real game saved must be the one typed into its window.</summary>
+    private static bool CheckSavedName(ScratchFolder folder, List<string> errors)
+    {
+        var files = new RecordFiles(folder.Data, RecordFiles.DeviceIdOf(folder.Data));
+        string? saved = (RecordJson.Read(typeof(PlayerData), files.Read(nameof(PlayerData))) as PlayerData)?.PlayerName;
+        Console.Error.WriteLine($"window: the name saved is \"{saved}\"");
+        if (saved != TypedName)
+            errors.Add($"The window saved the name \"{saved}\" where \"{TypedName}\" was typed.");
+        return errors.Count == 0;
     }
 
     /// <summary>Turns the pages by a tab and by a drag, and scrolls the map by a drag and by the wheel.</summary>

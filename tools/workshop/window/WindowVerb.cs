@@ -4,10 +4,10 @@ using PipFlock.Platform;
 namespace PipFlock.Workshop;
 
 /// <summary>
-/// From a fresh start, wins the draw level and a puzzle level in the real window, looks round the menu, restarts, and plays on
-/// from there: it runs out of moves in a puzzle and wins it with moves bought for a video, loses the next puzzle and wins it
-/// at the second try, and in the next draw level it restarts, turns the dark look on, runs out of moves, takes moves for a
-/// video and skips the level for another. Then, from a save at the first room, it renovates that room in every finish,
+/// From a fresh start, wins the draw level and a puzzle level in the real window, types a name over the default one, looks
+/// round the menu, restarts, and plays on from there: it runs out of moves in a puzzle and wins it with moves bought for a
+/// video, loses the next puzzle and wins it at the second try, and in the next draw level it restarts, turns the dark look
+/// on, runs out of moves, takes moves for a video and skips the level for another. Then, from a save at the first room, it renovates that room in every finish,
 /// collects its chest and enters the next room. Last, on a seasoned player's installation, it opens a gift and a chest,
 /// refills the lives, buys from the store, and loses a level after buying moves once. <c>--tours</c> picks some of these
 /// three. With <c>--channel</c> it runs the channel edition instead: logs in, opens the more-games page and leaves through the
@@ -46,7 +46,7 @@ internal static partial class WindowVerb
             {
                 Visit(twin, folder, LeaveThroughTheChannel);
             }
-            else if (Visit(twin, folder, WinFirstLevels) && CompareTabs(twin, folder, errors))
+            else if (Visit(twin, folder, WinFirstLevels) && CompareTabs(twin, folder, errors) && CheckSavedName(folder, errors))
             {
                 errors.AddRange(CheckAnalytics(folder.Data));
                 twin.Restart();
