@@ -44,22 +44,27 @@ public sealed class SagaMapTests
     }
 
     [Fact]
-    public void ThePinShowsTheAvatarThatThePlayerPicks()
+    public void ThePinShowsTheAvatarAndTheNameThatThePlayerPicks()
     {
         using var game = Harness.Menu(5);
         game.Wait(3);
+        Assert.Equal("Player Name", Pinned().Owner);
+
         game.Tap("ProfileButton");
         game.Tap("Profile/avatar-7");
+        game.Tap("Profile/NameField");
+        game.Type("Tester");
         game.Tap("Profile/Close");
         game.Wait(0.5);
-        Assert.Equal<Art?>("profile/avatar-7", PinnedAvatar());
+        Assert.Equal<(Art?, string)>(("profile/avatar-7", "Tester"), Pinned());
 
         game.ReenterMenu();
         game.Wait(3);
-        Assert.Equal<Art?>("profile/avatar-7", PinnedAvatar());
+        Assert.Equal<(Art?, string)>(("profile/avatar-7", "Tester"), Pinned());
 
-        Art? PinnedAvatar() =>
-            game.Find("Stage5/Current").GetAllInChildren<PlayerAvatarController>().SingleOrDefault()?.Avatar.Art;
+        (Art? Avatar, string Owner) Pinned() =>
+            (game.Find("Stage5/Current").GetAllInChildren<PlayerAvatarController>().SingleOrDefault()?.Avatar.Art,
+                game.Find("Stage5/Current/Owner").GetInChildren<Label>()!.Text);
     }
 
     [Fact]

@@ -38,7 +38,8 @@ internal static partial class WindowVerb
 
     /// <summary>
     /// Answers the name popup as a new player would: a click on the field, which selects the default name, the new one typed
-    /// over it, and Save. Then it looks at the name in the profile and in the player's row of the world leaderboard.
+    /// over it, and Save. Then it looks at the name on the saga map's pin, in the profile and in the player's row of the world
+    /// leaderboard.
     /// </summary>
     private static void NameThePlayer(Harness game, Mirror mirror)
     {
@@ -50,6 +51,9 @@ internal static partial class WindowVerb
         mirror.Tap("NamePopup/Save");
         game.Wait(1);
         mirror.Look("named");
+        string pinned = game.Find($"Stage{GameData.NextLevel}/Current/Owner").GetInChildren<Label>()!.Text;
+        if (pinned != TypedName)
+            throw new TimeoutException($"The twin's saga pin says \"{pinned}\" for \"{TypedName}\".");
         mirror.Tap("ProfileButton");
         game.Wait(1);
         mirror.Look("profile");

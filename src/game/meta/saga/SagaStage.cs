@@ -10,6 +10,7 @@ public sealed class SagaStage : Component
     private const float PinSize = 170;
     private const float FaceSize = PinSize * 68 / 128;
     private const float FaceRise = PinSize * 14 / 128;
+    private const float OwnerTagWidth = 220;
 
     private readonly Sprite currentPedestal = Kit.Picture("saga/stage-current", PedestalSize);
 
@@ -18,11 +19,12 @@ public sealed class SagaStage : Component
         StageNumber = number;
         int outward = SagaRoute.Side(number);
         label = Kit.Label($"{number}", Theme.Outlined(68), 140).At(0, 4);
+        var ownerTag = Kit.Tag("", out var owner, OwnerTagWidth).Named("Owner").At(0, PinSize / 2 + 18);
         loading = new SagaTrail(number).OnNode("Trail");
         current = new Node("Current",
             Kit.Picture("fx/glow", 400).Tinted(Color.White.WithAlpha(0.8f)).Pulsing(1.15f, 1.8f),
             currentPedestal,
-            Kit.Picture("saga/pin", PinSize).Named("Pin").PivotAt(Edge.Bottom).At(0, 48).Bobbing(18, 1.3f).Add(Portrait()))
+            Kit.Picture("saga/pin", PinSize).Named("Pin").PivotAt(Edge.Bottom).At(0, 48).Bobbing(18, 1.3f).Add(Portrait(owner), ownerTag))
             .SpringingIn().Hide();
         gift = Gift("Gift", Kit.Picture("rewards/gift-normal-top", GiftSize)).At(-outward * 205, -10).Swaying();
         giftOpen = Gift("OpenGift", Kit.Picture("rewards/gift-normal-top", GiftSize).Turned(-24).At(34, 26))
@@ -66,10 +68,10 @@ public sealed class SagaStage : Component
         Log.Info($"Saga Level {StageNumber}{(super ? "is Super hard" : "is hard")}");
     }
 
-    /// <summary>The player's own avatar in the pin's ring, which stands in for its frame.</summary>
-    private static Node Portrait()
+    /// <summary>The player's own avatar in the pin's ring, which stands in for its frame, and their name on a tag above.</summary>
+    private static Node Portrait(Label owner)
     {
-        var avatar = PlayerAvatarController.Create(FaceSize * 128 / 112);
+        var avatar = PlayerAvatarController.Create(FaceSize * 128 / 112, owner);
         avatar.Frame.Hide();
         return Kit.Box("Portrait", FaceSize, FaceSize, avatar).Clipped(FaceSize / 2).At(0, FaceRise);
     }
