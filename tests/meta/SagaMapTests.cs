@@ -43,8 +43,10 @@ public sealed class SagaMapTests
         Assert.Equal("Level 2", game.TextOf("Play"));
     }
 
-    [Fact]
-    public void ThePinShowsTheAvatarAndTheNameThatThePlayerPicks()
+    [Theory]
+    [InlineData("Tester")]
+    [InlineData("WWWWWWWWWWWWWW")]
+    public void ThePinShowsTheAvatarAndTheNameThatThePlayerPicks(string name)
     {
         using var game = Harness.Menu(5);
         game.Wait(3);
@@ -53,18 +55,21 @@ public sealed class SagaMapTests
         game.Tap("ProfileButton");
         game.Tap("Profile/avatar-7");
         game.Tap("Profile/NameField");
-        game.Type("Tester");
+        game.Type(name);
         game.Tap("Profile/Close");
         game.Wait(0.5);
-        Assert.Equal<(Art?, string)>(("profile/avatar-7", "Tester"), Pinned());
+        Assert.Equal<(Art?, string)>(("profile/avatar-7", name), Pinned());
 
         game.ReenterMenu();
         game.Wait(3);
-        Assert.Equal<(Art?, string)>(("profile/avatar-7", "Tester"), Pinned());
+        Assert.Equal<(Art?, string)>(("profile/avatar-7", name), Pinned());
+        Assert.False(Owner().IsCut);
+
+        Label Owner() => game.Find("Stage5/Current/Owner").GetInChildren<Label>()!;
 
         (Art? Avatar, string Owner) Pinned() =>
             (game.Find("Stage5/Current").GetAllInChildren<PlayerAvatarController>().SingleOrDefault()?.Avatar.Art,
-                game.Find("Stage5/Current/Owner").GetInChildren<Label>()!.Text);
+                Owner().Text);
     }
 
     [Fact]

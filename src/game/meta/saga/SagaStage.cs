@@ -10,7 +10,9 @@ public sealed class SagaStage : Component
     private const float PinSize = 170;
     private const float FaceSize = PinSize * 68 / 128;
     private const float FaceRise = PinSize * 14 / 128;
-    private const float OwnerTagWidth = 220;
+    // The tag is small, so the widest name that the profile takes may shrink further than most labels to fit whole.
+    private const float OwnerTagWidth = 240;
+    private const float OwnerMinScale = 0.4f;
 
     private readonly Sprite currentPedestal = Kit.Picture("saga/stage-current", PedestalSize);
 
@@ -20,6 +22,7 @@ public sealed class SagaStage : Component
         int outward = SagaRoute.Side(number);
         label = Kit.Label($"{number}", Theme.Outlined(68), 140).At(0, 4);
         var ownerTag = Kit.Tag("", out var owner, OwnerTagWidth).Named("Owner").At(0, PinSize / 2 + 18);
+        owner.Style = owner.Style with { MinScale = OwnerMinScale };
         loading = new SagaTrail(number).OnNode("Trail");
         current = new Node("Current",
             Kit.Picture("fx/glow", 400).Tinted(Color.White.WithAlpha(0.8f)).Pulsing(1.15f, 1.8f),
